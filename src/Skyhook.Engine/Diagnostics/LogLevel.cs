@@ -1,0 +1,8 @@
+namespace Skyhook.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

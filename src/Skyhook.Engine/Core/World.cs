@@ -1,0 +1,228 @@
+namespace Skyhook.Engine;
+
+/// <summary>
+/// Every living scene object and behaviour, in creation order, and the queues that keep structural changes at
+/// phase boundaries: pending starts, destroyed objects waiting for tear-down, timed destroys, and the wake list
+/// of a template or scene being built.
+/// </summary>
+internal static partial class World
+{
+    internal static readonly List<SceneObject> Objects = [];
+    private static readonly List<Behaviour> Behaviours = [];
+    private static readonly List<Behaviour> PendingStarts = [];
+    private static readonly List<Behaviour> BuiltBehaviours = [];
+    private static int _buildDepth;
+    private static bool _needsCompaction;
+
+    static World() => StaticReset.Register(Reset);
+
+    /// <summary>The scene whose objects are being made now (a scene load), if any.</summary>
+    internal static Scene? BuildingScene { get; set; }
+
+    internal static int BehaviourCount => Behaviours.Count;
+
+    internal static void Register(SceneObject obj)
+    {
+        obj.OwnScene = BuildingScene ?? Scenes.ActiveScene;
+        Objects.Add(obj);
+    }
+
+    internal static void ComponentAdded(Component component)
+    {
+        if (component is not Behaviour behaviour)
+            return;
+        Behaviours.Add(behaviour);
+        if (_buildDepth > 0)
+            BuiltBehaviours.Add(behaviour);
+        else
+            TryWake(behaviour);
+    }
+
+    internal static void BeginBuild() => _buildDepth++;
+
+    /// <summary>Ends a build; the outermost end wakes everything made inside it, in creation order.</summary>
+    internal static void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        var woken = BuiltBehaviours.ToArray();
+        BuiltBehaviours.Clear();
+        foreach (var b in woken)
+            TryWake(b);
+    }
+
+    private static void TryWake(Behaviour b)
+    {
+        if (b.IsAwake || !b.IsAlive || !b.SceneObject.ActiveInHierarchy)
+            return;
+        b.IsAwake = true;
+        Guard(b.Awake);
+        RefreshLive(b);
+    }
+
+    /// <summary>Calls OnEnable or OnDisable when a behaviour's live state changed, and queues its Start.</summary>
+    internal static void RefreshLive(Behaviour b)
+    {
+        var live = b.IsAwake && b.Enabled && b.IsAlive && b.SceneObject.ActiveInHierarchy;
+        if (live == b.IsLive)
+            return;
+        b.IsLive = live;
+        if (live)
+        {
+            Guard(b.OnEnable);
+            if (!b.StartQueued && !b.IsStarted)
+            {
+                b.StartQueued = true;
+                PendingStarts.Add(b);
+            }
+        }
+        else
+        {
+            Guard(b.OnDisable);
+        }
+    }
+
+    /// <summary>An object became active or inactive in the hierarchy: its subtree wakes, enables or disables.</summary>
+    internal static void ActiveChanged(SceneObject obj, bool nowActive)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c is not Behaviour b)
+                continue;
+            if (nowActive)
+            {
+                if (!b.IsAwake && _buildDepth == 0)
+                    TryWake(b);
+                else
+                    RefreshLive(b);
+            }
+            else
+            {
+                RefreshLive(b);
+                RoutineScheduler.StopAll(b);
+            }
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            if (child.SceneObject.ActiveSelf)
+                ActiveChanged(child.SceneObject, nowActive);
+        }
+    }
+
+    /// <summary>Runs Start of every live behaviour that has not started, in creation order.</summary>
+    internal static void RunPendingStarts()
+    {
+        if (PendingStarts.Count == 0)
+            return;
+        PendingStarts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        for (var i = 0; i < PendingStarts.Count; i++)
+        {
+            var b = PendingStarts[i];
+            if (!b.IsAlive)
+            {
+                PendingStarts.RemoveAt(i--);
+                continue;
+            }
+            if (!b.IsLive)
+                continue;
+            PendingStarts.RemoveAt(i--);
+            b.IsStarted = true;
+            Guard(b.Start);
+        }
+    }
+
+    internal static void FixedUpdateAll() => Walk(Moment.FixedUpdate);
+
+    internal static void UpdateAll() => Walk(Moment.Update);
+
+    internal static void LateUpdateAll() => Walk(Moment.LateUpdate);
+
+    /// <summary>
+    /// Calls one per-step moment on every started, live behaviour. Behaviours added during the walk are first
+    /// called by the next walk; a failing behaviour is logged and the walk goes on. No allocation.
+    /// </summary>
+    private static void Walk(Moment moment)
+    {
+        var count = Behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = Behaviours[i];
+            if (!b.IsLive || !b.IsStarted)
+                continue;
+            try
+            {
+                switch (moment)
+                {
+                    case Moment.FixedUpdate:
+                        b.FixedUpdate();
+                        break;
+                    case Moment.Update:
+                        b.Update();
+                        break;
+                    default:
+                        b.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    /// <summary>Focus, pause and quit reach every awake behaviour on a living object.</summary>
+    internal static void Broadcast(Action<Behaviour> moment)
+    {
+        var count = Behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = Behaviours[i];
+            if (b.IsAwake && b.IsAlive)
+            {
+                try
+                {
+                    moment(b);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+    }
+
+    /// <summary>Runs one lifecycle call; a failing behaviour is logged and the frame goes on.</summary>
+    internal static void Guard(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private enum Moment
+    {
+        FixedUpdate,
+        Update,
+        LateUpdate,
+    }
+
+    private static void Reset()
+    {
+        Objects.Clear();
+        Behaviours.Clear();
+        PendingStarts.Clear();
+        BuiltBehaviours.Clear();
+        DestroyQueue.Clear();
+        DestroyedComponents.Clear();
+        TimedDestroys.Clear();
+        _buildDepth = 0;
+        _needsCompaction = false;
+        BuildingScene = null;
+    }
+}

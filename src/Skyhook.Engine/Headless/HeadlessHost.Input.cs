@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Skyhook.Engine;
+
+public sealed partial class HeadlessHost
+{
+    /// <summary>Moves the pointer (pixels, origin bottom-left) from the next frame on.</summary>
+    public void MovePointer(float x, float y) => _pointer = new Vector2(x, y);
+
+    /// <summary>Puts the finger down at a point from the next frame on.</summary>
+    public void Press(float x, float y)
+    {
+        MovePointer(x, y);
+        _pointerHeld = true;
+    }
+
+    public void Release() => _pointerHeld = false;
+
+    /// <summary>Presses, holds for some frames, releases and runs one more frame.</summary>
+    public void Tap(float x, float y, int holdFrames = 2)
+    {
+        Press(x, y);
+        RunFrames(holdFrames);
+        Release();
+        Frame();
+    }
+
+    /// <summary>Presses at one point and drags to another over some frames, then releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        Press(from.X, from.Y);
+        Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            MovePointer(p.X, p.Y);
+            Frame();
+        }
+        Release();
+        Frame();
+    }
+
+    public void HoldKey(Key key) => _heldKeys.Add(key);
+
+    public void ReleaseKey(Key key) => _heldKeys.Remove(key);
+
+    /// <summary>Presses a key for one frame and releases it on the next.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key);
+        Frame();
+        ReleaseKey(key);
+        Frame();
+    }
+
+    public void SetFocus(bool focused) => FrameLoop.DeliverFocus(focused);
+
+    public void SetPaused(bool paused) => FrameLoop.DeliverPause(paused);
+
+    /// <summary>Delivers the quit, as a window closing would after its last frame.</summary>
+    public void Quit() => FrameLoop.DeliverQuit();
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Skyhook.Engine;
+
+/// <summary>
+/// Runs the engine without a window: a fixed time per frame, a renderer that draws nothing, input fed by a
+/// script, a temporary data folder and a captured log. Creating and disposing it resets all static state.
+/// </summary>
+public sealed partial class HeadlessHost : IDisposable
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private readonly bool _ownsDataFolder;
+    private Vector2 _pointer;
+    private bool _pointerHeld;
+    private readonly HashSet<Key> _heldKeys = [];
+    private bool _started;
+
+    public HeadlessHost(string? dataFolder = null, float frameSeconds = 1f / 60f)
+    {
+        StaticReset.RunAll();
+        FrameSeconds = frameSeconds;
+        _ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "skyhook-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Application.PersistentDataPath = DataFolder;
+        Log = new MemoryLogSink();
+        Engine.Log.AddSink(Log);
+    }
+
+    public float FrameSeconds { get; set; }
+
+    public string DataFolder { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public HeadlessRenderer Renderer { get; } = new();
+
+    /// <summary>Runs the start-up hooks and loads the first scene (once).</summary>
+    public HeadlessHost Start()
+    {
+        if (_started)
+            return this;
+        _started = true;
+        StartupHooks.RunStartup();
+        return this;
+    }
+
+    /// <summary>Runs one frame with the scripted input as it stands.</summary>
+    public void Frame()
+    {
+        Start();
+        InputFeed.BeginFrame();
+        InputFeed.SetMousePosition(_pointer);
+        InputFeed.SetMouseButton(0, _pointerHeld);
+        foreach (var key in AllKeys)
+            InputFeed.SetKey(key, _heldKeys.Contains(key));
+        FrameLoop.RunFrame(FrameSeconds, Renderer);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame();
+    }
+
+    /// <summary>Runs frames for this many seconds of frame time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 60 * 60)
+    {
+        Start();
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        StaticReset.RunAll();
+        if (_ownsDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, true);
+            }
+            catch (IOException)
+            {
+                // A file still open by a failed test must not hide that test's own failure.
+            }
+        }
+    }
+}

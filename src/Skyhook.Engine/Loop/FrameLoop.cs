@@ -1,0 +1,104 @@
+namespace Skyhook.Engine;
+
+/// <summary>
+/// The frame, in one place. Hosts fill <see cref="Input"/>, deliver focus and pause, then call
+/// <see cref="RunFrame"/>:
+/// 1 input is in; 2 pending Starts; 3 physics steps (FixedUpdate, physics-step routines, integration,
+/// contacts), at most <see cref="MaxStepsPerFrame"/>, the surplus dropped; 4 finished scene loads;
+/// 5 pending Starts, UI pointer dispatch, Update; 6 timed destroys and routines; 7 animators, particles and
+/// audio; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
+/// </summary>
+public static class FrameLoop
+{
+    public const int MaxStepsPerFrame = 8;
+
+    private static float _accumulator;
+
+    static FrameLoop() => StaticReset.Register(() => _accumulator = 0f);
+
+    /// <summary>Physics steps run in the last frame.</summary>
+    public static int StepsLastFrame { get; private set; }
+
+    public static void RunFrame(float frameSeconds, IRenderer? renderer)
+    {
+        Time.BeginFrame(frameSeconds);
+
+        World.RunPendingStarts();
+        World.FlushDestroyed();
+
+        RunPhysicsSteps();
+
+        Scenes.CompletePending();
+        World.FlushDestroyed();
+
+        World.RunPendingStarts();
+        UiInputSystem.Dispatch();
+        World.UpdateAll();
+        World.FlushDestroyed();
+
+        World.ProcessTimedDestroys();
+        RoutineScheduler.ResumeFrame();
+        World.FlushDestroyed();
+
+        AnimationSystem.Advance();
+        ParticleSimulation.Advance();
+        AudioSystem.Update();
+        World.FlushDestroyed();
+
+        World.LateUpdateAll();
+        World.FlushDestroyed();
+
+        renderer?.Render();
+
+        RoutineScheduler.ResumeEndOfFrame();
+        World.FlushDestroyed();
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        _accumulator += Time.UnscaledDeltaTime * Time.TimeScale;
+        var steps = 0;
+        while (_accumulator >= Time.FixedDeltaTime && steps < MaxStepsPerFrame)
+        {
+            _accumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.BeginStep();
+            World.RunPendingStarts();
+            World.FixedUpdateAll();
+            RoutineScheduler.ResumePhysics();
+            PhysicsWorld.Step(Time.FixedDeltaTime);
+            Time.EndStep();
+            World.FlushDestroyed();
+        }
+        // Steps beyond the clamp are dropped, not carried over: the game slows down instead of racing.
+        if (_accumulator >= Time.FixedDeltaTime)
+            _accumulator %= Time.FixedDeltaTime;
+        StepsLastFrame = steps;
+    }
+
+    public static void DeliverFocus(bool focused)
+    {
+        if (focused == Application.IsFocused)
+            return;
+        World.Broadcast(b => b.OnApplicationFocus(focused));
+        Application.SetFocus(focused);
+    }
+
+    public static void DeliverPause(bool paused)
+    {
+        if (paused == Application.IsPaused)
+            return;
+        Application.SetPaused(paused);
+        World.Broadcast(b => b.OnApplicationPause(paused));
+    }
+
+    /// <summary>Delivered once, after the last frame; no end-of-frame follows it.</summary>
+    public static void DeliverQuit()
+    {
+        if (Application.IsQuitting)
+            return;
+        Application.IsQuitting = true;
+        World.Broadcast(static b => b.OnApplicationQuit());
+        World.FlushDestroyed();
+    }
+}

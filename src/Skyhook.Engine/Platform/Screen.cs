@@ -1,0 +1,27 @@
+namespace Skyhook.Engine;
+
+/// <summary>The render surface in pixels, and the part of it not covered by notches or bars.</summary>
+public static class Screen
+{
+    static Screen() => StaticReset.Register(Reset);
+
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    /// <summary>Safe area as x, y (bottom-left origin), width, height; the whole screen on the desktop.</summary>
+    public static (float X, float Y, float Width, float Height) SafeArea { get; private set; } = (0, 0, 1280, 720);
+
+    public static float Dpi { get; set; } = 96f;
+
+    public static void SetSize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        SafeArea = (0, 0, Width, Height);
+    }
+
+    public static void SetSafeArea(float x, float y, float width, float height) => SafeArea = (x, y, width, height);
+
+    private static void Reset() => SetSize(1280, 720);
+}

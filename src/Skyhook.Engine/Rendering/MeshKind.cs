@@ -1,0 +1,11 @@
+namespace Skyhook.Engine;
+
+public enum MeshKind
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Torus,
+    Custom,
+}

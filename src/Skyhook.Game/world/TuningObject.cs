@@ -61,7 +61,7 @@ internal sealed partial class TuningObject
         var text = element.ValueKind switch
         {
             JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "an array",
+            JsonValueKind.Array when element.GetRawText().Length > 40 => "an array",
             JsonValueKind.Null => "null",
             _ => element.GetRawText(),
         };

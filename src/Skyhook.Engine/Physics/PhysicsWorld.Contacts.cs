@@ -7,6 +7,7 @@ internal static partial class PhysicsWorld
     private static readonly List<Collider> Active = [];
     private static readonly List<IndexPair> Candidates = [];
     private static readonly List<IndexPair> SolidCandidates = [];
+    private static readonly List<IndexPair> GroundedCandidates = [];
     private static readonly List<IndexPair> TriggerCandidates = [];
     private static readonly SweepAndPrune Broadphase = new();
     private static Bounds[] _bounds = [];
@@ -61,11 +62,19 @@ internal static partial class PhysicsWorld
                 if (a.StepBody != null || b.StepBody != null)
                     TriggerCandidates.Add(pair);
             }
-            else if (IsDynamic(a.StepBody) || IsDynamic(b.StepBody))
+            else if (IsDynamic(a.StepBody) && IsDynamic(b.StepBody))
             {
                 SolidCandidates.Add(pair);
             }
+            else if (IsDynamic(a.StepBody) || IsDynamic(b.StepBody))
+            {
+                GroundedCandidates.Add(pair);
+            }
         }
+        // Contacts with what does not move come last in each pass, so they have the final word: a stack
+        // pressed down by the box on top still ends the pass standing on the floor.
+        SolidCandidates.AddRange(GroundedCandidates);
+        GroundedCandidates.Clear();
     }
 
     private static bool IsDynamic(RigidBody? body) => body is { IsKinematic: false };

@@ -13,7 +13,7 @@ internal static partial class PhysicsWorld
     /// <summary>Shapes closer than this count as touching, so a body resting on a floor keeps its contact.</summary>
     internal const float ContactOffset = 0.01f;
 
-    private const int SolverIterations = 4;
+    private const int SolverIterations = 8;
 
     private static readonly List<Collider> Colliders = [];
     private static readonly List<RigidBody> Bodies = [];

@@ -15,12 +15,14 @@ internal sealed class GameSession : IDisposable
     public const int ConsoleLines = 20;
 
     private readonly StreamWriter? _logFile;
+    private readonly List<ILogSink> _sinks;
 
-    private GameSession(string dataFolder, StreamWriter? logFile, RecentLogLines console)
+    private GameSession(string dataFolder, StreamWriter? logFile, RecentLogLines console, List<ILogSink> sinks)
     {
         DataFolder = dataFolder;
         _logFile = logFile;
         Console = console;
+        _sinks = sinks;
     }
 
     public string DataFolder { get; }
@@ -35,18 +37,21 @@ internal sealed class GameSession : IDisposable
     {
         Directory.CreateDirectory(dataFolder);
         Application.PersistentDataPath = dataFolder;
-        Log.AddSink(new StreamLogSink(stderr));
+        var sinks = new List<ILogSink> { new StreamLogSink(stderr) };
+        Log.AddSink(sinks[0]);
         StreamWriter? logFile = null;
         try
         {
             logFile = new StreamWriter(Path.Combine(dataFolder, LogFileName), append: false);
-            Log.AddSink(new StreamLogSink(logFile));
+            sinks.Add(new StreamLogSink(logFile));
+            Log.AddSink(sinks[^1]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot write the log file in {dataFolder}: {e.Message}");
         }
         var console = new RecentLogLines(ConsoleLines);
+        sinks.Add(console);
         Log.AddSink(console);
 
         if (options.Seed is { } seed)
@@ -55,7 +60,7 @@ internal sealed class GameSession : IDisposable
         GameContent.Install();
         if (options.Autoplay && !LaunchOptions.AutoplayAvailable)
             stderr.WriteLine("autoplay is not available yet");
-        return new GameSession(dataFolder, logFile, console);
+        return new GameSession(dataFolder, logFile, console, sinks);
     }
 
     /// <summary>Resolves the data folder from the flag, or explains in one line why it cannot.</summary>
@@ -75,5 +80,11 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => _logFile?.Dispose();
+    /// <summary>Takes this run's sinks off the log, then closes the log file.</summary>
+    public void Dispose()
+    {
+        foreach (var sink in _sinks)
+            Log.RemoveSink(sink);
+        _logFile?.Dispose();
+    }
 }

@@ -38,7 +38,11 @@ internal sealed class LitShader : IDisposable
             m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = transpose(inverse(mat3(m))) * vertexNormal;
+            // For rotation times scale, the inverse transpose is the matrix over each axis' squared scale:
+            // far cheaper per vertex than inverse(), and exact unless a parent's scale shears the child.
+            mat3 basis = mat3(m);
+            vec3 scale2 = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
+            fragNormal = basis * (vertexNormal / max(scale2, vec3(1e-8)));
             gl_Position = mvp * world;
         }
         """;

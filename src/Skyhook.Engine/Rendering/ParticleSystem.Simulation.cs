@@ -4,8 +4,6 @@ namespace Skyhook.Engine;
 
 public sealed partial class ParticleSystem
 {
-    private const float StandardGravity = 9.81f;
-
     /// <summary>One frame of scaled time: age and move the live particles, then emit this frame's new ones.</summary>
     internal void Advance(float deltaTime)
     {
@@ -28,7 +26,7 @@ public sealed partial class ParticleSystem
 
     private void MoveParticles(float dt)
     {
-        var pull = new Vector3(0f, -StandardGravity * GravityModifier * dt, 0f);
+        var pull = Physics.Gravity * (GravityModifier * dt);
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];

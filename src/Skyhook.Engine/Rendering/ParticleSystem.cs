@@ -43,7 +43,7 @@ public sealed partial class ParticleSystem : Component, IRegistered
 
     public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>How much of the standard gravity (9.81 units/s² downwards) pulls on the particles.</summary>
+    /// <summary>How much of the physics gravity pulls on the particles.</summary>
     public float GravityModifier { get; set; }
 
     /// <summary>Particles per second while emitting.</summary>

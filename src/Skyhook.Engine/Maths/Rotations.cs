@@ -12,6 +12,9 @@ public static class Rotations
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>Below this cosine of the pitch (about 0.03° from vertical) yaw and roll are taken as one turn.</summary>
+    private const float GimbalCosine = 5e-4f;
+
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
 
@@ -24,19 +27,23 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        // Rows of the rotation matrix that the yaw · pitch · roll order produces.
+        // The rotated forward axis gives pitch and yaw; pitch from atan2 of its vertical and horizontal parts
+        // stays exact near straight up or down, where asin loses its precision.
+        var forwardX = 2f * (q.X * q.Z + q.W * q.Y);
+        var forwardZ = 1f - 2f * (q.X * q.X + q.Y * q.Y);
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.9999f)
+        var cosPitch = MathF.Sqrt(forwardX * forwardX + forwardZ * forwardZ);
+        var pitch = MathF.Atan2(sinPitch, cosPitch);
+        float yaw, roll;
+        if (cosPitch < GimbalCosine)
         {
-            pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
+            // Straight up or down, yaw and roll turn about the same axis: put the whole turn into yaw.
             yaw = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
             roll = 0f;
         }
         else
         {
-            pitch = MathF.Asin(sinPitch);
-            yaw = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            yaw = MathF.Atan2(forwardX, forwardZ);
             roll = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
         return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
@@ -70,8 +77,10 @@ public static class Rotations
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Rad2Deg;
+        // atan2 of the turn between them rather than acos of a dot product, which cannot see turns below ~0.05°.
+        var turn = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        var axisPart = new Vector3(turn.X, turn.Y, turn.Z).Length();
+        return 2f * MathF.Atan2(axisPart, MathF.Abs(turn.W)) * Rad2Deg;
     }
 
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)

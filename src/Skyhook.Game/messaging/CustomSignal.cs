@@ -1,0 +1,4 @@
+namespace Sources;
+
+/// <summary>Bus listener for messages without data.</summary>
+public delegate void CustomSignal(object codeEvent);

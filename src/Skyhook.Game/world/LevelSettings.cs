@@ -1,0 +1,71 @@
+namespace Sources;
+
+/// <summary>
+/// Tuning of one level: the templates the level generator builds from, the roof colours, the spread and
+/// spacing of pieces, the enemy budget of each building and the level's stages.
+/// </summary>
+public sealed class LevelSettings
+{
+    internal string _startPlatform = "";
+    internal string _finishPlatform = "";
+    internal string _sity = "";
+    internal string _sityGround = "";
+    internal string _obstacle = "";
+    internal string[] _walkPlatform = [];
+    internal string[] _flyPlatform = [];
+
+    /// <summary>Roof colours as "#RRGGBB"; one is drawn per stage and applied to all its buildings.</summary>
+    internal string[] _materials = [];
+
+    /// <summary>Half-width of the sideways random offset of pieces.</summary>
+    internal float _width = 5f;
+    internal float _heightMin = 17f;
+    internal float _heightMax = 20f;
+    internal float _distanceMin = 2f;
+
+    /// <summary>The spacing step along the forward axis between pieces.</summary>
+    internal float _distanceMax = 4f;
+
+    /// <summary>Fewest flying pieces in a gap.</summary>
+    internal int _countMin = 3;
+
+    /// <summary>Upper bound (excluded) of the flying pieces in a gap.</summary>
+    internal int _countMax = 6;
+    internal int _countEnemy = 3;
+    internal LevelStageParams[] _stage = [];
+
+    public string StartPlatform => _startPlatform;
+
+    public string FinishPlatform => _finishPlatform;
+
+    public string Sity => _sity;
+
+    public string SityGround => _sityGround;
+
+    public string Obstacle => _obstacle;
+
+    public string[] WalkPlatform => _walkPlatform;
+
+    public string[] FlyPlatform => _flyPlatform;
+
+    public string[] Materials => _materials;
+
+    public float Width => _width;
+
+    public float MinHeight => _heightMin;
+
+    public float MaxHeight => _heightMax;
+
+    public float MinDistance => _distanceMin;
+
+    public float MaxDistance => _distanceMax;
+
+    public int MinCountFlyPlatform => _countMin;
+
+    public int MaxCountFlyPlatform => _countMax;
+
+    /// <summary>Enemy budget of each building.</summary>
+    public int CountEnemy => _countEnemy;
+
+    public LevelStageParams[] Stages => _stage;
+}

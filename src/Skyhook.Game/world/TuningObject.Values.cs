@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Sources;
+
+internal sealed partial class TuningObject
+{
+    public bool Bool(string name, bool fallback)
+    {
+        if (Member(name, required: false) is not { } value)
+            return fallback;
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Fault(name, $"expected true or false, got {Describe(value)}"),
+        };
+    }
+
+    /// <summary>An integer no smaller than <paramref name="min"/> (and no larger than <paramref name="max"/>).</summary>
+    public int Int(string name, int fallback, int min, int max = int.MaxValue)
+    {
+        if (Member(name, required: false) is not { } value)
+            return fallback;
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number))
+            throw Fault(name, $"expected an integer, got {Describe(value)}");
+        if (number < min || number > max)
+            throw Fault(name, max == int.MaxValue ? $"must be at least {min}, got {number}" : $"must be from {min} to {max}, got {number}");
+        return number;
+    }
+
+    /// <summary>A finite number no smaller than <paramref name="min"/>; required when there is no fallback.</summary>
+    public float Float(string name, float? fallback, float min = float.MinValue)
+    {
+        if (Member(name, required: fallback is null) is not { } value)
+            return fallback!.Value;
+        var number = ReadFloat(value, name);
+        if (number < min)
+            throw Fault(name, $"must be at least {min}, got {number}");
+        return number;
+    }
+
+    /// <summary>A number strictly above zero; required.</summary>
+    public float Positive(string name, float? fallback)
+    {
+        var number = Float(name, fallback);
+        return number > 0f ? number : throw Fault(name, $"must be above 0, got {number}");
+    }
+
+    /// <summary>A non-empty name, such as a template name; required.</summary>
+    public string Name(string name)
+    {
+        var value = Member(name, required: true)!.Value;
+        return ReadName(value, MemberPath(name));
+    }
+
+    /// <summary>An array of non-empty names; required, and must hold one when <paramref name="nonEmpty"/>.</summary>
+    public string[] Names(string name, bool nonEmpty)
+    {
+        var items = Array(name, required: true, nonEmpty);
+        var names = new string[items.Length];
+        for (var i = 0; i < items.Length; i++)
+            names[i] = ReadName(items[i], $"{MemberPath(name)}[{i}]");
+        return names;
+    }
+
+    /// <summary>The elements of an array member; an absent optional array reads as empty.</summary>
+    public JsonElement[] Array(string name, bool required, bool nonEmpty)
+    {
+        if (Member(name, required) is not { } value)
+            return [];
+        if (value.ValueKind != JsonValueKind.Array)
+            throw Fault(name, $"expected an array, got {Describe(value)}");
+        var items = value.EnumerateArray().ToArray();
+        if (nonEmpty && items.Length == 0)
+            throw Fault(name, "must hold at least one element");
+        return items;
+    }
+
+    public Vector2 Vector2(string name, Vector2? fallback)
+    {
+        var c = Components(name, 2, fallback is null);
+        return c is null ? fallback!.Value : new Vector2(c[0], c[1]);
+    }
+
+    public Vector3 Vector3(string name, Vector3? fallback)
+    {
+        var c = Components(name, 3, fallback is null);
+        return c is null ? fallback!.Value : new Vector3(c[0], c[1], c[2]);
+    }
+
+    public string ItemPath(string name, int index) => $"{MemberPath(name)}[{index}]";
+
+    public float ReadFloat(JsonElement value, string name)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out var number) || !float.IsFinite(number))
+            throw Fault(name, $"expected a number, got {Describe(value)}");
+        return number;
+    }
+
+    private float[]? Components(string name, int count, bool required)
+    {
+        if (Member(name, required) is not { } value)
+            return null;
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count)
+            throw Fault(name, $"expected an array of {count} numbers, got {Describe(value)}");
+        return value.EnumerateArray().Select(item => ReadFloat(item, name)).ToArray();
+    }
+
+    private string ReadName(JsonElement value, string path)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+            throw new DataFileException(FileName, path, $"expected a name in quotes, got {Describe(value)}");
+        var text = value.GetString()!;
+        return string.IsNullOrWhiteSpace(text) ? throw new DataFileException(FileName, path, "must not be empty") : text;
+    }
+}

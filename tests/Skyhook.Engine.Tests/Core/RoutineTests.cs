@@ -1,0 +1,159 @@
+using System.Collections;
+
+namespace Skyhook.Engine.Tests.Core;
+
+[Collection("Engine")]
+public sealed class RoutineTests
+{
+    private static IEnumerator Record(List<string> log, string name, object? wait, int steps = 3)
+    {
+        log.Add($"{name}:start@{Time.FrameCount}");
+        for (var i = 0; i < steps; i++)
+        {
+            yield return wait;
+            log.Add($"{name}@{Time.FrameCount}{(Time.InFixedStep ? "/step" : "")}");
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_during_a_frame_first_resumes_in_the_next_frame()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        owner.OnUpdate = r =>
+        {
+            if (Time.FrameCount == 2)
+                r.StartRoutine(Record(log, "r", null, 2));
+        };
+
+        host.RunFrames(4);
+
+        Assert.Equal(["r:start@2", "r@3", "r@4"], log);
+    }
+
+    [Fact]
+    public void A_physics_wait_resumes_inside_the_next_physics_step()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.02f);
+        var log = new List<string>();
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        owner.StartRoutine(Record(log, "p", WaitForFixedUpdate.Instance, 2));
+
+        host.RunFrames(2);
+
+        Assert.Equal(["p:start@0", "p@1/step", "p@2/step"], log);
+    }
+
+    [Fact]
+    public void Scaled_waits_freeze_at_time_scale_zero_and_real_time_waits_do_not()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1f);
+        var log = new List<string>();
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        Time.TimeScale = 0f;
+        owner.StartRoutine(Record(log, "scaled", new WaitForSeconds(0.25f), 1));
+        owner.StartRoutine(Record(log, "real", new WaitForSecondsRealtime(0.25f), 1));
+
+        host.RunFrames(10);
+        Assert.Equal(["scaled:start@0", "real:start@0", "real@3"], log);
+
+        Time.TimeScale = 1f;
+        host.RunFrames(3);
+        Assert.Equal("scaled@13", log[^1]);
+    }
+
+    [Fact]
+    public void A_nested_routine_runs_at_once_and_its_parent_resumes_right_after_its_last_step()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+
+        IEnumerator Child()
+        {
+            log.Add($"child@{Time.FrameCount}");
+            yield return null;
+            log.Add($"child-end@{Time.FrameCount}");
+        }
+
+        IEnumerator Parent()
+        {
+            log.Add($"parent@{Time.FrameCount}");
+            yield return Child();
+            log.Add($"parent-after@{Time.FrameCount}");
+        }
+
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        owner.StartRoutine(Parent());
+        host.RunFrames(2);
+
+        Assert.Equal(["parent@0", "child@0", "child-end@1", "parent-after@1"], log);
+    }
+
+    [Fact]
+    public void Routines_end_with_their_object_destroyed_or_deactivated_but_not_with_the_behaviour_disabled()
+    {
+        using var host = new HeadlessHost();
+        var disabled = new SceneObject("disabled").AddComponent<Recorder>();
+        var deactivated = new SceneObject("deactivated").AddComponent<Recorder>();
+        var destroyed = new SceneObject("destroyed").AddComponent<Recorder>();
+        var a = disabled.StartRoutine(disabled.EveryFrame("a"));
+        var b = deactivated.StartRoutine(deactivated.EveryFrame("b"));
+        var c = destroyed.StartRoutine(destroyed.EveryFrame("c"));
+
+        disabled.Enabled = false;
+        deactivated.SceneObject.SetActive(false);
+        SceneObject.Destroy(destroyed.SceneObject);
+        host.RunFrames(2);
+        deactivated.SceneObject.SetActive(true);
+        host.Frame();
+
+        Assert.False(a.IsDone);
+        Assert.True(b.IsDone);
+        Assert.True(c.IsDone);
+        Assert.Equal(["a@0", "a@1", "a@2", "a@3"], disabled.Journal.Where(e => e.StartsWith("a@", StringComparison.Ordinal)));
+        Assert.Equal(["b@0"], deactivated.Journal.Where(e => e.StartsWith("b@", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void StopRoutine_stops_that_routine_object_only()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        var first = owner.StartRoutine(owner.EveryFrame("x"));
+        var second = owner.StartRoutine(owner.EveryFrame("x"));
+
+        owner.StopRoutine(first);
+        host.Frame();
+
+        Assert.True(first.IsDone);
+        Assert.False(second.IsDone);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_an_async_operation_and_another_routine()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Scenes.Register(3, "Extra", () => _ = new SceneObject("extra"));
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+
+        IEnumerator Load()
+        {
+            yield return Scenes.LoadAdditiveAsync(3);
+            log.Add($"loaded@{Time.FrameCount}:{SceneObject.Find("extra") != null}");
+        }
+
+        IEnumerator WaitOther(Routine other)
+        {
+            yield return other;
+            log.Add($"after@{Time.FrameCount}");
+        }
+
+        var load = owner.StartRoutine(Load());
+        owner.StartRoutine(WaitOther(load));
+        host.RunFrames(3);
+
+        Assert.Equal(["loaded@1:True", "after@1"], log);
+    }
+}

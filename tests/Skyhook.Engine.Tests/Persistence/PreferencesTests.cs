@@ -1,0 +1,114 @@
+namespace Skyhook.Engine.Tests.Persistence;
+
+[Collection("Engine")]
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("skyhook-prefs-").FullName;
+    private readonly MemoryLogSink _log = new();
+
+    public PreferencesTests() => Restart();
+
+    private string FilePath => Path.Combine(_folder, "preferences.json");
+
+    public void Dispose()
+    {
+        StaticReset.RunAll();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Drops every in-memory state, as a fresh launch of the game would.</summary>
+    private void Restart()
+    {
+        StaticReset.RunAll();
+        Application.PersistentDataPath = _folder;
+        Log.AddSink(_log);
+    }
+
+    [Fact]
+    public void ValuesAndTheirTypesSurviveARelaunch()
+    {
+        Preferences.SetInt("Level", 12);
+        Preferences.SetFloat("Volume", 12f);
+        Preferences.SetFloat("Odd", float.NaN);
+        Preferences.SetString("Name", "Jo \"ü\" 🙂\n");
+        Preferences.SetString("Level", "replaced");
+        Preferences.SetInt("Level", 3);
+
+        Restart();
+
+        Assert.Equal(3, Preferences.GetInt("Level"));
+        Assert.Equal(12f, Preferences.GetFloat("Volume"));
+        Assert.True(float.IsNaN(Preferences.GetFloat("Odd")));
+        Assert.Equal("Jo \"ü\" 🙂\n", Preferences.GetString("Name"));
+        Assert.Equal(0, Preferences.GetInt("Volume"));
+        Assert.Equal(-1f, Preferences.GetFloat("Level", -1f));
+        Assert.Equal("none", Preferences.GetString("Missing", "none"));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void DeletionsAreSavedAtOnce()
+    {
+        Preferences.SetInt("A", 1);
+        Preferences.SetInt("B", 2);
+        Preferences.DeleteKey("A");
+        Restart();
+        Assert.False(Preferences.HasKey("A"));
+        Assert.True(Preferences.HasKey("B"));
+
+        Preferences.DeleteAll();
+        Restart();
+        Assert.False(Preferences.HasKey("B"));
+    }
+
+    [Theory]
+    [InlineData("{\"Level\":{\"int\":")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"Level\":3}")]
+    [InlineData("{\"Level\":{\"int\":1.5}}")]
+    [InlineData("{\"Level\":{\"colour\":\"red\"}}")]
+    public void ACorruptFileIsSetAsideAndTheGameStartsEmpty(string text)
+    {
+        File.WriteAllText(FilePath, text);
+
+        Assert.Equal(7, Preferences.GetInt("Level", 7));
+
+        Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.False(File.Exists(FilePath));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(FilePath, warning.Message);
+
+        Preferences.SetInt("Level", 2);
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("Level"));
+    }
+
+    [Fact]
+    public void TheFileIsReadOnceOnFirstUse()
+    {
+        Preferences.SetInt("Level", 1);
+        Restart();
+        File.WriteAllText(FilePath, "{\"Level\":{\"int\":5}}");
+
+        Assert.Equal(5, Preferences.GetInt("Level"));
+        File.WriteAllText(FilePath, "{\"Level\":{\"int\":6}}");
+        Assert.Equal(5, Preferences.GetInt("Level"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndRetriedBySave()
+    {
+        Preferences.SetInt("Level", 1);
+        Directory.CreateDirectory(FilePath + ".tmp");
+
+        Preferences.SetInt("Level", 2);
+
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(FilePath));
+        Assert.Equal(2, Preferences.GetInt("Level"));
+        Directory.Delete(FilePath + ".tmp");
+        Preferences.Save();
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("Level"));
+    }
+}

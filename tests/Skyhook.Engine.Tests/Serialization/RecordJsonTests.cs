@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Skyhook.Engine.Tests.Serialization;
+
+public sealed class RecordJsonTests
+{
+    private enum Difficulty
+    {
+        Easy,
+        Hard = 7,
+    }
+
+    private class SaveBase
+    {
+        public int Version = 2;
+        [SerializeField] protected long _coins = 5_000_000_000;
+    }
+
+    private sealed class SaveData : SaveBase
+    {
+        public int LaunchedCount = 1;
+        [SerializeField] private int _currentLevelIdx;
+        private int _notCarried = 9;
+        [NonSerialized] public int Transient = 3;
+        public event Action? Changed;
+        public Action? Callback = () => { };
+        public float Volume = 0.5f;
+        public double Best = 12;
+        public Difficulty Mode = Difficulty.Hard;
+        public string Name = "Jo \"J\" \\ \n\u0001é";
+        public List<int> Stars = [3, 1];
+        public string[] Tags = ["a"];
+        public List<Level> Levels = [new() { Score = 4 }];
+        public Vector3 Spawn = new(1, 2, 3);
+        public Nested Settings = new();
+
+        public int CurrentLevel { get => _currentLevelIdx; set => _currentLevelIdx = value; }
+
+        public int NotCarried => _notCarried;
+
+        public void Raise() => Changed?.Invoke();
+    }
+
+    private sealed class Nested
+    {
+        [SerializeField] private bool _soundOn = true;
+        public string? Note = null;
+
+        public bool SoundOn => _soundOn;
+    }
+
+    private sealed class Level
+    {
+        public int Score;
+    }
+
+    private sealed class Reals
+    {
+        public float F;
+        public double D = 0.25;
+    }
+
+    [Fact]
+    public void WritesTheFixedOneLineForm()
+    {
+        var json = RecordJson.ToJson(new SaveData());
+
+        Assert.Equal(
+            "{\"Version\":2,\"_coins\":5000000000,\"LaunchedCount\":1,\"_currentLevelIdx\":0,\"Volume\":0.5,\"Best\":12," +
+            "\"Mode\":7,\"Name\":\"Jo \\\"J\\\" \\\\ \\n\\u0001é\",\"Stars\":[3,1],\"Tags\":[\"a\"],\"Levels\":[{\"Score\":4}]," +
+            "\"Spawn\":{\"X\":1,\"Y\":2,\"Z\":3},\"Settings\":{\"_soundOn\":true,\"Note\":null}}",
+            json);
+    }
+
+    [Theory]
+    [InlineData(0.5f, "0.5")]
+    [InlineData(12f, "12")]
+    [InlineData(-0.1f, "-0.1")]
+    [InlineData(1e-5f, "1E-05")]
+    [InlineData(3.4028235e38f, "3.4028235E+38")]
+    [InlineData(float.NaN, "\"NaN\"")]
+    [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
+    public void FloatsUseTheShortestTextThatReadsBack(float value, string text)
+    {
+        var json = RecordJson.ToJson(new Reals { F = value });
+        Assert.StartsWith("{\"F\":" + text + ",", json);
+
+        var back = new Reals { F = 99 };
+        RecordJson.FromJsonOverwrite(json, back);
+        Assert.Equal(value, back.F);
+    }
+
+    [Fact]
+    public void RoundTripsEveryCarriedField()
+    {
+        var original = new SaveData { LaunchedCount = 4, CurrentLevel = 2, Volume = 0.1f, Mode = Difficulty.Easy };
+        original.Stars.Add(9);
+        original.Levels.Add(new Level { Score = 8 });
+        var json = RecordJson.ToJson(original);
+
+        var copy = new SaveData { Stars = [], Levels = [], Tags = [] };
+        RecordJson.FromJsonOverwrite(json, copy);
+
+        Assert.Equal(json, RecordJson.ToJson(copy));
+        Assert.Equal(2, copy.CurrentLevel);
+    }
+
+    [Fact]
+    public void OverwritesOnlyThePresentKeysAndKeepsNestedInstances()
+    {
+        var record = new SaveData { LaunchedCount = 6, Volume = 0.9f };
+        var settings = record.Settings;
+
+        RecordJson.FromJsonOverwrite(
+            "{\"LaunchedCount\":7,\"Unknown\":[1,{\"x\":2}],\"_notCarried\":1,\"Transient\":0,\"Settings\":{\"_soundOn\":false}}",
+            record);
+
+        Assert.Equal(7, record.LaunchedCount);
+        Assert.Equal(0.9f, record.Volume);
+        Assert.Same(settings, record.Settings);
+        Assert.False(record.Settings.SoundOn);
+        Assert.Equal(9, record.NotCarried);
+        Assert.Equal(3, record.Transient);
+    }
+
+    [Fact]
+    public void ANullNestedRecordIsCreatedWhenTheTextHasIt()
+    {
+        var record = new SaveData { Settings = null! };
+        RecordJson.FromJsonOverwrite("{\"Settings\":{\"Note\":\"hi\"}}", record);
+        Assert.Equal("hi", record.Settings.Note);
+        Assert.True(record.Settings.SoundOn);
+    }
+
+    [Theory]
+    [InlineData("", "not valid JSON")]
+    [InlineData("{\"LaunchedCount\":1", "not valid JSON")]
+    [InlineData("[1,2]", "expected a JSON object for SaveData, found an array")]
+    [InlineData("\"text\"", "found a string")]
+    [InlineData("{\"LaunchedCount\":\"1\"}", "'LaunchedCount' expects a whole number")]
+    [InlineData("{\"LaunchedCount\":1.5}", "'LaunchedCount' expects a whole number")]
+    [InlineData("{\"LaunchedCount\":3000000000}", "'LaunchedCount' expects a whole number in the int range")]
+    [InlineData("{\"Stars\":[1,true]}", "'Stars[1]' expects a whole number")]
+    [InlineData("{\"Settings\":{\"_soundOn\":1}}", "'Settings._soundOn' expects true or false")]
+    [InlineData("{\"Spawn\":null}", "'Spawn' expects an object")]
+    public void BadTextThrowsAClearFormatException(string json, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => RecordJson.FromJsonOverwrite(json, new SaveData()));
+        Assert.Contains(message, error.Message);
+    }
+
+    private sealed class Unsupported
+    {
+        public Dictionary<string, int> Map = [];
+    }
+
+    private sealed class Chain
+    {
+        public Chain? Next;
+    }
+
+    [Fact]
+    public void UnsupportedFieldTypesAndCyclesAreRefusedByName()
+    {
+        var unsupported = Assert.Throws<NotSupportedException>(() => RecordJson.ToJson(new Unsupported()));
+        Assert.Contains("'Map'", unsupported.Message);
+
+        var loop = new Chain();
+        loop.Next = loop;
+        Assert.Throws<InvalidOperationException>(() => RecordJson.ToJson(loop));
+        Assert.Equal("{\"Next\":{\"Next\":null}}", RecordJson.ToJson(new Chain { Next = new Chain() }));
+    }
+}

@@ -1,0 +1,118 @@
+using Sources;
+
+namespace Skyhook.Game.Tests.Messaging;
+
+[Collection("Game")]
+public sealed class TranslatorListenerListTests : BusFixture
+{
+    [Fact]
+    public void AListenerAddedTwiceIsCalledTwiceAndOnceAfterOneRemove()
+    {
+        var signal = Signal("twice");
+        Translator.Add<MoveProtocol>(signal);
+        Translator.Add<MoveProtocol>(signal);
+
+        Translator.Send<MoveProtocol>(MoveProtocol.Hook);
+        Translator.Remove<MoveProtocol>(signal);
+        Translator.Send<MoveProtocol>(MoveProtocol.UnHook);
+
+        Assert.Equal(["twice:Hook", "twice:Hook", "twice:UnHook"], Heard);
+    }
+
+    [Fact]
+    public void ListenersOnTheSameMethodAndTargetAreTheSameListener()
+    {
+        var recorder = new Recorder();
+        Translator.Add<InnerProtocol>(recorder.OnSignal);
+
+        Translator.Remove<InnerProtocol>(recorder.OnSignal);
+        Translator.Send<InnerProtocol>(InnerProtocol.EnemyDie);
+
+        Assert.Equal(0, recorder.Count);
+    }
+
+    [Fact]
+    public void RemovingTakesTheLastOccurrenceOfAnEventListener()
+    {
+        var a = Event("a");
+        Translator.Add<DataProtocol>(a);
+        Translator.Add<DataProtocol>(Event("b"));
+        Translator.Add<DataProtocol>(a);
+
+        Translator.Remove<DataProtocol>(a);
+        Translator.Send<DataProtocol>(DataProtocol.SetScore, 1);
+
+        Assert.Equal(["a:SetScore=1", "b:SetScore=1"], Heard);
+    }
+
+    [Fact]
+    public void RemovingWhatWasNeverAddedDoesNothing()
+    {
+        Translator.Remove<ScreenMessageProtocol>(Signal("never"));
+        Translator.Remove<ScreenMessageProtocol>((CustomSignal?)null);
+        Translator.Add<ScreenMessageProtocol>(Signal("kept"));
+        Translator.Remove<ScreenMessageProtocol>(Signal("other"));
+
+        Translator.Send<ScreenMessageProtocol>(ScreenMessageProtocol.Start);
+
+        Assert.Equal(["kept:Start"], Heard);
+    }
+
+    [Fact]
+    public void AListenerRemovedDuringASendStillHearsThatMessageButNotTheNext()
+    {
+        var second = Signal("second");
+        Translator.Add<MoveProtocol>(code =>
+        {
+            Heard.Add($"first:{code}");
+            Translator.Remove<MoveProtocol>(second);
+        });
+        Translator.Add<MoveProtocol>(second);
+
+        Translator.Send<MoveProtocol>(MoveProtocol.EndPlatform);
+        Translator.Send<MoveProtocol>(MoveProtocol.Grounded);
+
+        Assert.Equal(["first:EndPlatform", "second:EndPlatform", "first:Grounded"], Heard);
+    }
+
+    [Fact]
+    public void AListenerAddedDuringASendFirstHearsTheNextMessage()
+    {
+        var added = false;
+        Translator.Add<MoveProtocol>(code =>
+        {
+            Heard.Add($"first:{code}");
+            if (!added)
+                Translator.Add<MoveProtocol>(Signal("late"));
+            added = true;
+        });
+
+        Translator.Send<MoveProtocol>(MoveProtocol.Hook);
+        Translator.Send<MoveProtocol>(MoveProtocol.Around);
+
+        Assert.Equal(["first:Hook", "first:Around", "late:Around"], Heard);
+    }
+
+    [Fact]
+    public void ASendInsideASendIsDeliveredBeforeTheOuterSendGoesOn()
+    {
+        Translator.Add<MoveProtocol>(code =>
+        {
+            Heard.Add($"outer:{code}");
+            if ((MoveProtocol)code == MoveProtocol.Hook)
+                Translator.Send<MoveProtocol>(MoveProtocol.Around);
+        });
+        Translator.Add<MoveProtocol>(Signal("second"));
+
+        Translator.Send<MoveProtocol>(MoveProtocol.Hook);
+
+        Assert.Equal(["outer:Hook", "outer:Around", "second:Around", "second:Hook"], Heard);
+    }
+
+    private sealed class Recorder
+    {
+        public int Count { get; private set; }
+
+        public void OnSignal(object code) => Count++;
+    }
+}

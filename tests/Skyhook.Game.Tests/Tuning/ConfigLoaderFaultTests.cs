@@ -1,0 +1,85 @@
+using Sources;
+
+namespace Skyhook.Game.Tests.Tuning;
+
+public sealed class ConfigLoaderFaultTests
+{
+    public static TheoryData<string, string?, string> Faults => new()
+    {
+        { "levelSettings.0._stage.0._lengthStage", "\"x\"", "Config.json: levelSettings[0]._stage[0]._lengthStage: expected an integer, got \"x\"" },
+        { "levelSettings.0._stage.0._lengthStage", "2", "Config.json: levelSettings[0]._stage[0]._lengthStage: must be from 3 to 20, got 2" },
+        { "levelSettings.0._stage.0._lengthStage", "3.5", "Config.json: levelSettings[0]._stage[0]._lengthStage: expected an integer, got 3.5" },
+        { "levelSettings.0._stage.0._maxObstacles", "-1", "Config.json: levelSettings[0]._stage[0]._maxObstacles: must be at least 0, got -1" },
+        { "levelSettings.0._stage.0._maxObstacles", "2", "Config.json: levelSettings[0]._stage[0]._obstacles: must hold at least one element" },
+        { "levelSettings.0._stage", "[]", "Config.json: levelSettings[0]._stage: must hold at least one element" },
+        { "levelSettings.0._walkPlatform", "[]", "Config.json: levelSettings[0]._walkPlatform: must hold at least one element" },
+        { "levelSettings.0._flyPlatform", "[\"Anchor\", 7]", "Config.json: levelSettings[0]._flyPlatform[1]: expected a name in quotes, got 7" },
+        { "levelSettings.0._materials", "[\"red\"]", "Config.json: levelSettings[0]._materials[0]: expected a colour \"#RRGGBB\", got \"red\"" },
+        { "levelSettings.0._startPlatform", null, "Config.json: levelSettings[0]._startPlatform: missing required field" },
+        { "levelSettings.0._obstacle", "\" \"", "Config.json: levelSettings[0]._obstacle: must not be empty" },
+        { "levelSettings.0._countEnemy", "0", "Config.json: levelSettings[0]._countEnemy: must be at least 1, got 0" },
+        { "levelSettings.0._countMin", "7", "Config.json: levelSettings[0]._countMin: must not exceed _countMax (7 > 6)" },
+        { "levelSettings.0._heightMin", "30", "Config.json: levelSettings[0]._heightMin: must not exceed _heightMax (30 > 20)" },
+        { "levelSettings.0._distanceMax", "0", "Config.json: levelSettings[0]._distanceMax: must be above 0, got 0" },
+        { "levelSettings.0._widht", "3", "Config.json: levelSettings[0]._widht: unknown field" },
+        { "levelSettings", "[]", "Config.json: levelSettings: must hold at least one element" },
+        { "levelSettings", "{}", "Config.json: levelSettings: expected an array, got an object" },
+        { "levelSettings.0", "5", "Config.json: levelSettings[0]: expected an object, got 5" },
+        { "_playerHealth", "-5", "Config.json: _playerHealth: must be at least 1, got -5" },
+        { "_speed", "\"fast\"", "Config.json: _speed: expected a number, got \"fast\"" },
+        { "DebugMode", "1", "Config.json: DebugMode: expected true or false, got 1" },
+        { "flyTime", null, "Config.json: flyTime: missing required field" },
+        { "flyTime", "0", "Config.json: flyTime: must be above 0, got 0" },
+        { "flyOffset", "[1, 2]", "Config.json: flyOffset: expected an array of 3 numbers, got [1,2]" },
+        { "flyCurve", "[[0, 0], [0, 1]]", "Config.json: flyCurve[1]: key times must rise" },
+        { "flyCurve", "[[0, 0, 1]]", "Config.json: flyCurve[0]: expected a [time, value] pair" },
+        { "_maxShootAngle", "[50, 0]", "Config.json: _maxShootAngle.x: must not exceed _minShootAngle.x (50 > 45)" },
+        { "_minShootAngle", "[50, 20]", "Config.json: _maxShootAngle.y: must not exceed _minShootAngle.y (90 > 20)" },
+        { "bulletPrefab", "null", "Config.json: bulletPrefab: expected a name in quotes, got null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EachFaultNamesTheFileTheFieldAndTheFaultOnOneLine(string path, string? valueJson, string expected)
+    {
+        var json = MinimalConfig.With(path, valueJson);
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
+
+        Assert.Equal(expected, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"_playerPrefab\": ", "Config.json: invalid JSON at line 1, column 20: ")]
+    [InlineData("{\n  \"a\": 1,\n  \"b\" 2\n}", "Config.json: invalid JSON at line 3, column 7: ")]
+    [InlineData("[]", "Config.json: expected an object, got []")]
+    public void UnreadableTextIsReportedWithItsPosition(string json, string expectedStart)
+    {
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
+
+        Assert.StartsWith(expectedStart, fault.Message);
+        Assert.DoesNotContain('\n', fault.Message);
+        Assert.DoesNotContain("LineNumber", fault.Message);
+    }
+
+    [Fact]
+    public void AMemberGivenTwiceIsAFault()
+    {
+        var json = MinimalConfig.Json.Replace("\"flyTime\": 2,", "\"flyTime\": 2, \"flyTime\": 3,");
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
+
+        Assert.Equal("Config.json: flyTime: given more than once", fault.Message);
+    }
+
+    [Fact]
+    public void AMissingFileIsADataFileFault()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"skyhook-{Guid.NewGuid():N}", "Config.json");
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Load(path));
+
+        Assert.StartsWith("Config.json: cannot read ", fault.Message);
+        Assert.DoesNotContain('\n', fault.Message);
+    }
+}

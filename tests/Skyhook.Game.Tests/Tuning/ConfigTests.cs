@@ -1,0 +1,41 @@
+using System.Numerics;
+using Sources;
+
+namespace Skyhook.Game.Tests.Tuning;
+
+public sealed class ConfigTests
+{
+    [Fact]
+    public void AbsentOptionalFieldsKeepTheNewAssetDefaults()
+    {
+        var config = ConfigLoader.Parse(MinimalConfig.Json, "Config.json");
+        var level = config.LevelSettings[0];
+
+        Assert.False(config.DebugMode);
+        Assert.Equal((100, 40f, 20f, 10f, 500f), (config.PlayerHealth, config.Speed, config.RotateSpeed, config.SpeedFall, config.ForseJump));
+        Assert.Equal((10, 10, 7000f, 4), (config.EnemyHealth, config.BossHealth, config.RemoveOffset, config.CountMission));
+        Assert.Equal(new Vector3(45, 90, 45), config.MaxGunAngle);
+        Assert.Equal(5f, config.FlyHeightOffset);
+        Assert.Equal((5f, 17f, 20f, 2f, 4f), (level.Width, level.MinHeight, level.MaxHeight, level.MinDistance, level.MaxDistance));
+        Assert.Equal((3, 6, 3), (level.MinCountFlyPlatform, level.MaxCountFlyPlatform, level.CountEnemy));
+        Assert.Equal(0, level.Stages[0].MaxObstacles);
+    }
+
+    [Fact]
+    public void ShootAnglePlacesTheMinimumLimitsFirst()
+    {
+        var config = ConfigLoader.Parse(MinimalConfig.With("_maxShootAngle", "[-40, -20]"), "Config.json");
+
+        Assert.Equal(new Vector4(45, 90, -40, -20), config.ShootAngle);
+    }
+
+    [Fact]
+    public void ComponentsAndCurveKeysAreReadInOrder()
+    {
+        var config = ConfigLoader.Parse(MinimalConfig.With("flyCurve", "[[0, 0], [0.5, 2.5], [1, -1]]"), "Config.json");
+
+        Assert.Equal([new CurveKey(0, 0), new CurveKey(0.5f, 2.5f), new CurveKey(1, -1)], config.flyCurve);
+        Assert.Equal(new Vector3(0, 100, 0), config.flyOffset);
+        Assert.Equal(new Vector3(10, 10, 0), config.flyNoiseOffset);
+    }
+}

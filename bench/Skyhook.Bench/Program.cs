@@ -10,6 +10,7 @@ public static class Program
     [
         ("frame", FrameBenchmark.Run),
         ("broadphase", BroadphaseBenchmark.Run),
+        ("render", RenderBenchmark.Run),
     ];
 
     public static int Main(string[] args)

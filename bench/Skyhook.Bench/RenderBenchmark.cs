@@ -28,7 +28,7 @@ internal static class RenderBenchmark
         using var window = DesktopWindow.Open(Width, Height, vsync: false, fullscreen: false);
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
-        var boxMesh = BoxMesh.Create();
+        var boxMesh = Skyhook.Engine.Mesh.Box;
         foreach (var count in BoxCounts)
         {
             var boxes = Layout(count);

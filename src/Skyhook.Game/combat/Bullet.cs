@@ -16,6 +16,9 @@ public sealed class Bullet : Behaviour
 
     public SceneObject? _bullet;
     public SceneObject? _gilza;
+
+    /// <summary>The streak behind a flying bullet; a casing has none.</summary>
+    public ParticleSystem? _trail;
     public string _bloodParticle = "";
     public string _hitParticle = "";
     public float _speed = 100f;
@@ -41,8 +44,7 @@ public sealed class Bullet : Behaviour
             return;
         }
 
-        if (GetComponent<TrailRenderer>() is { } trail)
-            trail.Enabled = false;
+        _trail?.Stop();
         var body = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
         body.IsKinematic = false;
         body.Mass = _mass;

@@ -15,7 +15,7 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
         // here when those subsystems land.
         var session = Game.Session;
         var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
-        Distance = (ForwardState.Counter - 1f) / stage.LengthStage;
+        Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
         Failures++;
     }
 

@@ -23,9 +23,8 @@ public sealed partial class Building : Behaviour
     public Transform[] _obstaclePoints = [];
     public MeshRenderer[] _reColoring = [];
 
-    /// <summary>The colour goes to one slot of a multi-material renderer instead of replacing its material.</summary>
+    /// <summary>The colours are copied onto the renderer's own material instead of replacing it.</summary>
     public bool _isMultiMaterial;
-    public int _numberMaterial;
 
     private List<Enemy> _animEnemy = [];
     private List<SceneObject> _obstacle = [];
@@ -77,13 +76,13 @@ public sealed partial class Building : Behaviour
         {
             if (_isMultiMaterial)
             {
-                var slot = renderer.Materials[_numberMaterial];
-                slot.SetColor("_EmissionColor", mat.GetColor("_EmissionColor"));
-                slot.Color = mat.Color;
+                var own = renderer.Material;
+                own.SetColor("_EmissionColor", mat.GetColor("_EmissionColor"));
+                own.Color = mat.Color;
             }
             else
             {
-                renderer.Material = mat;
+                renderer.SharedMaterial = mat;
             }
         }
     }

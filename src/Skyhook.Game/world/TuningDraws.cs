@@ -7,7 +7,7 @@ public static class TuningDraws
 {
     /// <summary>A fresh material in one of the level's roof colours.</summary>
     public static Material RandomMaterial(this LevelSettings level) =>
-        new(Color.FromHex(Pick(level.Materials, "_materials")));
+        new("Roof", Color.FromHex(Pick(level.Materials, "_materials")));
 
     public static string RandomWalkPlatform(this LevelSettings level) => Pick(level.WalkPlatform, "_walkPlatform");
 

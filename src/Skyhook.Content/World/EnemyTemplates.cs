@@ -28,10 +28,12 @@ internal static class EnemyTemplates
         body.Height = height;
         Parts.Kinematic(root);
 
-        Parts.Solid(root, "Body", MeshKind.Capsule, new Vector3(0f, height * 0.42f, 0f), new Vector3(7f, height * 0.75f, 5f) * new Vector3(scale, 1f, scale), suit);
-        Parts.Solid(root, "Head", MeshKind.Sphere, new Vector3(0f, height * 0.9f, 0f), new Vector3(4.5f * scale), Palette.Skin);
-        var pack = Parts.Box(root, "Jet pack", new Vector3(0f, height * 0.55f, -4f * scale), new Vector3(6f, 8f, 3f) * scale, Palette.Metal);
-        var weapon = Parts.Box(root, "Weapon", new Vector3(3.5f * scale, height * 0.55f, 4f * scale), new Vector3(1.2f, 1.6f, 7f) * scale, Palette.BossArmour);
+        var figure = new SceneObject("Figure");
+        figure.Transform.SetParent(root.Transform, false);
+        Parts.Solid(figure, "Body", MeshKind.Capsule, new Vector3(0f, height * 0.42f, 0f), new Vector3(7f, height * 0.75f, 5f) * new Vector3(scale, 1f, scale), suit);
+        Parts.Solid(figure, "Head", MeshKind.Sphere, new Vector3(0f, height * 0.9f, 0f), new Vector3(4.5f * scale), Palette.Skin);
+        var pack = Parts.Box(figure, "Jet pack", new Vector3(0f, height * 0.55f, -4f * scale), new Vector3(6f, 8f, 3f) * scale, Palette.Metal);
+        var weapon = Parts.Box(figure, "Weapon", new Vector3(3.5f * scale, height * 0.55f, 4f * scale), new Vector3(1.2f, 1.6f, 7f) * scale, Palette.BossArmour);
         var muzzle = Parts.Effect(weapon, "Muzzle", 0.1f, 0.1f);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
 
@@ -44,7 +46,7 @@ internal static class EnemyTemplates
             Trail(pack, new Vector3(-0.3f, -0.6f, 0f)),
             Trail(pack, new Vector3(0.3f, -0.6f, 0f)),
         ];
-        EnemyAnimation.Attach(root, enemy, pack);
+        EnemyAnimation.Attach(root, enemy, pack, $"{figure.Name}/{weapon.Name}");
         return root;
     }
 

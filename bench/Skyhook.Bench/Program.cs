@@ -11,6 +11,7 @@ public static class Program
         ("frame", FrameBenchmark.Run),
         ("broadphase", BroadphaseBenchmark.Run),
         ("render", RenderBenchmark.Run),
+        ("presentation", PresentationBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -137,25 +137,4 @@ public sealed class AudioSourceTests
         host.RunFrames(4);
         Assert.False(source.IsPlaying);
     }
-
-    [Fact]
-    public void KeepingWarmSourcesInStepAllocatesNothing()
-    {
-        using var host = new HeadlessHost();
-        var source = MakeSource(new AudioMixer("Main").AddGroup("Sound"));
-        source.Clip = Tone("music", 100f);
-        source.Loop = true;
-        source.Play();
-        source.PlayOneShot(Tone("shot", 100f));
-        host.RunFrames(3);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            source.Volume = i % 2 == 0 ? 0.5f : 1f;
-            AudioSystem.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

@@ -25,7 +25,10 @@ internal static class BulletTemplate
         var bullet = root.AddComponent<Bullet>();
         bullet._bullet = slug;
         bullet._gilza = casing;
-        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.25f, loop: true);
+        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.25f, "#FFE27A", loop: true);
+        bullet._trail.PlayOnAwake = true;
+        bullet._trail.RateOverTime = 60f;
+        bullet._trail.StartSpeed = 0f;
         bullet._bloodParticle = EffectTemplates.BloodName;
         bullet._hitParticle = EffectTemplates.HitName;
         bullet._speed = 400f;

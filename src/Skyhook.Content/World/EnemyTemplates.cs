@@ -34,7 +34,7 @@ internal static class EnemyTemplates
         Parts.Solid(figure, "Head", MeshKind.Sphere, new Vector3(0f, height * 0.9f, 0f), new Vector3(4.5f * scale), Palette.Skin);
         var pack = Parts.Box(figure, "Jet pack", new Vector3(0f, height * 0.55f, -4f * scale), new Vector3(6f, 8f, 3f) * scale, Palette.Metal);
         var weapon = Parts.Box(figure, "Weapon", new Vector3(3.5f * scale, height * 0.55f, 4f * scale), new Vector3(1.2f, 1.6f, 7f) * scale, Palette.BossArmour);
-        var muzzle = Parts.Effect(weapon, "Muzzle", 0.1f, 0.1f);
+        var muzzle = Parts.Effect(weapon, "Muzzle", 0.1f, 0.1f, "#FFE27A");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
 
         var enemy = root.AddComponent<Enemy>();
@@ -52,7 +52,7 @@ internal static class EnemyTemplates
 
     private static ParticleSystem Trail(SceneObject pack, Vector3 localPosition)
     {
-        var trail = Parts.Effect(pack, "Jet trail", 1f, 0.5f, loop: true);
+        var trail = Parts.Effect(pack, "Jet trail", 1f, 0.5f, "#FF8A2A", loop: true);
         trail.Transform.LocalPosition = localPosition;
         return trail;
     }

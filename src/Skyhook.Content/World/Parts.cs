@@ -57,15 +57,17 @@ internal static class Parts
         return body;
     }
 
-    /// <summary>A one-shot particle effect child that plays for <paramref name="duration"/> seconds.</summary>
-    public static ParticleSystem Effect(SceneObject parent, string name, float duration, float lifetime, bool loop = false)
+    /// <summary>A particle effect child that waits to be played, emitting for <paramref name="duration"/> seconds.</summary>
+    public static ParticleSystem Effect(SceneObject parent, string name, float duration, float lifetime, string hex, bool loop = false)
     {
         var holder = new SceneObject(name);
         holder.Transform.SetParent(parent.Transform, false);
         var particles = holder.AddComponent<ParticleSystem>();
-        particles.Loop = loop;
+        particles.PlayOnAwake = false;
+        particles.Looping = loop;
         particles.Duration = duration;
         particles.StartLifetime = lifetime;
+        particles.StartColor = Color.FromHex(hex);
         return particles;
     }
 }

@@ -33,7 +33,7 @@ internal static class RoofObjectTemplates
             Parts.Kinematic(piece);
         }
         var obstacle = root.AddComponent<Obstacle>();
-        obstacle._explosion = Parts.Effect(root, "Burst", 0.5f, 1f);
+        obstacle._explosion = Parts.Effect(root, "Burst", 0.5f, 1f, "#C8A070");
         return root;
     }
 
@@ -44,7 +44,7 @@ internal static class RoofObjectTemplates
         Parts.Solid(root, "Barrel", MeshKind.Cylinder, new Vector3(0f, 10f, 0f), new Vector3(18f, 20f, 18f), Palette.Danger);
         Parts.Solid(root, "Fuse light", MeshKind.Sphere, new Vector3(0f, 22f, 0f), new Vector3(4f), Palette.Jet);
         var bomb = root.AddComponent<Bomb>();
-        bomb._explosion = Parts.Effect(root, "Explosion", 1.2f, 1.5f);
+        bomb._explosion = Parts.Effect(root, "Explosion", 1.2f, 1.5f, "#FF6A1A");
         return root;
     }
 }

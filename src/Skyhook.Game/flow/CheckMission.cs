@@ -45,7 +45,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         var burst = Templates.Spawn(Game.Config.WinParticle, position);
         if (burst.GetComponent<ParticleSystem>() is { } particles)
         {
-            particles.Loop = false;
+            particles.Looping = false;
             particles.Play();
         }
         SceneObject.Destroy(burst, BurstLifetime);

@@ -26,7 +26,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
 
     private static IEnumerator Winner()
     {
-        // Level analytics hears of the completed stage here once the publisher adapter lands.
+        Gameplay.Instance.analitic?.ProgressionComplete();
         Burst();
         yield return new WaitForSeconds(1f);
         Burst();

@@ -11,8 +11,8 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
 
     public override void Enter()
     {
-        // The level analytics report and the result screen (bound with this distance as a failure) join
-        // here when those subsystems land.
+        // The result screen, bound with this distance as a failure, is shown here once the UI lands.
+        Gameplay.Instance.analitic?.ProgressionFailed();
         var session = Game.Session;
         var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
         Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);

@@ -1,3 +1,4 @@
+using Corvane.TesselSDK.Analytics;
 using GameKit;
 using Skyhook.Engine;
 
@@ -35,6 +36,9 @@ public sealed class Gameplay
     public SceneObject? movePoint;
 
     public LevelGenerator? levelGenerator;
+
+    /// <summary>Level analytics of the current stage; set when the level generator is initialised.</summary>
+    public ILevel? analitic;
 
     static Gameplay() => StaticReset.Register(() => _instance = null);
 

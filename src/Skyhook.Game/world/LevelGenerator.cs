@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.TesselSDK;
 using GameKit;
 using Skyhook.Engine;
 
@@ -53,6 +54,10 @@ public sealed partial class LevelGenerator
         _config = Game.Config;
         _levelSettings = _config.LevelSettings[Game.Session.CurrentLevelIdx];
         _levelMaterial = _levelSettings.RandomMaterial();
+        var session = Game.Session;
+        Gameplay.Instance.analitic = CorvaneSDK.Analytics is { } analytics
+            ? analytics.GetLevel(_config.OverallStageNumber(session.CurrentLevelIdx, session.CurrentStageIdx))
+            : null;
     }
 
     /// <summary>Builds the whole current stage: the start, then its sections.</summary>
@@ -60,6 +65,7 @@ public sealed partial class LevelGenerator
     {
         var session = Game.Session;
         Log.Info($"<color=green>Level:{session.CurrentLevelIdx}/Stage{session.CurrentStageIdx}</color>");
+        Gameplay.Instance.analitic?.ProgressionStart();
         GenerateStartLevel();
         var length = _levelSettings.Stages[session.CurrentStageIdx].LengthStage;
         for (var i = 0; i < length; i++)

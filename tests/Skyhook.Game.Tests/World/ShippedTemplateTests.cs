@@ -1,4 +1,3 @@
-using Skyhook.Content.World;
 using Skyhook.Engine;
 using Sources;
 
@@ -10,9 +9,8 @@ public sealed class ShippedTemplateTests
     [Fact]
     public void EveryTemplateTheShippedConfigNamesIsRegistered()
     {
-        using var host = new HeadlessHost();
-        WorldContent.Register();
-        var config = ConfigLoader.LoadShipped();
+        using var host = Support.GameHost.Create();
+        var config = Sources.Game.Config;
 
         var named = new List<string> { config.Player, config.Enemy, config.Boss, config.bulletPrefab, config.RingPrefab, config.WinParticle, config.EnemyDieParticle };
         foreach (var level in config.LevelSettings)

@@ -1,5 +1,5 @@
-using Skyhook.Content.World;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 
 namespace Skyhook.Game.Tests.World;
@@ -12,12 +12,12 @@ internal sealed class WorldStage : IDisposable
 {
     public WorldStage(int levelIdx = 0, int stageIdx = 0, int seed = 7)
     {
-        Host = new HeadlessHost();
+        Host = GameHost.Create();
         Rand.Seed(seed);
-        WorldContent.Register();
-        Sources.Game.Config = ConfigLoader.LoadShipped();
-        Sources.Game.Session.CurrentLevelIdx = levelIdx;
-        Sources.Game.Session.CurrentStageIdx = stageIdx;
+        var session = Sources.Game.Session;
+        session.ResetProgress();
+        while (session.CurrentLevelIdx != levelIdx || session.CurrentStageIdx != stageIdx)
+            session.SetNextStageIdx();
     }
 
     public HeadlessHost Host { get; }

@@ -7,7 +7,9 @@ namespace Skyhook.Game.Tests.App;
 [Collection("Game")]
 public sealed class LevelAnalyticsTests
 {
-    private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, AnalyticsFileClient.FileName));
+    /// <summary>The file's lines, without those of the first stage, which the launch builds and starts itself.</summary>
+    private static string[] Lines(string folder) =>
+        [.. File.ReadAllLines(Path.Combine(folder, AnalyticsFileClient.FileName)).Where(l => !l.Contains("\"Level_0000\"", StringComparison.Ordinal))];
 
     [Fact]
     public void AStartedAndPassedStageWritesOneLinePerEventWithTheTimeSpent()

@@ -32,10 +32,12 @@ internal sealed class SoundBuilder
         var phase = 0.0;
         var count = (int)(length * SampleRate);
         var first = (int)(start * SampleRate);
-        for (var i = 0; i < count; i++)
+        var glide = MathF.Pow(toHz / fromHz, 1f / Math.Max(1, count));
+        var baseHz = fromHz;
+        for (var i = 0; i < count; i++, baseHz *= glide)
         {
             var t = (float)i / SampleRate;
-            var hz = fromHz * MathF.Pow(toHz / fromHz, t / length);
+            var hz = baseHz;
             if (vibratoDepth > 0f)
                 hz *= 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoHz * t);
             phase += hz / SampleRate;
@@ -53,10 +55,11 @@ internal sealed class SoundBuilder
         var low = 0f;
         var count = (int)(length * SampleRate);
         var first = (int)(start * SampleRate);
-        for (var i = 0; i < count; i++)
+        var sweep = MathF.Pow(toHz / fromHz, 1f / Math.Max(1, count));
+        var corner = fromHz;
+        for (var i = 0; i < count; i++, corner *= sweep)
         {
             var t = (float)i / SampleRate;
-            var corner = fromHz * MathF.Pow(toHz / fromHz, t / length);
             var coefficient = 1f - MathF.Exp(-2f * MathF.PI * corner / SampleRate);
             var white = NextNoise();
             low += coefficient * (white - low);

@@ -1,6 +1,39 @@
 namespace Skyhook.Bench;
 
+/// <summary>
+/// Runs one benchmark by name (<c>-- NAME</c>) or lists them (<c>-- --list</c>). Each benchmark lives in its own
+/// file and prints <c>name.figure: value unit</c> lines; add a new one to <see cref="Benchmarks"/>.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly (string Name, Action Run)[] Benchmarks =
+    [
+        ("frame", FrameBenchmark.Run),
+        ("broadphase", BroadphaseBenchmark.Run),
+    ];
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: Skyhook.Bench --list | NAME");
+            return 2;
+        }
+        if (args[0] == "--list")
+        {
+            foreach (var (name, _) in Benchmarks)
+                Console.WriteLine(name);
+            return 0;
+        }
+        foreach (var (name, run) in Benchmarks)
+        {
+            if (name == args[0])
+            {
+                run();
+                return 0;
+            }
+        }
+        Console.Error.WriteLine($"unknown benchmark '{args[0]}'; --list names them");
+        return 2;
+    }
 }

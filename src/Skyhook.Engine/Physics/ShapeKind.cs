@@ -1,0 +1,8 @@
+namespace Skyhook.Engine;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -9,5 +9,6 @@ internal static class GameplayScene
     {
         new SceneObject("Main Camera").Tag = "MainCamera";
         new SceneObject("Directional Light");
+        UiContent.PlaceSceneReferences();
     }
 }

@@ -43,6 +43,7 @@ internal static class ScreenGameResultTemplate
             TxtScore = score,
             ProgressImage = fill,
         });
+        root.SetActive(false);
         return root;
     }
 }

@@ -35,7 +35,7 @@ internal static class ScreenGameTemplate
         var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, Left, new(104f, 0f), new(316f, 96f), Left), "0", 64, TextAlignment.MiddleLeft);
         var pulse = money.AddComponent<ClipPlayer>();
         pulse.PlayAutomatically = false;
-        pulse.AddClip(PulseClip());
+        pulse.Clip = PulseClip();
 
         var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null, "II", 56);
         var settings = UiKit.Button("BtnSettings", t, TopRight, new(-184f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
@@ -85,6 +85,7 @@ internal static class ScreenGameTemplate
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
         });
+        root.SetActive(false);
         return root;
     }
 

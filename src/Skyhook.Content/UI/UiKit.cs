@@ -90,7 +90,10 @@ internal static class UiKit
         return fill;
     }
 
-    /// <summary>The root of a screen or window: full size, a canvas group and a quick scale-in/scale-out in real time.</summary>
+    /// <summary>
+    /// The root of a screen or window: full size, a canvas group and a quick scale-in/scale-out in real time.
+    /// Templates finish it inactive, so a control loaded while another screen hides appears only when shown.
+    /// </summary>
     public static SceneObject ControlRoot(string name)
     {
         var root = Stretched(name, null);

@@ -25,6 +25,7 @@ internal static class WindowPauseTemplate
         var exit = UiKit.Button("BtnExit", p, new(0.5f, 0.22f), Vector2.Zero, new(480f, 120f), "ui_exit");
 
         root.AddComponent(new WindowPause { BtnResume = resume, BtnRestart = restart, BtnExit = exit });
+        root.SetActive(false);
         return root;
     }
 }

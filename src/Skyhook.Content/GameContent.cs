@@ -1,5 +1,6 @@
 using Corvane.TesselSDK;
 using GameKit;
+using Skyhook.Content.World;
 using Skyhook.Engine;
 using Sources;
 
@@ -11,6 +12,8 @@ public static class GameContent
     public static void Install()
     {
         RegisterResources();
+        WorldContent.Register();
+        Game.GameplayFactory = static () => _ = Gameplay.Instance;
         Scenes.Register(Launcher.LauncherScene, "Launcher", LauncherScene.Build);
         Scenes.Register(Launcher.GameplayScene, "Gameplay", GameplayScene.Build);
 

@@ -17,6 +17,11 @@ public sealed class DebugConsole : Behaviour, ILogSink
     private int _count;
     private bool _dirty;
 
+    /// <summary>The panel shown while open, and its text; set by the template.</summary>
+    public SceneObject? _panel;
+
+    public Text? _text;
+
     public bool IsOpen { get; private set; }
 
     /// <summary>The text shown while open: the last lines, oldest first.</summary>
@@ -36,24 +41,36 @@ public sealed class DebugConsole : Behaviour, ILogSink
         _dirty = true;
     }
 
+    /// <summary>Opens or closes the console. The desktop's window layer calls it for the backquote key.</summary>
+    public void Toggle()
+    {
+        IsOpen = !IsOpen;
+        _dirty = true;
+        _panel?.SetActive(IsOpen);
+    }
+
     protected override void Awake()
     {
         SceneObject.KeepAcrossScenes();
         Log.AddSink(this);
+        GameConsoleHook.Toggle = Toggle;
+        _panel?.SetActive(false);
     }
 
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Backquote))
-        {
-            IsOpen = !IsOpen;
-            _dirty = true;
-        }
+            Toggle();
         if (_dirty && IsOpen)
             Refresh();
     }
 
-    protected override void OnDestroy() => Log.RemoveSink(this);
+    protected override void OnDestroy()
+    {
+        Log.RemoveSink(this);
+        if (GameConsoleHook.Toggle == Toggle)
+            GameConsoleHook.Toggle = null;
+    }
 
     private void Refresh()
     {
@@ -66,5 +83,7 @@ public sealed class DebugConsole : Behaviour, ILogSink
             _builder.Append(_lines[(_next - _count + i + LineCount) % LineCount]);
         }
         Contents = _builder.ToString();
+        if (_text != null)
+            _text.Value = Contents;
     }
 }

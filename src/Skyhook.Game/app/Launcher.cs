@@ -15,6 +15,9 @@ public sealed class Launcher : Behaviour
     public const int GameplayScene = 1;
     public const string DebugConsoleResource = "DebugConsole";
 
+    /// <summary>The bar whose fill shows the progress; it may be absent, and it is gone once the launcher unloads.</summary>
+    public Image? _progressImage;
+
     /// <summary>The last progress shown; the loader's final report may arrive after this component is gone.</summary>
     public float Progress { get; private set; }
 
@@ -47,5 +50,7 @@ public sealed class Launcher : Behaviour
         if (!IsAlive)
             return;
         Progress = progress;
+        if (_progressImage is { IsAlive: true })
+            _progressImage.FillAmount = progress;
     }
 }

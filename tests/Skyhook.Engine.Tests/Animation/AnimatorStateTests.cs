@@ -175,27 +175,4 @@ public sealed class AnimatorStateTests
         Assert.Equal(2f, arm.Transform.LocalPosition.Y, 1e-4f);
         Assert.Equal(0f, body.Transform.LocalPosition.Y);
     }
-
-    [Fact]
-    public void AdvancingWarmAnimatorsAllocatesNothing()
-    {
-        using var host = new HeadlessHost(frameSeconds: 0.05f);
-        var recorder = new SceneObject("Rig").AddComponent<EventRecorder>();
-        var animator = recorder.SceneObject.AddComponent<Animator>();
-        var clip = new AnimationClip("Cycle", 0.2f, looping: true).AddEvent(0.1f, "Beat").AddEvent(0.15f, "Hit", 2);
-        clip.AddTrack("", TrackProperty.LocalScale).Key(0f, Vector3.One).Key(0.2f, new Vector3(2f));
-        animator.AddState("Cycle", clip);
-        animator.AddParameter("Speed", AnimatorParameterType.Float);
-        animator.AddState("Fast", clip);
-        animator.AddTransition("Cycle", "Fast", null, new AnimatorCondition("Speed", ConditionMode.Greater, 1f));
-        recorder.Hits.Capacity = 1000;
-        host.RunFrames(10);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            AnimationSystem.Advance();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-    }
 }

@@ -156,7 +156,7 @@ public sealed partial class ModuleUi
         throw new InvalidOperationException("Background " + backgroundName + " not found");
     }
 
-    private T Load<T>(string folder, string missingPrefix, Transform parent) where T : class
+    private T Load<T>(string folder, string missingPrefix, Transform? parent) where T : class
     {
         var template = Resources.Load<Template>(folder + typeof(T).Name)
             ?? throw new InvalidOperationException(missingPrefix + typeof(T).Name + " not found");
@@ -167,10 +167,17 @@ public sealed partial class ModuleUi
         return control;
     }
 
-    private Transform ParentOf(Func<UiSceneReferences, Transform> pick) =>
-        _scene is { IsAlive: true } scene
-            ? pick(scene)
-            : throw new InvalidOperationException("No UiSceneReferences is bound: UI controls can only be loaded once a scene with one has loaded");
+    /// <summary>
+    /// Where a loaded control goes. Without a bound anchor (a stage built with no UI scene, as tools and tests
+    /// do) it is made at the root, outside any canvas: it works but is not drawn.
+    /// </summary>
+    private Transform? ParentOf(Func<UiSceneReferences, Transform> pick)
+    {
+        if (_scene is { IsAlive: true } scene)
+            return pick(scene);
+        Log.Warning("No UiSceneReferences is bound: the control is made outside any canvas");
+        return null;
+    }
 
     private static bool IsAlive(IControl control) => control is not Component component || component.IsAlive;
 }

@@ -49,7 +49,7 @@ public sealed partial class ScreenGame : UiScreen
         var percentage = (int)(ratio * 100f);
         if (percentage != prevDist)
         {
-            StageFlow.LevelAnalytics()?.Progression(percentage);
+            LevelAnalytics?.Progression(percentage);
             prevDist = percentage;
         }
         _distanceProgressFill.FillAmount = ratio;
@@ -165,6 +165,9 @@ public sealed partial class ScreenGame : UiScreen
         Translator.Remove<DataProtocol>(_hitEvent);
     }
 
+    /// <summary>The gameplay controller's level analytics handle; none before a controller exists.</summary>
+    private static Corvane.TesselSDK.Analytics.ILevel? LevelAnalytics => Gameplay.HasInstance ? Gameplay.Instance.analitic : null;
+
     private void HintOn(string text)
     {
         _txtTapToStart.Value = text;
@@ -183,7 +186,7 @@ public sealed partial class ScreenGame : UiScreen
     {
         _scoreAnim.Play();
         Game.Session.AddMoney(amount);
-        StageFlow.LevelAnalytics()?.EarnMoney(amount, Game.Session.Money);
+        LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

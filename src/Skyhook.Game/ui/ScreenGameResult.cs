@@ -54,20 +54,29 @@ public sealed class ScreenGameResult : UiScreen
     public void OnButtonRestart()
     {
         Game.UI.Show<ScreenGame>();
-        StageFlow.RebuildStage();
+        RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();
-        StageFlow.EnterIdle();
+        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
     }
 
     /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
     public void OnButtonContinue()
     {
         Game.Session.SetNextStageIdx();
-        StageFlow.RebuildStage();
+        RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();
-        StageFlow.EnterIdle();
+        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
+    }
+
+    private static void RebuildStage()
+    {
+        if (Gameplay.Instance.levelGenerator is not { } generator)
+            return;
+        generator.Clear();
+        generator.Init();
+        generator.Generate();
     }
 
     protected override void Awake()

@@ -7,6 +7,9 @@ namespace Skyhook.Game.Tests.UI;
 [Collection("Game")]
 public sealed class GameScreenFlowTests : UiFixture
 {
+    /// <summary>The analytics name of the stage the launch built.</summary>
+    private static string LevelName => ((Corvane.TesselSDK.Analytics.Level)Gameplay.Instance.analitic!).FormattedLevelNumber;
+
     [Fact]
     public void TheHudFollowsAStageFromStartToTheBossDeath()
     {
@@ -55,8 +58,8 @@ public sealed class GameScreenFlowTests : UiFixture
         Translator.Send(ScreenMessageProtocol.BossDie);
         Assert.Equal(200, Sources.Game.Session.Money);
         Assert.Equal("200", hud.TxtScore.Value);
-        Assert.True(Logged("\"name\":\"ClaimableMoney:Level_0001\",\"value\":180"));
-        Assert.True(Logged("\"name\":\"TotalMoney:Level_0001\",\"value\":200"));
+        Assert.True(Logged($"\"name\":\"ClaimableMoney:{LevelName}\",\"value\":180"));
+        Assert.True(Logged($"\"name\":\"TotalMoney:{LevelName}\",\"value\":200"));
         Assert.True(hud.ScoreAnim.IsPlaying);
     }
 
@@ -67,14 +70,14 @@ public sealed class GameScreenFlowTests : UiFixture
 
         hud.Progress(200, 50);
         hud.Progress(200, 50);
-        Assert.Single(Host.Log.Lines, l => l.Contains("Progression:Level_0001\",\"value\":25", StringComparison.Ordinal));
+        Assert.Single(Host.Log.Lines, l => l.Contains($"Progression:{LevelName}\",\"value\":25", StringComparison.Ordinal));
         Assert.Equal(0.25f, hud.DistanceProgressFill.FillAmount);
         var barHeight = hud.DistanceProgressFill.Rect.Size.Y;
         Assert.Equal(barHeight * 0.25f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y, 0.01f);
 
         hud.Progress(200, -10);
         Assert.Equal(0f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y);
-        Assert.True(Logged("Progression:Level_0001\",\"value\":-5"));
+        Assert.True(Logged($"Progression:{LevelName}\",\"value\":-5"));
     }
 
     [Theory]
@@ -95,7 +98,7 @@ public sealed class GameScreenFlowTests : UiFixture
         Settle();
 
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
-        Assert.Equal((1, 1), (Rebuilds, Idles));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         Assert.Equal(isContinue ? 1 : 0, Sources.Game.Session.CurrentStageIdx);
         Assert.True(hud.StartTutorial.ActiveSelf, "the idle state's Start reached the HUD");
         Translator.Send(ScreenMessageProtocol.Shoot);

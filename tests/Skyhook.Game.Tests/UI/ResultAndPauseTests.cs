@@ -97,7 +97,7 @@ public sealed class ResultAndPauseTests : UiFixture
 
         pause.BtnRestart.Click();
         Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
-        Assert.Equal((0, 0), (Rebuilds, Idles));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
 
         hud.BtnRestart.Click();

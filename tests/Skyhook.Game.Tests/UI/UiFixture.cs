@@ -1,34 +1,15 @@
-using Corvane.TesselSDK;
 using Skyhook.Engine;
 using Skyhook.Game.Tests.Support;
 using Sources;
 
 namespace Skyhook.Game.Tests.UI;
 
-/// <summary>
-/// A launched game on the headless host with the gameplay scene's UI anchor bound, the real level analytics
-/// behind the HUD, and counters for the stage rebuilds and returns to idle the result screen asks for.
-/// </summary>
+/// <summary>A launched game on the headless host: the gameplay scene's UI anchor is bound and the idle state shows the HUD.</summary>
 public abstract class UiFixture : IDisposable
 {
-    protected UiFixture()
-    {
-        Host = GameHost.Create().Launch();
-        StageFlow.LevelAnalytics = static () => CorvaneSDK.Analytics.GetLevel(1);
-        StageFlow.RebuildStage = () => Rebuilds++;
-        StageFlow.EnterIdle = () =>
-        {
-            Idles++;
-            Sources.Game.UI.Show<ScreenGame>();
-            Translator.Send(ScreenMessageProtocol.Start);
-        };
-    }
+    protected UiFixture() => Host = GameHost.Create().Launch();
 
     protected HeadlessHost Host { get; }
-
-    protected int Rebuilds { get; private set; }
-
-    protected int Idles { get; private set; }
 
     public void Dispose()
     {
@@ -36,16 +17,14 @@ public abstract class UiFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Shows the HUD as the idle state does and waits until it has appeared.</summary>
+    /// <summary>The HUD the idle state showed, once it has finished appearing.</summary>
     protected ScreenGame ShowHud()
     {
-        var hud = Sources.Game.UI.Show<ScreenGame>();
-        Translator.Send(ScreenMessageProtocol.Start);
         Settle();
-        return hud;
+        return Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
     }
 
-    /// <summary>Runs until no control is mid-animation.</summary>
+    /// <summary>Runs until the current screen is up and no longer animating.</summary>
     protected void Settle() =>
         Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen is { } screen && !screen.IsAnimated() && screen.IsActive(), 300));
 

@@ -32,5 +32,6 @@ public static class GameContent
         Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped());
         Resources.Register(DebugConsoleTemplate.Create());
         Resources.Register(BannerBackgroundTemplate.Create());
+        UiContent.Register();
     }
 }

@@ -10,6 +10,9 @@ public static class Program
     [
         ("frame", FrameBenchmark.Run),
         ("broadphase", BroadphaseBenchmark.Run),
+        ("render", RenderBenchmark.Run),
+        ("presentation", PresentationBenchmark.Run),
+        ("idle", IdleBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,3 +1,9 @@
+using Corvane.TesselSDK;
+using GameKit;
+using Skyhook.Content.World;
+using Skyhook.Engine;
+using Sources;
+
 namespace Skyhook.Content;
 
 /// <summary>Registers the game's scenes, templates, settings and start-up hooks with the engine.</summary>
@@ -5,5 +11,24 @@ public static class GameContent
 {
     public static void Install()
     {
+        RegisterResources();
+        WorldContent.Register();
+        Game.GameplayFactory = static () => _ = Gameplay.Instance;
+        Scenes.Register(Launcher.LauncherScene, "Launcher", LauncherScene.Build);
+        Scenes.Register(Launcher.GameplayScene, "Gameplay", GameplayScene.Build);
+
+        // Before the first scene: the service hub reads the save, then the publisher SDK makes its objects.
+        StartupHooks.BeforeFirstScene(Game.Initialize);
+        StartupHooks.BeforeFirstScene(CorvaneSDK.CreateObjects);
+        // After the launcher scene has loaded, before its first frame.
+        StartupHooks.AfterFirstScene(Loop.Initialize);
+        StartupHooks.AfterFirstScene(Game.SceneReady);
+    }
+
+    private static void RegisterResources()
+    {
+        Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped());
+        Resources.Register(DebugConsoleTemplate.Create());
+        Resources.Register(BannerBackgroundTemplate.Create());
     }
 }

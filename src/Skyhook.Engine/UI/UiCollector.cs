@@ -1,7 +1,62 @@
 namespace Skyhook.Engine;
 
-/// <summary>Fills a UI draw list from the canvases, back to front.</summary>
+/// <summary>
+/// Fills a UI draw list from the canvases, back to front: canvases by sort order, each hierarchy depth first
+/// in sibling order, enabled images and texts on active objects, with the canvas groups' alpha multiplied in.
+/// Fully transparent graphics and empty texts are left out. No allocation once the list has grown.
+/// </summary>
 public static class UiCollector
 {
-    public static void Collect(UiDrawList list) => list.Clear();
+    public static void Collect(UiDrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        list.Clear();
+        var visitor = new DrawVisitor(list.Commands);
+        UiWalker.Walk(ref visitor);
+    }
+
+    private readonly struct DrawVisitor(List<UiDrawCommand> commands) : IUiVisitor
+    {
+        public void Visit(Graphic graphic, in UiFrame frame, float alpha, bool interactable, bool blocksRaycasts)
+        {
+            var color = graphic.Color * graphic.Tint;
+            color = color.WithAlpha(color.A * alpha);
+            if (color.A <= 0f)
+                return;
+            var rect = Normalised(frame.Pixels);
+            var command = new UiDrawCommand
+            {
+                X = rect.X,
+                Y = rect.Y,
+                Width = rect.Width,
+                Height = rect.Height,
+                Color = color,
+            };
+            var pixelsPerUnit = MathF.Min(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y));
+            switch (graphic)
+            {
+                case Image image:
+                    command.Kind = UiDrawKind.Image;
+                    command.Shape = image.Sprite.Shape;
+                    command.CornerRadius = image.Sprite.CornerRadius * pixelsPerUnit;
+                    command.Fill = image.FillMethod;
+                    command.FillAmount = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+                    command.FillOrigin = image.FillOrigin;
+                    break;
+                case Text text when !string.IsNullOrEmpty(text.Value):
+                    command.Kind = UiDrawKind.Text;
+                    command.Text = text.Value;
+                    command.FontSize = Math.Max(1, (int)MathF.Round(text.FontSize * MathF.Abs(frame.Scale.Y)));
+                    command.Alignment = text.Alignment;
+                    break;
+                default:
+                    return;
+            }
+            commands.Add(command);
+        }
+
+        /// <summary>A mirrored rectangle (negative scale) is drawn over the same pixels with a positive size.</summary>
+        private static PixelRect Normalised(PixelRect r) => new(
+            MathF.Min(r.X, r.XMax), MathF.Min(r.Y, r.YMax), MathF.Abs(r.Width), MathF.Abs(r.Height));
+    }
 }

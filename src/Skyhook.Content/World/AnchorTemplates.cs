@@ -1,0 +1,65 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Content.World;
+
+/// <summary>
+/// The flying anchors the hook catches and the bonus rings before a finish. Their trigger volumes are wide
+/// enough that a swing on a rope hung from them passes through.
+/// </summary>
+internal static class AnchorTemplates
+{
+    public const string AnchorName = "Anchor";
+    public const string RingName = "BonusRing";
+    public const float AnchorTriggerRadius = 45f;
+    public const float RingTriggerRadius = 60f;
+
+    private static readonly Material[] RingColours =
+    [
+        Parts.Glowing("Ring x2", "#3FB7FF"),
+        Parts.Glowing("Ring x4", "#B35CFF"),
+        Parts.Glowing("Ring x6", "#FFB03F"),
+    ];
+
+    public static Template Anchor => new(AnchorName, BuildAnchor);
+
+    public static Template Ring => new(RingName, BuildRing);
+
+    private static SceneObject BuildAnchor()
+    {
+        var root = new SceneObject(AnchorName) { Tag = "CanGrapple" };
+        Parts.Solid(root, "Drone", MeshKind.Sphere, Vector3.Zero, new Vector3(14f), Palette.Anchor);
+        Parts.Box(root, "Rotor bar", new Vector3(0f, 8f, 0f), new Vector3(36f, 1.5f, 3f), Palette.Metal);
+        Parts.Solid(root, "Hook eye", MeshKind.Torus, new Vector3(0f, -9f, 0f), new Vector3(6f), Palette.Metal);
+        AddTrigger(root, AnchorTriggerRadius);
+        root.AddComponent<GrappleConnector>();
+        return root;
+    }
+
+    private static SceneObject BuildRing()
+    {
+        var root = new SceneObject(RingName) { Tag = "CanGrapple" };
+        var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(40f, 40f, 8f), RingColours[0]);
+        ring.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        var label = new SceneObject("Label");
+        label.Transform.SetParent(root.Transform, false);
+        label.Transform.LocalPosition = new Vector3(0f, 32f, 0f);
+        var text = label.AddComponent<WorldLabel>();
+        AddTrigger(root, RingTriggerRadius);
+
+        var connector = root.AddComponent<GrappleConnector>();
+        connector._isBonus = true;
+        connector._ring = ring.GetComponent<MeshRenderer>();
+        connector._text = text;
+        connector._materials = RingColours;
+        return root;
+    }
+
+    private static void AddTrigger(SceneObject root, float radius)
+    {
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.Radius = radius;
+        trigger.IsTrigger = true;
+    }
+}

@@ -1,0 +1,37 @@
+using Skyhook.Engine;
+
+namespace Skyhook.Content.World;
+
+/// <summary>One-shot particle effects: the win burst, an enemy's death, bullet impacts.</summary>
+internal static class EffectTemplates
+{
+    public const string WinName = "Effects/Win";
+    public const string EnemyDieName = "Effects/EnemyDie";
+    public const string HitName = "Effects/Hit";
+    public const string BloodName = "Effects/Blood";
+
+    public static IEnumerable<Template> All =>
+    [
+        Burst(WinName, 1.5f, 1.5f, "#FFD84A", count: 120, speed: 25f),
+        Burst(EnemyDieName, 0.6f, 0.8f, "#FF7A2A", count: 40, speed: 0.6f),
+        Burst(HitName, 0.2f, 0.3f, "#E8E2C0", count: 8, speed: 0.3f),
+        Burst(BloodName, 0.2f, 0.4f, "#B0181E", count: 12, speed: 0.3f),
+    ];
+
+    /// <summary>One burst of particles in every direction, played by whoever spawns it.</summary>
+    private static Template Burst(string name, float duration, float lifetime, string hex, int count, float speed) => new(name, () =>
+    {
+        var root = new SceneObject(name);
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.Duration = duration;
+        particles.StartLifetime = lifetime;
+        particles.StartColor = Color.FromHex(hex);
+        particles.StartSpeed = speed;
+        particles.Shape = ParticleShape.Sphere;
+        particles.RateOverTime = 0f;
+        particles.Bursts.Add(new ParticleBurst(0f, count));
+        return root;
+    });
+}

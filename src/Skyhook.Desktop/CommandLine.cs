@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// Parses the game's flags. Values follow their flag as the next argument or after '=' (--seed=4).
+/// Kept small and our own so that every problem is one plain line and exit code 2.
+/// </summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: Skyhook [options]
+
+        Options:
+          --data-dir DIR         folder for saves, preferences, logs and screenshots
+                                 (default: $XDG_DATA_HOME/skyhook or ~/.local/share/skyhook)
+          --seed N               seed the game's random generator with the integer N
+          --windowed             play in a window (the default)
+          --fullscreen           play in borderless fullscreen
+          --resolution WxH       window size in pixels, e.g. 1280x720
+          --no-vsync             do not wait for the display's refresh
+          --headless             run the game without a window, at 1/60 s per frame
+          --quit-after SECONDS   quit after this many seconds (game time when headless)
+          --screenshot FILE      write a PNG of the last frame to FILE on quit
+          --autoplay             let the game play itself
+          -h, --help             show this text
+
+        Keys: F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the data folder,
+        ` (backquote) shows the log console.
+        """;
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (flag, inlineValue) = Split(args[i]);
+            string Value()
+            {
+                if (inlineValue != null)
+                    return inlineValue;
+                if (i + 1 >= args.Count)
+                    throw new CommandLineException($"{flag} needs a value");
+                return args[++i];
+            }
+
+            switch (flag)
+            {
+                case "-h" or "--help" or "-?":
+                    options.Help = true;
+                    break;
+                case "--data-dir":
+                    options.DataDir = NonEmpty(flag, Value());
+                    break;
+                case "--seed":
+                    options.Seed = ParseSeed(Value());
+                    break;
+                case "--windowed":
+                    SetFullscreen(options, false);
+                    break;
+                case "--fullscreen":
+                    SetFullscreen(options, true);
+                    break;
+                case "--resolution":
+                    options.Resolution = ParseResolution(Value());
+                    break;
+                case "--no-vsync":
+                    options.NoVsync = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--quit-after":
+                    options.QuitAfterSeconds = ParseSeconds(Value());
+                    break;
+                case "--screenshot":
+                    options.ScreenshotFile = NonEmpty(flag, Value());
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
+                default:
+                    throw new CommandLineException(flag.StartsWith('-') ? $"Unknown flag: {flag}" : $"Unexpected argument: {flag}");
+            }
+            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help")
+                throw new CommandLineException($"{flag} takes no value");
+        }
+        return options;
+    }
+
+    private static (string Flag, string? Value) Split(string arg)
+    {
+        if (!arg.StartsWith("--", StringComparison.Ordinal))
+            return (arg, null);
+        var eq = arg.IndexOf('=', StringComparison.Ordinal);
+        return eq < 0 ? (arg, null) : (arg[..eq], arg[(eq + 1)..]);
+    }
+
+    private static string NonEmpty(string flag, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{flag} needs a non-empty value") : value;
+
+    private static void SetFullscreen(CommandLineOptions options, bool fullscreen)
+    {
+        if (options.Fullscreen is { } earlier && earlier != fullscreen)
+            throw new CommandLineException("--windowed and --fullscreen cannot be used together");
+        options.Fullscreen = fullscreen;
+    }
+
+    private static int ParseSeed(string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new CommandLineException($"--seed expects an integer, got '{value}'");
+
+    private static double ParseSeconds(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds <= 0)
+            throw new CommandLineException($"--quit-after expects a positive number of seconds, got '{value}'");
+        return seconds;
+    }
+
+    private static (int, int) ParseResolution(string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 160 and <= 16384 && height is >= 120 and <= 16384)
+            return (width, height);
+        throw new CommandLineException($"--resolution expects WIDTHxHEIGHT between 160x120 and 16384x16384, got '{value}'");
+    }
+}

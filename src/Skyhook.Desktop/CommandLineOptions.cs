@@ -1,0 +1,26 @@
+namespace Skyhook.Desktop;
+
+/// <summary>What the player asked for on the command line; null means "not given, use the default".</summary>
+internal sealed class CommandLineOptions
+{
+    public bool Help { get; set; }
+
+    public string? DataDir { get; set; }
+
+    public int? Seed { get; set; }
+
+    /// <summary>True for --fullscreen, false for --windowed, null for the default (windowed).</summary>
+    public bool? Fullscreen { get; set; }
+
+    public (int Width, int Height)? Resolution { get; set; }
+
+    public bool NoVsync { get; set; }
+
+    public bool Headless { get; set; }
+
+    public double? QuitAfterSeconds { get; set; }
+
+    public string? ScreenshotFile { get; set; }
+
+    public bool Autoplay { get; set; }
+}

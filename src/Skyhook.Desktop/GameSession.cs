@@ -1,0 +1,90 @@
+using Skyhook.Content;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// What every run does before its first frame, in order: resolve the data folder, point the application at
+/// it, open the stderr and file logs, pass the launch options on, install the game. Disposing closes the log file.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string LogFileName = "skyhook.log";
+
+    /// <summary>How many log lines the console overlay shows.</summary>
+    public const int ConsoleLines = 20;
+
+    private readonly StreamWriter? _logFile;
+    private readonly List<ILogSink> _sinks;
+
+    private GameSession(string dataFolder, StreamWriter? logFile, RecentLogLines console, List<ILogSink> sinks)
+    {
+        DataFolder = dataFolder;
+        _logFile = logFile;
+        Console = console;
+        _sinks = sinks;
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The recent log lines, for the console overlay.</summary>
+    public RecentLogLines Console { get; }
+
+    /// <summary>
+    /// Prepares a run. A headless host must already exist: creating one resets every static, sinks included.
+    /// </summary>
+    public static GameSession Open(CommandLineOptions options, string dataFolder, TextWriter stderr)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Application.PersistentDataPath = dataFolder;
+        var sinks = new List<ILogSink> { new StreamLogSink(stderr) };
+        Log.AddSink(sinks[0]);
+        StreamWriter? logFile = null;
+        try
+        {
+            logFile = new StreamWriter(Path.Combine(dataFolder, LogFileName), append: false);
+            sinks.Add(new StreamLogSink(logFile));
+            Log.AddSink(sinks[^1]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write the log file in {dataFolder}: {e.Message}");
+        }
+        var console = new RecentLogLines(ConsoleLines);
+        sinks.Add(console);
+        Log.AddSink(console);
+
+        if (options.Seed is { } seed)
+            Rand.Seed(seed);
+        LaunchOptions.Autoplay = options.Autoplay;
+        GameContent.Install();
+        if (options.Autoplay && !LaunchOptions.AutoplayAvailable)
+            stderr.WriteLine("autoplay is not available yet");
+        return new GameSession(dataFolder, logFile, console, sinks);
+    }
+
+    /// <summary>Resolves the data folder from the flag, or explains in one line why it cannot.</summary>
+    public static bool TryResolveDataFolder(CommandLineOptions options, TextWriter stderr, out string folder)
+    {
+        try
+        {
+            folder = Engine.DataFolder.Resolve(options.DataDir);
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"Cannot use the data folder: {e.Message}");
+            folder = "";
+            return false;
+        }
+    }
+
+    /// <summary>Takes this run's sinks off the log, then closes the log file.</summary>
+    public void Dispose()
+    {
+        foreach (var sink in _sinks)
+            Log.RemoveSink(sink);
+        _logFile?.Dispose();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop;
+
+/// <summary>The desktop's own console: the last log lines over the top of the picture, toggled by the backquote key.</summary>
+internal sealed class LogConsoleOverlay(RecentLogLines lines, FontCache fonts)
+{
+    private const int FontSize = 14;
+    private const int LineHeight = 17;
+    private const int Margin = 6;
+
+    public bool Visible { get; private set; }
+
+    /// <summary>Opens the game's console when it has one, else shows or hides this overlay.</summary>
+    public void Toggle()
+    {
+        if (GameConsoleHook.Toggle is { } gameConsole)
+            gameConsole();
+        else
+            Visible = !Visible;
+    }
+
+    public void Draw()
+    {
+        if (!Visible)
+            return;
+        var font = fonts.Get(FontSize);
+        var height = Margin * 2 + LineHeight * Math.Max(1, lines.Lines.Count);
+        Raylib.DrawRectangle(0, 0, Raylib.GetRenderWidth(), height, new Raylib_cs.Color(0, 0, 0, 190));
+        var y = (float)Margin;
+        foreach (var line in lines.Lines)
+        {
+            var color = line.Level switch
+            {
+                LogLevel.Error => new Raylib_cs.Color(255, 110, 100, 255),
+                LogLevel.Warning => new Raylib_cs.Color(255, 210, 90, 255),
+                _ => new Raylib_cs.Color(230, 230, 230, 255),
+            };
+            Raylib.DrawTextEx(font, line.Message, new Vector2(Margin, y), FontSize, 0f, color);
+            y += LineHeight;
+        }
+    }
+}

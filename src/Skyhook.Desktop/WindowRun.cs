@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// Plays the game in a window: each frame feeds input and focus, runs the engine's frame (which renders), then
+/// draws the console and handles the window's own keys. An unfocused window that must not run in the
+/// background keeps drawing its last image without running game frames.
+/// </summary>
+internal static class WindowRun
+{
+    public static int Run(CommandLineOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            stderr.WriteLine(problem);
+            return 1;
+        }
+        if (!GameSession.TryResolveDataFolder(options, stderr, out var dataFolder))
+            return 1;
+        using var session = GameSession.Open(options, dataFolder, stderr);
+        var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+        using var window = DesktopWindow.Open(width, height, !options.NoVsync, options.Fullscreen == true);
+        using var fonts = new FontCache(FontCache.DefaultPath);
+        using var renderer = new RaylibRenderer(fonts);
+        var overlay = new LogConsoleOverlay(session.Console, fonts);
+
+        StartupHooks.RunStartup();
+        var frames = Loop(options, window, renderer, overlay, dataFolder);
+        if (options.ScreenshotFile != null)
+            WriteFinalScreenshot(renderer, options.ScreenshotFile);
+        FrameLoop.DeliverQuit();
+        stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {Time.UnscaledTime:0.00} s"));
+        return 0;
+    }
+
+    /// <summary>Draws the last frame's lists once more, without the console, and writes them out.</summary>
+    private static void WriteFinalScreenshot(RaylibRenderer renderer, string file)
+    {
+        Raylib.BeginDrawing();
+        renderer.Redraw();
+        DesktopWindow.WriteScreenshot(file);
+        Raylib.EndDrawing();
+    }
+
+    private static int Loop(CommandLineOptions options, DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, string dataFolder)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        var suppressEnter = false;
+        while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var frameSeconds = (float)(now - last);
+            last = now;
+            var quitting = options.QuitAfterSeconds is { } limit && now >= limit;
+
+            var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (altHeld && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            {
+                suppressEnter |= altHeld;
+                window.ToggleFullscreen();
+            }
+            suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
+            if (Raylib.IsKeyPressed(KeyboardKey.Grave))
+                overlay.Toggle();
+
+            FrameLoop.DeliverFocus(DesktopWindow.IsFocused);
+            Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
+
+            Raylib.BeginDrawing();
+            if (Application.IsFocused || Application.RunInBackground)
+            {
+                RaylibInput.Feed(suppressEnter);
+                FrameLoop.RunFrame(frameSeconds, renderer);
+                frames++;
+            }
+            else
+            {
+                renderer.Redraw();
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                DesktopWindow.WriteScreenshot(Path.Combine(dataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+            overlay.Draw();
+            Raylib.EndDrawing();
+            if (quitting)
+                break;
+        }
+        return frames;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Reflection;
+
+namespace Skyhook.Engine;
+
+/// <summary>
+/// One clip tied to one animated object: each event's receivers as a ready delegate and each track's target
+/// transform. Built once, when the clip is first played there, so nothing is looked up per frame.
+/// </summary>
+internal sealed class ClipBinding
+{
+    private const BindingFlags InstanceMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private ClipBinding(AnimationClip clip, Action?[] receivers, Transform?[] targets)
+    {
+        Clip = clip;
+        Receivers = receivers;
+        Targets = targets;
+    }
+
+    public AnimationClip Clip { get; }
+
+    /// <summary>Per event, every receiving method on the object combined; null when nothing receives it.</summary>
+    public Action?[] Receivers { get; }
+
+    /// <summary>Per track, the transform it drives; null when the path names no descendant.</summary>
+    public Transform?[] Targets { get; }
+
+    public static ClipBinding Bind(AnimationClip clip, SceneObject owner)
+    {
+        var receivers = new Action?[clip.Events.Count];
+        for (var i = 0; i < receivers.Length; i++)
+        {
+            var animationEvent = clip.Events[i];
+            foreach (var component in owner.Components)
+                receivers[i] = (Action?)Delegate.Combine(receivers[i], BindReceiver(component, animationEvent));
+            if (receivers[i] == null)
+                Log.Warning($"Animation event '{animationEvent.MethodName}' of clip '{clip.Name}' on '{owner.Name}' has no receiver: no component there has such a method taking no argument or one {ArgumentTypeName(animationEvent)}.");
+        }
+
+        var targets = new Transform?[clip.Tracks.Count];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var path = clip.Tracks[i].Path;
+            targets[i] = path.Length == 0 ? owner.Transform : owner.Transform.Find(path);
+            if (targets[i] == null)
+                Log.Warning($"Track '{path}' of clip '{clip.Name}' names no child of '{owner.Name}'.");
+        }
+        return new ClipBinding(clip, receivers, targets);
+    }
+
+    public void ApplyTracks(float time)
+    {
+        var tracks = Clip.Tracks;
+        for (var i = 0; i < Targets.Length; i++)
+        {
+            var target = Targets[i];
+            if (target != null && target.IsAlive)
+                tracks[i].Apply(target, time);
+        }
+    }
+
+    /// <summary>The first method of that name along the component's own type chain that can take the event.</summary>
+    private static Action? BindReceiver(Component component, AnimationEvent animationEvent)
+    {
+        for (var type = component.GetType(); type != null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var method in type.GetMethods(InstanceMethods))
+            {
+                if (method.Name != animationEvent.MethodName || method.IsGenericMethodDefinition)
+                    continue;
+                var receiver = TryCreate(component, method, animationEvent.Argument);
+                if (receiver != null)
+                    return receiver;
+            }
+        }
+        return null;
+    }
+
+    private static Action? TryCreate(Component component, MethodInfo method, object? argument)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length == 0)
+            return (Action)Delegate.CreateDelegate(typeof(Action), component, method);
+        if (parameters.Length != 1 || argument == null || !parameters[0].ParameterType.IsInstanceOfType(argument))
+            return null;
+        var bind = BindWithArgumentMethod.MakeGenericMethod(parameters[0].ParameterType);
+        return (Action)bind.Invoke(null, [component, method, argument])!;
+    }
+
+    private static readonly MethodInfo BindWithArgumentMethod =
+        typeof(ClipBinding).GetMethod(nameof(BindWithArgument), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    /// <summary>A typed delegate with the argument captured once, so raising the event neither boxes nor reflects.</summary>
+    private static Action BindWithArgument<T>(Component component, MethodInfo method, object argument)
+    {
+        var receiver = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), component, method);
+        var value = (T)argument;
+        return () => receiver(value);
+    }
+
+    private static string ArgumentTypeName(AnimationEvent animationEvent) =>
+        animationEvent.Argument == null ? "argument" : $"argument of type {animationEvent.Argument.GetType().Name}";
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Skyhook.Engine;
+
+/// <summary>A half line from <see cref="Origin"/> along <see cref="Direction"/> (always of length 1, or zero when given zero).</summary>
+public readonly record struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        Origin = origin;
+        Direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
+    }
+
+    public Vector3 Origin { get; }
+
+    public Vector3 Direction { get; }
+
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}

@@ -1,0 +1,39 @@
+namespace Skyhook.Engine;
+
+/// <summary>The living canvases and a reusable list of them in draw order.</summary>
+internal static class UiRegistry
+{
+    internal static readonly List<Canvas> Canvases = [];
+    private static readonly List<Canvas> Sorted = [];
+    private static readonly CanvasOrder Order = new();
+
+    static UiRegistry() => StaticReset.Register(Reset);
+
+    /// <summary>Root canvases that draw this frame, back to front. The list is reused: read it before the next call.</summary>
+    internal static List<Canvas> DrawnRootCanvases()
+    {
+        Sorted.Clear();
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.IsDrawn && canvas.IsRoot)
+                Sorted.Add(canvas);
+        }
+        Sorted.Sort(Order);
+        return Sorted;
+    }
+
+    private static void Reset()
+    {
+        Canvases.Clear();
+        Sorted.Clear();
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            var bySort = a!.SortOrder.CompareTo(b!.SortOrder);
+            return bySort != 0 ? bySort : a.Order.CompareTo(b.Order);
+        }
+    }
+}

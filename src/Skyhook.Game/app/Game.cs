@@ -1,0 +1,118 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// The static service hub: the one place through which components reach the process-wide services, the
+/// tuning asset and the saved session. Services are created when the hub is first touched; the session is
+/// read at start-up and written whenever the application loses focus or quits.
+/// </summary>
+public static partial class Game
+{
+    public const string SESSION_FILE_PATH = "session.json";
+    public const string ConfigResource = "Config";
+
+    private static Config? _config;
+    private static ApplicationHandler? _handler;
+    private static bool _gameplayBound;
+
+    static Game()
+    {
+        StaticReset.Register(Reset);
+        CreateServices();
+    }
+
+    public static Session Session { get; private set; }
+
+    public static Analytics Analitics { get; private set; }
+
+    /// <summary>The lifecycle hub; unset before start-up and after quit.</summary>
+    public static IAppHandler? Handler => _handler;
+
+    /// <summary>
+    /// Binds the gameplay controller when the launch calls <see cref="SetGameplay"/>. The flow code sets it
+    /// (to create its controller) before the launch ends; until then the launch binds nothing.
+    /// </summary>
+    public static Action? GameplayFactory { get; set; }
+
+    /// <summary>The tuning asset, loaded from the resource "Config" on first read and kept.</summary>
+    public static Config Config
+    {
+        get
+        {
+            if (_config != null)
+                return _config;
+            _config = Resources.Load<Config>(ConfigResource) ?? throw new InvalidOperationException();
+            return _config;
+        }
+    }
+
+    private static string SessionPath => Path.Combine(Application.PersistentDataPath, SESSION_FILE_PATH);
+
+    /// <summary>Start-up hook before the first scene: reads the session, counts the launch, creates the lifecycle hub.</summary>
+    public static void Initialize()
+    {
+        Load();
+        if (Resources.Contains(ConfigResource))
+            Session.KeepWithin(Config);
+        Session.LaunchedCount += 1;
+        var handler = new ApplicationHandler();
+        _handler = handler;
+        handler.OnAppFocus += AppFocus;
+        handler.OnAppQuit += AppQuit;
+        handler.OnUpdate += OnUpdate;
+    }
+
+    /// <summary>Start-up hook after the first scene has loaded: the lifecycle hub creates its scene object.</summary>
+    public static void SceneReady() => _handler?.Initialize();
+
+    /// <summary>Binds the gameplay controller once; later calls keep the one bound.</summary>
+    public static void SetGameplay()
+    {
+        if (_gameplayBound || GameplayFactory == null)
+            return;
+        GameplayFactory();
+        _gameplayBound = true;
+    }
+
+    public static void Pause(bool enable) => Time.TimeScale = enable ? 0f : 1f;
+
+    public static void Quit() => Application.Quit();
+
+    public static void Load() => SessionFile.Read(SessionPath, Session);
+
+    public static void Save() => SessionFile.Write(SessionPath, Session);
+
+    /// <summary>Per-frame work of the hub's services; the UI manager is driven from here once it exists.</summary>
+    private static void OnUpdate()
+    {
+    }
+
+    private static void AppFocus(bool focus)
+    {
+        if (!focus)
+            Save();
+    }
+
+    private static void AppQuit()
+    {
+        Save();
+        _handler = null;
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Analitics))]
+    private static void CreateServices()
+    {
+        Session = new Session();
+        Analitics = new Analytics(static () => Session.LaunchedCount);
+    }
+
+    private static void Reset()
+    {
+        CreateServices();
+        _config = null;
+        _handler = null;
+        _gameplayBound = false;
+        GameplayFactory = null;
+    }
+}

@@ -1,0 +1,80 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// The player's saved progress, the content of "session.json": its carried fields, in this order, are the
+/// file's keys. Changes live in memory until the hub saves on focus loss or quit.
+/// </summary>
+public sealed class Session
+{
+    public int LaunchedCount;
+    [SerializeField] private int _currentLevelIdx;
+    [SerializeField] private int _currentMissionIdx;
+    [SerializeField] private int _money;
+
+    /// <summary>Stored and loaded; nothing changes it yet.</summary>
+    public int RecordDistance;
+
+    public Settings Settings = new();
+
+    public event Action<int> OnChangeMoney = static _ => { };
+
+    public int CurrentLevelIdx => _currentLevelIdx;
+
+    public int CurrentStageIdx => _currentMissionIdx;
+
+    public int Money => _money;
+
+    /// <summary>Adds to the balance, which never goes below 0; adding 0 changes nothing and raises nothing.</summary>
+    public void AddMoney(int value)
+    {
+        if (value == 0)
+            return;
+        _money = Math.Max(0, _money + value);
+        OnChangeMoney(_money);
+    }
+
+    /// <summary>Moves to the next stage; past a level's last stage, to stage 0 of the next level.</summary>
+    public int SetNextStageIdx()
+    {
+        var next = _currentMissionIdx + 1;
+        if (next >= Game.Config.StageCount(_currentLevelIdx))
+        {
+            SetNextLevelIdx();
+            next = 0;
+        }
+        _currentMissionIdx = next;
+        return next;
+    }
+
+    /// <summary>Moves to the next level; after the last level play starts again at the first.</summary>
+    public int SetNextLevelIdx()
+    {
+        _currentLevelIdx = Game.Config.NextLevelIdx(_currentLevelIdx);
+        return _currentLevelIdx;
+    }
+
+    /// <summary>Level, stage and money back to 0; launches, record and switches stay.</summary>
+    public void ResetProgress()
+    {
+        _currentLevelIdx = 0;
+        _currentMissionIdx = 0;
+        _money = 0;
+    }
+
+    /// <summary>
+    /// A save from another build of the tuning may point past its lists: such progress starts again at
+    /// level 0, stage 0, so the game never indexes outside them. Money and the rest are kept.
+    /// </summary>
+    internal void KeepWithin(Config config)
+    {
+        var levelOk = _currentLevelIdx >= 0 && _currentLevelIdx < config.LevelCount;
+        if (levelOk && _currentMissionIdx >= 0 && _currentMissionIdx < config.StageCount(_currentLevelIdx))
+            return;
+        Log.Warning($"Saved progress level {_currentLevelIdx}, stage {_currentMissionIdx} is outside the tuning "
+            + $"({config.LevelCount} levels); starting again at level 0, stage 0");
+        _currentLevelIdx = 0;
+        _currentMissionIdx = 0;
+    }
+}

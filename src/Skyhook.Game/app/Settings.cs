@@ -1,0 +1,53 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>The player's sound, music and notification switches; part of the saved session.</summary>
+public sealed class Settings
+{
+    [SerializeField] private bool _soundOn = true;
+    [SerializeField] private bool _musicOn = true;
+    [SerializeField] private bool _notificationsOn = true;
+
+    public event Action<bool> OnSoundChanged = static _ => { };
+
+    public event Action<bool> OnMusicChanged = static _ => { };
+
+    public event Action<bool> OnNotificationsChanged = static _ => { };
+
+    public bool SoundOn
+    {
+        get => _soundOn;
+        set
+        {
+            if (_soundOn == value)
+                return;
+            _soundOn = value;
+            OnSoundChanged(value);
+        }
+    }
+
+    public bool MusicOn
+    {
+        get => _musicOn;
+        set
+        {
+            if (_musicOn == value)
+                return;
+            _musicOn = value;
+            OnMusicChanged(value);
+        }
+    }
+
+    public bool NotificationsOn
+    {
+        get => _notificationsOn;
+        set
+        {
+            if (_notificationsOn == value)
+                return;
+            _notificationsOn = value;
+            OnNotificationsChanged(value);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// A shot flying straight along its own forward axis, or an ejected casing thrown by a body. On touching
+/// anything a flying bullet leaves an impact effect, damages what it struck when that is destructible and
+/// carries the tag it reacts to (any, when the tag is empty), and disappears.
+/// </summary>
+public sealed class Bullet : Behaviour
+{
+    private const float BulletScale = 3f;
+    private const float ImpactScale = 30f;
+    private const float ImpactLifetime = 2f;
+
+    public SceneObject? _bullet;
+    public SceneObject? _gilza;
+
+    /// <summary>The streak behind a flying bullet; a casing has none.</summary>
+    public ParticleSystem? _trail;
+    public string _bloodParticle = "";
+    public string _hitParticle = "";
+    public float _speed = 100f;
+    public float _forse = 100f;
+    public float _mass = 5f;
+
+    private Vector3 _direction;
+    private bool _isBullet;
+    private string _tagReacte = "";
+
+    public bool IsBullet => _isBullet;
+
+    public void Init(bool isBullet, Vector3 direction, string tagReact)
+    {
+        _direction = direction;
+        _isBullet = isBullet;
+        _tagReacte = tagReact;
+        if (isBullet)
+        {
+            Transform.LocalScale *= BulletScale;
+            _bullet?.SetActive(true);
+            _gilza?.SetActive(false);
+            return;
+        }
+
+        _trail?.Stop();
+        var body = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
+        body.IsKinematic = false;
+        body.Mass = _mass;
+        body.AddForce(direction * _forse, ForceMode.Impulse);
+        _bullet?.SetActive(false);
+        _gilza?.SetActive(true);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_isBullet)
+            Transform.Translate(_direction * (_speed * Time.DeltaTime));
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!_isBullet)
+            return;
+
+        var target = other.GetComponent<IDestructible>();
+        var effect = other.SceneObject.CompareTag("Policeman") ? _bloodParticle : _hitParticle;
+        if (effect.Length > 0)
+        {
+            var impact = Templates.Spawn(effect, Transform.Position);
+            impact.GetComponentInChildren<ParticleSystem>()?.Play();
+            impact.Transform.LocalScale = Vector3.One * ImpactScale;
+            SceneObject.Destroy(impact, ImpactLifetime);
+        }
+        if (target is not null && (_tagReacte.Length == 0 || other.SceneObject.CompareTag(_tagReacte)))
+            target.Hit(1);
+        SceneObject.Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Sources;
+
+/// <summary>The lost stage: reports the failure and shows the result screen as a failure.</summary>
+public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMachine)
+{
+    /// <summary>How many times a stage was lost in this run.</summary>
+    public int Failures { get; private set; }
+
+    /// <summary>The share of the lost stage covered: roofs entered less one, over the stage's sections.</summary>
+    public float Distance { get; private set; }
+
+    public override void Enter()
+    {
+        // The result screen, bound with this distance as a failure, is shown here once the UI lands.
+        Gameplay.Instance.analitic?.ProgressionFailed();
+        var session = Game.Session;
+        var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
+        Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
+        Failures++;
+    }
+
+    public override void Exit()
+    {
+    }
+}

@@ -1,0 +1,116 @@
+using Corvane.TesselSDK.Analytics;
+using GameKit;
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// The gameplay controller: owns the top-level state machine (initial, idle, move, game over, win) and the
+/// handles the in-level code shares. Created on first use of <see cref="Instance"/>; the frame loop ticks its
+/// machine every frame from then on.
+/// </summary>
+public sealed class Gameplay
+{
+    public enum TypeStates
+    {
+        Init = 0,
+        Idle = 1,
+        Move = 2,
+        GameOver = 3,
+        Win = 4,
+    }
+
+    private static Gameplay? _instance;
+
+    private StateMachine? _stateMachine;
+    private InitState _initState = null!;
+    private IdleState _idleState = null!;
+    private MoveState _moveState = null!;
+    private GameOverState _gameOverState = null!;
+    private CheckMission _checkMission = null!;
+
+    /// <summary>The player's character; set by the level generator when it builds a stage.</summary>
+    public SceneObject? player;
+
+    /// <summary>The invisible object that marks the player's progress along the stage.</summary>
+    public SceneObject? movePoint;
+
+    public LevelGenerator? levelGenerator;
+
+    /// <summary>Level analytics of the current stage; set when the level generator is initialised.</summary>
+    public ILevel? analitic;
+
+    static Gameplay() => StaticReset.Register(() => _instance = null);
+
+    private Gameplay()
+    {
+    }
+
+    /// <summary>The controller; the first call creates it and builds the current stage.</summary>
+    public static Gameplay Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                _instance = new Gameplay();
+                _instance.Init();
+            }
+            return _instance;
+        }
+    }
+
+    /// <summary>Whether a controller exists, without creating one.</summary>
+    public static bool HasInstance => _instance is not null;
+
+    /// <summary>The state the top-level machine is in.</summary>
+    public BaseState? CurrentState => _stateMachine?.CurrentState;
+
+    public static void Dispose()
+    {
+        if (_instance is null)
+            return;
+        if (_instance._stateMachine is { } machine)
+            Loop.UpdateEvent -= machine.LogicUpdate;
+        _instance._stateMachine = null;
+        _instance = null;
+    }
+
+    public void SetState(TypeStates state)
+    {
+        if (_stateMachine is null)
+            return;
+        switch (state)
+        {
+            case TypeStates.Init:
+                _stateMachine.ChangeState(_initState);
+                break;
+            case TypeStates.Idle:
+                _stateMachine.ChangeState(_idleState);
+                break;
+            case TypeStates.Move:
+                _stateMachine.ChangeState(_moveState);
+                break;
+            case TypeStates.GameOver:
+                Translator.Send(DataProtocol.PlayerHit, 0);
+                _stateMachine.ChangeState(_gameOverState);
+                break;
+            case TypeStates.Win:
+                _stateMachine.ChangeState(_checkMission);
+                break;
+        }
+    }
+
+    private void Init()
+    {
+        var machine = new StateMachine();
+        _stateMachine = machine;
+        _initState = new InitState(machine);
+        _idleState = new IdleState(machine);
+        _moveState = new MoveState(machine);
+        _gameOverState = new GameOverState(machine);
+        _checkMission = new CheckMission(machine);
+        machine.Init(_initState);
+        Loop.UpdateEvent += machine.LogicUpdate;
+    }
+}

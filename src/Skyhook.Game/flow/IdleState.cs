@@ -1,0 +1,24 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>Waits on the built stage for the first touch, key or click, then starts play.</summary>
+public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
+{
+    public override void Enter()
+    {
+        // The game screen is shown here once the UI lands: Game.UI.Show<ScreenGame>().
+        Translator.Send(ScreenMessageProtocol.Start);
+    }
+
+    public override void Update()
+    {
+        if (Input.AnyKey || Input.TouchCount > 0)
+            Gameplay.Instance.SetState(Gameplay.TypeStates.Move);
+    }
+
+    public override void Exit()
+    {
+        // The game screen's "tap to start" hint is hidden here once the UI lands.
+    }
+}

@@ -1,0 +1,29 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>The player's health: damage from shots, and the end of the game on falling into the level's kill volume.</summary>
+public sealed partial class Grapple_Base : Behaviour, IDestructible
+{
+    /// <summary>The player's health; starts at the tuned value each stage.</summary>
+    public int health;
+
+    public void Hit(int damage)
+    {
+        health -= damage;
+        if (health < 0)
+        {
+            health = 0;
+            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+        }
+        Translator.Send(DataProtocol.PlayerHit, health);
+    }
+
+    protected override void Start() => health = Game.Config.PlayerHealth;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.CompareTag("Level"))
+            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+    }
+}

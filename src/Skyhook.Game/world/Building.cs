@@ -1,0 +1,105 @@
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// A roof the player runs over: its walking path, its end marker, where enemies and roof objects go. It
+/// spawns its enemies and roof objects, takes the stage's roof colour, and takes what it spawned with it
+/// when it is destroyed.
+/// </summary>
+public sealed partial class Building : Behaviour
+{
+    public enum Type
+    {
+        None = 0,
+        Finish = 1,
+        Boss = 2,
+    }
+
+    public Transform? _ender;
+    public Transform[] _groudedPoints = [];
+    public Transform[] _enemyPoints = [];
+    public Transform[] _obstaclePoints = [];
+    public MeshRenderer[] _reColoring = [];
+
+    /// <summary>The colours are copied onto the renderer's own material instead of replacing it.</summary>
+    public bool _isMultiMaterial;
+
+    private List<Enemy> _animEnemy = [];
+    private List<SceneObject> _obstacle = [];
+    private int _remainingAmountEnemy;
+    private Type _type = Type.None;
+
+    public Type BuildingType
+    {
+        get => _type;
+        set => _type = value;
+    }
+
+    public Transform? Ender => _ender;
+
+    /// <summary>Where the next gap starts: the end marker's x and z on the ground plane.</summary>
+    public Vector3 EnderDistance => _ender is null ? Vector3.Zero : new Vector3(_ender.Position.X, 0f, _ender.Position.Z);
+
+    public Transform[] GroundedPoints => _groudedPoints;
+
+    public int GroundedCount => _groudedPoints.Length;
+
+    public Transform[] EnemyPoints => _enemyPoints;
+
+    public Transform[] ObstaclePoints => _obstaclePoints;
+
+    public int RemainingAmountEnemy => _remainingAmountEnemy;
+
+    /// <summary>The enemies this roof spawned, in spawn order.</summary>
+    public IReadOnlyList<Enemy> Enemies => _animEnemy;
+
+    /// <summary>The roof objects this roof placed.</summary>
+    public IReadOnlyList<SceneObject> Obstacles => _obstacle;
+
+    protected override void Awake()
+    {
+        _animEnemy = [];
+        _obstacle = [];
+        var session = Game.Session;
+        var level = Game.Config.LevelSettings[session.CurrentLevelIdx];
+        _remainingAmountEnemy = level.CountEnemy;
+        PlaceLevelObstacles(level);
+        PlaceStageObstacles(level.Stages[session.CurrentStageIdx]);
+    }
+
+    /// <summary>Gives the roof renderers the stage's colour.</summary>
+    public void Coloring(Material mat)
+    {
+        foreach (var renderer in _reColoring)
+        {
+            if (_isMultiMaterial)
+            {
+                var own = renderer.Material;
+                own.SetColor("_EmissionColor", mat.GetColor("_EmissionColor"));
+                own.Color = mat.Color;
+            }
+            else
+            {
+                renderer.SharedMaterial = mat;
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var enemy in _animEnemy)
+        {
+            if (enemy.IsAlive)
+                SceneObject.Destroy(enemy.SceneObject);
+        }
+        _animEnemy.Clear();
+        foreach (var item in _obstacle)
+        {
+            if (item.IsAlive)
+                SceneObject.Destroy(item);
+        }
+        _obstacle.Clear();
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// A policeman or the boss. Waits on its roof until the player arrives, or flies in with its jet pack, then
+/// walks towards the player shooting; turns to face the player every frame, and ends the game when it gets
+/// within reach. The boss repeats a cycle of walking, rising, hovering and coming down until it dies.
+/// </summary>
+public sealed partial class Enemy : Behaviour, IDestructible
+{
+    /// <summary>Closer than this to the player, an enemy ends the game.</summary>
+    public const float ReachDistance = 200f;
+    private const float TurnRadiansPerSecond = 40f;
+    private const float ReachedPointDistance = 10f;
+    private const float DeathDelay = 2f;
+    private const float DieEffectScale = 50f;
+    private const float BulletLifetime = 3f;
+    private const int BossShotDamage = 5;
+    private const float AimHeight = 20f;
+
+    private static readonly Vector3 Right = Vector3.UnitX;
+    private static readonly Vector3 Back = -Vector3.UnitZ;
+    private static readonly Vector3 Up = Vector3.UnitY;
+
+    public Animator? _animJet;
+    public ParticleSystem? _shoot;
+    public ParticleSystem[] _jetTrail = [];
+    public int _health = 3;
+    public float _cfSpeed = 0.5f;
+    public bool _boss;
+    public Transform? _weapon;
+
+    /// <summary>The current walking target.</summary>
+    public Vector3 point;
+
+    /// <summary>The enemy's z minus the target's z.</summary>
+    public float dist;
+
+    /// <summary>Set once the roof's walk has started, so it starts only once.</summary>
+    public bool isMooving;
+
+    private Transform? _player;
+    private Animator? _anim;
+    private bool _isDie;
+    private bool _reachedPlayer;
+    private Vector3 _targetDir;
+    private Vector3 _newDir;
+
+    public int Health => _health;
+
+    public bool IsDying => _isDie;
+
+    public void Init(Transform player, bool isStartRemove)
+    {
+        _player = player;
+        _anim = GetComponent<Animator>();
+        var config = Game.Config;
+        _health = _boss ? config.BossHealth : config.EnemyHealth;
+        if (isStartRemove)
+            StartRoutine(Remove());
+        else
+            _animJet?.SetBool("Fly", false);
+    }
+
+    /// <summary>Starts the walk towards the player, once.</summary>
+    public void Move()
+    {
+        if (isMooving)
+            return;
+        isMooving = true;
+        StartRoutine(Walk(GetPoint(false)));
+    }
+
+    public void Hit(int damage)
+    {
+        _health -= damage;
+        if (_boss)
+            Translator.Send(DataProtocol.BossHit, _health);
+        if (_health > 0 || _isDie)
+            return;
+
+        _isDie = true;
+        if (GetComponent<Collider>() is { } body)
+            body.Enabled = false;
+        if (_boss)
+        {
+            Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
+            Translator.Send(ScreenMessageProtocol.BossDie);
+        }
+        else
+        {
+            Translator.Send(InnerProtocol.EnemyDie);
+            Translator.Send(DataProtocol.SetScore, 1);
+        }
+        _anim?.SetTrigger("Die");
+        _cfSpeed = 0f;
+        SceneObject.Destroy(SceneObject, DeathDelay);
+    }
+
+    /// <summary>One shot, called by the shooting animation: a bullet at the player, or the boss's direct hit.</summary>
+    public void Shoot()
+    {
+        if (_player is null || _isDie)
+            return;
+        if (_boss)
+        {
+            _player.GetComponent<IDestructible>()?.Hit(BossShotDamage);
+            return;
+        }
+        if (_shoot is null)
+            return;
+
+        _shoot.Play();
+        var muzzle = _shoot.Transform;
+        var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
+        bullet.Transform.LookAt(_player.Position + Up * AimHeight);
+        bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "Player");
+        SceneObject.Destroy(bullet, BulletLifetime);
+    }
+
+    /// <summary>2D Perlin noise in 0..1 around the given position, shifted and scaled.</summary>
+    public static float Get2DPerlin(Vector2 position, float offset, float scale) =>
+        Noise.Perlin((position.X + offset + 0.1f) * scale, (position.Y + offset + 0.1f) * scale);
+
+    protected override void Update()
+    {
+        if (_player is null || _reachedPlayer)
+            return;
+
+        _targetDir = _player.Position - Transform.Position;
+        FacePlayer(Time.DeltaTime);
+        if (_targetDir.Length() < ReachDistance && !_isDie)
+        {
+            _reachedPlayer = true;
+            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+            _cfSpeed = 0f;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        var effect = Templates.Spawn(Game.Config.EnemyDieParticle, Transform.Position);
+        effect.Transform.LocalScale = Vector3.One * DieEffectScale;
+        var particles = effect.GetComponentInChildren<ParticleSystem>();
+        particles?.Play();
+        SceneObject.Destroy(effect, particles is null ? 0f : particles.Duration + particles.StartLifetime);
+    }
+
+    /// <summary>Turns towards the player by a bounded angle, about the vertical axis only.</summary>
+    private void FacePlayer(float deltaTime)
+    {
+        if (_targetDir.LengthSquared() < 1e-6f)
+            return;
+        var maxDegrees = TurnRadiansPerSecond * deltaTime * (180f / MathF.PI);
+        var turned = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(_targetDir), maxDegrees);
+        _newDir = Vector3.Transform(Vector3.UnitZ, turned);
+        var flat = new Vector3(_newDir.X, 0f, _newDir.Z);
+        if (flat.LengthSquared() > 1e-6f)
+            Transform.Rotation = Rotations.LookRotation(flat);
+    }
+}

@@ -1,0 +1,78 @@
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop.Tests;
+
+[Collection("Engine")]
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus", "Unknown flag: --bogus")]
+    [InlineData("stray", "Unexpected argument: stray")]
+    [InlineData("--seed abc", "--seed expects an integer, got 'abc'")]
+    [InlineData("--resolution 1280", "--resolution expects WIDTHxHEIGHT")]
+    [InlineData("--resolution 10x10", "--resolution expects WIDTHxHEIGHT")]
+    [InlineData("--quit-after -1", "--quit-after expects a positive number of seconds")]
+    [InlineData("--quit-after NaN", "--quit-after expects a positive number of seconds")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    public void A_bad_command_line_names_the_problem_shows_the_usage_and_exits_2(string args, string problem)
+    {
+        var (code, stdout, stderr) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(problem, stderr, StringComparison.Ordinal);
+        Assert.Contains("Usage: Skyhook", stderr, StringComparison.Ordinal);
+        Assert.Equal("", stdout);
+    }
+
+    [Fact]
+    public void Help_lists_every_flag()
+    {
+        var (code, stdout, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--help" })
+            Assert.Contains(flag, stdout, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Values_are_read_after_a_space_or_an_equals_sign()
+    {
+        var options = CommandLine.Parse(["--seed=-7", "--resolution", "800X600", "--quit-after=1.5", "--fullscreen", "--no-vsync"]);
+
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal((800, 600), options.Resolution);
+        Assert.Equal(1.5, options.QuitAfterSeconds);
+        Assert.True(options.Fullscreen);
+        Assert.True(options.NoVsync);
+    }
+
+    [Fact]
+    public void Headless_run_counts_frames_and_physics_steps_and_logs_into_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "skyhook-desktop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, stdout, stderr) = Run($"--headless --quit-after 2 --seed 5 --autoplay --data-dir {folder}");
+
+            Assert.Equal(0, code);
+            Assert.Equal("Ran 120 frames, 100 physics steps in 2.00 s of game time", stdout.Trim());
+            Assert.Contains("autoplay is not available yet", stderr, StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(folder, GameSession.LogFileName)));
+        }
+        finally
+        {
+            new HeadlessHost().Dispose();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(string args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = Program.Run(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+}

@@ -1,0 +1,49 @@
+using Raylib_cs;
+
+namespace Skyhook.Desktop.Tests;
+
+/// <summary>The test run's one window (Raylib allows one per process) and a renderer on it; none without a display.</summary>
+public sealed class WindowFixture : IDisposable
+{
+    public const int Width = 320;
+    public const int Height = 240;
+
+    private readonly DesktopWindow? _window;
+    private readonly FontCache? _fonts;
+
+    public WindowFixture()
+    {
+        if (DisplayCheck.Problem() != null)
+            return;
+        _window = DesktopWindow.Open(Width, Height, vsync: false, fullscreen: false);
+        _fonts = new FontCache(FontCache.DefaultPath);
+        Renderer = new RaylibRenderer(_fonts);
+    }
+
+    internal RaylibRenderer Renderer { get => field ?? throw new InvalidOperationException("No window: there is no display"); private set; }
+
+    /// <summary>Runs a few frames of the given drawing so the window has settled, and returns the last one's pixels.</summary>
+    internal static Image Capture(Action draw)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Raylib.BeginDrawing();
+            draw();
+            if (i < 2)
+                Raylib.EndDrawing();
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    public void Dispose()
+    {
+        if (_window == null)
+            return;
+        Renderer.Dispose();
+        _fonts?.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop.Tests;
+
+[Collection("Engine")]
+public sealed class WindowInputTests(WindowFixture window)
+{
+    [WindowFact(NeedsXdotool = true)]
+    public void A_mouse_press_sent_to_the_window_arrives_as_a_press_at_the_bottom_left_origin_position()
+    {
+        using var host = new HeadlessHost();
+        var renderer = window.Renderer;
+        void Frame()
+        {
+            Raylib.BeginDrawing();
+            RaylibInput.Feed(suppressEnter: false);
+            FrameLoop.RunFrame(1f / 60f, renderer);
+            Raylib.EndDrawing();
+        }
+        var id = Xdotool("search --name ^Skyhook$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Xdotool($"mousemove --window {id} 40 30");
+        for (var i = 0; i < 5; i++)
+            Frame();
+
+        Xdotool("mousedown 1");
+        var pressedAt = (System.Numerics.Vector2?)null;
+        for (var i = 0; i < 30 && pressedAt == null; i++)
+        {
+            Frame();
+            if (Input.GetMouseButtonDown(0))
+                pressedAt = Input.MousePosition;
+        }
+        for (var i = 0; i < 3; i++)
+            Frame();
+        Xdotool("mouseup 1");
+        var released = false;
+        for (var i = 0; i < 30 && !released; i++)
+        {
+            Frame();
+            released = Input.GetMouseButtonUp(0);
+        }
+
+        Assert.NotNull(pressedAt);
+        Assert.True(released, "the release never arrived");
+        Assert.Equal(40f, pressedAt.Value.X, 1f);
+        Assert.Equal(WindowFixture.Height - 30f, pressedAt.Value.Y, 1f);
+    }
+
+    private static string Xdotool(string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {arguments} failed with exit code {process.ExitCode}");
+        return output;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace Skyhook.Engine.Tests.Animation;
+
+[Collection("Engine")]
+public sealed class AnimatorStateTests
+{
+    private static Animator MakeFighter()
+    {
+        var animator = new SceneObject("Enemy").AddComponent<Animator>();
+        animator.AddState("Idle", new AnimationClip("Idle", 1f, looping: true));
+        animator.AddState("Shooting", new AnimationClip("Shooting", 0.5f, looping: true));
+        animator.AddState("Die", new AnimationClip("Die", 0.4f));
+        animator.AddParameter("Shoot", AnimatorParameterType.Bool);
+        animator.AddParameter("Die", AnimatorParameterType.Trigger);
+        animator.AddTransition("Idle", "Shooting", null, AnimatorCondition.IsTrue("Shoot"));
+        animator.AddTransition("Shooting", "Idle", null, AnimatorCondition.IsFalse("Shoot"));
+        animator.AddTransition(null, "Die", null, AnimatorCondition.Triggered("Die"));
+        animator.AddTransition("Die", "Idle", exitTime: 1f);
+        return animator;
+    }
+
+    [Fact]
+    public void ABoolFlagMovesBetweenStatesBothWays()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.RunFrames(2);
+        Assert.True(animator.IsInState("Idle"));
+
+        animator.SetBool("Shoot", true);
+        host.Frame();
+        Assert.True(animator.IsInState("Shooting"));
+        Assert.True(animator.GetBool("Shoot"));
+
+        animator.SetBool("Shoot", false);
+        host.Frame();
+        Assert.Equal("Idle", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void ATriggerIsConsumedByTheTransitionItFires()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1f);
+        var animator = MakeFighter();
+        host.Frame();
+
+        animator.SetTrigger("Die");
+        host.Frame();
+        Assert.True(animator.IsInState("Die"));
+        Assert.False(animator.IsTriggerSet("Die"));
+
+        // Once the one-pass clip ends the exit-time transition returns to Idle, and the spent trigger does not send it back.
+        host.RunFrames(8);
+        Assert.True(animator.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void AResetTriggerFiresNothing()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.Frame();
+
+        animator.SetTrigger("Die");
+        animator.ResetTrigger("Die");
+        host.RunFrames(3);
+
+        Assert.True(animator.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void PlaySwitchesAtOnceSoTheNewLengthIsReadableImmediately()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.RunFrames(10);
+
+        animator.Play("Die");
+
+        var info = animator.GetCurrentStateInfo(0);
+        Assert.True(info.IsName("Die"));
+        Assert.Equal(0.4f, info.Length);
+        Assert.Equal(0f, info.NormalizedTime);
+    }
+
+    [Fact]
+    public void PlayingTheCurrentStateRestartsIt()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.RunFrames(10);
+        Assert.True(animator.GetCurrentStateInfo(0).NormalizedTime > 0f);
+
+        animator.Play("Idle");
+
+        Assert.Equal(0f, animator.GetCurrentStateInfo(0).NormalizedTime);
+    }
+
+    [Fact]
+    public void UnknownStatesAndParametersAreReportedOnceAndChangeNothing()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.Frame();
+
+        animator.Play("Dance");
+        animator.SetBool("Jump", true);
+        animator.SetBool("Jump", true);
+        animator.SetFloat("Shoot", 2f);
+
+        Assert.True(animator.IsInState("Idle"));
+        Assert.False(animator.GetBool("Jump"));
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("'Dance'", StringComparison.Ordinal));
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("'Jump'", StringComparison.Ordinal));
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("is a Bool, not a Float", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(AnimatorUpdateMode.Normal, false)]
+    [InlineData(AnimatorUpdateMode.UnscaledTime, true)]
+    public void AtTimeScaleZeroOnlyUnscaledAnimatorsMove(AnimatorUpdateMode mode, bool moves)
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        animator.UpdateMode = mode;
+        host.Frame();
+        var before = animator.GetCurrentStateInfo(0).NormalizedTime;
+
+        Time.TimeScale = 0f;
+        host.RunFrames(30);
+
+        var after = animator.GetCurrentStateInfo(0).NormalizedTime;
+        if (moves)
+            Assert.Equal(before + 0.5f, after, 1e-3f);
+        else
+            Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public void ADisabledAnimatorHoldsItsPlace()
+    {
+        using var host = new HeadlessHost();
+        var animator = MakeFighter();
+        host.Frame();
+        animator.Enabled = false;
+        var before = animator.GetCurrentStateInfo(0).NormalizedTime;
+
+        host.RunFrames(10);
+
+        Assert.Equal(before, animator.GetCurrentStateInfo(0).NormalizedTime);
+    }
+
+    [Fact]
+    public void TracksMoveAndTurnAChildByPath()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.25f);
+        var rig = new SceneObject("Player");
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(rig.Transform);
+        var arm = new SceneObject("Arm");
+        arm.Transform.SetParent(body.Transform);
+        var clip = new AnimationClip("Swing", 1f);
+        clip.AddTrack("Body/Arm", TrackProperty.LocalPosition).Key(0f, Vector3.Zero).Key(1f, new Vector3(0f, 2f, 0f));
+        clip.AddTrack("Body/Arm", TrackProperty.LocalEulerAngles, TrackInterpolation.Smooth).Key(0f, Vector3.Zero).Key(1f, new Vector3(0f, 0f, 80f));
+        rig.AddComponent<Animator>().AddState("Swing", clip);
+
+        host.RunFrames(1);
+
+        Assert.Equal(0.5f, arm.Transform.LocalPosition.Y, 1e-4f);
+        // Smoothstep at a quarter of the way: 0.15625 of the span.
+        Assert.Equal(12.5f, arm.Transform.LocalEulerAngles.Z, 1e-2f);
+
+        host.RunFrames(10);
+        Assert.Equal(2f, arm.Transform.LocalPosition.Y, 1e-4f);
+        Assert.Equal(0f, body.Transform.LocalPosition.Y);
+    }
+}

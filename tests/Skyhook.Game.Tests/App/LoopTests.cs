@@ -1,0 +1,129 @@
+using System.Collections;
+using GameKit;
+using Skyhook.Engine;
+
+namespace Skyhook.Game.Tests.App;
+
+[Collection("Game")]
+public sealed class LoopTests
+{
+    private static IEnumerator Note(List<string> log, string name)
+    {
+        log.Add(name);
+        yield break;
+    }
+
+    private static HeadlessHost StartedLoop(List<string> log)
+    {
+        var host = new HeadlessHost();
+        host.Start();
+        Loop.Initialize();
+        Loop.SuspendEvent += () => log.Add("suspend");
+        Loop.ResumeEvent += () => log.Add("resume");
+        Loop.PauseEvent += p => log.Add("pause " + p);
+        Loop.QuitEvent += () => log.Add("quit");
+        return host;
+    }
+
+    [Fact]
+    public void RoutinesQueuedBeforeTheRunnerStartOnItsFirstFrameBeforeStartEventInOrder()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var stopped = Note(log, "stopped");
+        Loop.StartRoutine(Note(log, "first"));
+        Loop.StartRoutine(stopped);
+        Loop.StartRoutine(Note(log, "second"));
+        Loop.StopRoutine(stopped);
+        Loop.StartEvent += () => log.Add("start");
+
+        Loop.Initialize();
+        Assert.Empty(log);
+        host.Frame();
+
+        Assert.Equal(["first", "second", "start"], log);
+    }
+
+    [Fact]
+    public void FocusLossThenPauseSuspendsOnceAndReturnResumesOnce()
+    {
+        var log = new List<string>();
+        using var host = StartedLoop(log);
+        host.Frame();
+
+        host.SetFocus(false);
+        host.SetPaused(true);
+        Assert.Equal(["suspend", "pause True"], log);
+        Assert.True(Loop.IsPaused);
+
+        log.Clear();
+        host.SetPaused(false);
+        host.SetFocus(true);
+        Assert.Equal(["resume", "pause False"], log);
+        Assert.False(Loop.IsPaused);
+    }
+
+    [Fact]
+    public void QuitWhileSuspendedRaisesNoSecondSuspendAndEndsTheEndOfFrameEvents()
+    {
+        var log = new List<string>();
+        using var host = StartedLoop(log);
+        var endFrames = 0;
+        Loop.EndFrameEvent += () => endFrames++;
+        host.RunFrames(3);
+        Assert.Equal(3, endFrames);
+
+        host.SetFocus(false);
+        host.Quit();
+        host.RunFrames(2);
+
+        Assert.Equal(["suspend", "quit"], log);
+        Assert.True(Loop.IsQuitting);
+        Assert.Equal(4, endFrames);
+    }
+
+    [Fact]
+    public void ASubscriberAddedDuringUpdateIsFirstCalledNextFrame()
+    {
+        var log = new List<string>();
+        using var host = StartedLoop(log);
+        var late = 0;
+        void AddLate()
+        {
+            Loop.UpdateEvent -= AddLate;
+            Loop.UpdateEvent += () => late++;
+        }
+        Loop.UpdateEvent += AddLate;
+
+        host.Frame();
+        Assert.Equal(0, late);
+        host.Frame();
+        Assert.Equal(1, late);
+    }
+
+    [Fact]
+    public void StopRoutineStopsOnlyThatRoutineObject()
+    {
+        var log = new List<string>();
+        using var host = StartedLoop(log);
+        var ticks = new List<string>();
+        IEnumerator Ticker()
+        {
+            while (true)
+            {
+                ticks.Add("tick");
+                yield return null;
+            }
+        }
+        var running = Ticker();
+        Loop.StartRoutine(running);
+
+        Loop.StopRoutine(Ticker());
+        host.RunFrames(2);
+        Assert.Equal(3, ticks.Count);
+
+        Loop.StopRoutine(running);
+        host.RunFrames(2);
+        Assert.Equal(3, ticks.Count);
+    }
+}

@@ -1,0 +1,94 @@
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
+
+namespace Skyhook.Game.Tests.App;
+
+[Collection("Game")]
+public sealed class SessionFileTests
+{
+    [Theory]
+    [InlineData("{\"LaunchedCount\":")]
+    [InlineData("not json at all")]
+    [InlineData("{\"LaunchedCount\":\"many\"}")]
+    public void AnUnparsableSaveIsSetAsideAndTheGameStartsWithDefaults(string content)
+    {
+        using var host = GameHost.Create();
+        var path = Path.Combine(host.DataFolder, "session.json");
+        File.WriteAllText(path, content);
+
+        host.Launch();
+
+        Assert.Equal(1, Sources.Game.Session.LaunchedCount);
+        Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
+        Assert.False(File.Exists(path));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("session.json.corrupt", StringComparison.Ordinal));
+        Assert.NotNull(Sources.Game.Handler);
+    }
+
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(0, 99)]
+    [InlineData(-1, 0)]
+    public void ProgressOutsideTheTuningStartsAgainAtTheFirstStageAndKeepsTheRest(int level, int stage)
+    {
+        using var host = GameHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"),
+            $"{{\"LaunchedCount\":4,\"_currentLevelIdx\":{level},\"_currentMissionIdx\":{stage},\"_money\":70,\"Settings\":{{\"_musicOn\":false}}}}");
+
+        host.Launch();
+
+        var session = Sources.Game.Session;
+        Assert.Equal((0, 0), (session.CurrentLevelIdx, session.CurrentStageIdx));
+        Assert.Equal((5, 70, false, true), (session.LaunchedCount, session.Money, session.Settings.MusicOn, session.Settings.SoundOn));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"level {level}, stage {stage}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ProgressWithinTheTuningIsKept()
+    {
+        using var host = GameHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_currentLevelIdx\":1,\"_currentMissionIdx\":1,\"unknown\":3}");
+
+        host.Launch();
+
+        Assert.Equal((1, 1), (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info && e.Message.Contains("Saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SavingReplacesTheFileWholeAndLeavesNoTemporaryFile()
+    {
+        using var host = GameHost.Create();
+        var path = Path.Combine(host.DataFolder, "session.json");
+        File.WriteAllText(path, "{\"LaunchedCount\":41,\"RecordDistance\":7}" + new string(' ', 500));
+        host.Launch();
+        Sources.Game.Session.AddMoney(15);
+
+        Sources.Game.Save();
+
+        var saved = File.ReadAllBytes(path);
+        Assert.NotEqual(0xEF, saved[0]);
+        Assert.Equal(
+            "{\"LaunchedCount\":42,\"_currentLevelIdx\":0,\"_currentMissionIdx\":0,\"_money\":15,\"RecordDistance\":7,"
+            + "\"Settings\":{\"_soundOn\":true,\"_musicOn\":true,\"_notificationsOn\":true}}",
+            System.Text.Encoding.UTF8.GetString(saved));
+        Assert.Equal(["session.json"], Directory.GetFiles(host.DataFolder, "session*").Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void AFailedWritePropagatesAndLeavesTheOldSave()
+    {
+        using var host = GameHost.Create();
+        var path = Path.Combine(host.DataFolder, "session.json");
+        host.Launch();
+        Sources.Game.Save();
+        var before = File.ReadAllText(path);
+        Directory.CreateDirectory(path + ".tmp");
+        Sources.Game.Session.AddMoney(5);
+
+        Assert.ThrowsAny<UnauthorizedAccessException>(Sources.Game.Save);
+
+        Assert.Equal(before, File.ReadAllText(path));
+        Directory.Delete(path + ".tmp");
+    }
+}

@@ -1,0 +1,46 @@
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
+using Sources;
+
+namespace Skyhook.Game.Tests.Flow;
+
+[Collection("Engine")]
+public sealed class GameplayFlowTests
+{
+    [Fact]
+    public void TheLaunchBuildsTheStageInTheGameplaySceneAndWaitsForATouch()
+    {
+        using var host = GameHost.Create().Launch();
+
+        Assert.True(Gameplay.HasInstance);
+        var gameplay = Gameplay.Instance;
+        Assert.IsType<IdleState>(gameplay.CurrentState);
+        Assert.Equal(1, gameplay.player!.Scene?.BuildIndex);
+        Assert.Contains(host.Log.Lines, line => line == "<color=green>Level:0/Stage0</color>");
+
+        host.PressKey(Key.Space);
+        host.RunFrames(2);
+        Assert.IsType<MoveState>(gameplay.CurrentState);
+    }
+
+    [Fact]
+    public void GameOverSendsAnEmptyHealthBarEachTimeAndTheLaterRequestDecides()
+    {
+        using var host = GameHost.Create().Launch();
+        var gameplay = Gameplay.Instance;
+        var emptied = 0;
+        Translator.Add<DataProtocol>((code, data) =>
+        {
+            if ((DataProtocol)code == DataProtocol.PlayerHit && (int)data == 0)
+                emptied++;
+        });
+
+        gameplay.SetState(Gameplay.TypeStates.GameOver);
+        gameplay.SetState(Gameplay.TypeStates.GameOver);
+        Assert.Equal(2, emptied);
+        Assert.Equal(0f, ((GameOverState)gameplay.CurrentState!).Distance);
+
+        gameplay.SetState(Gameplay.TypeStates.Win);
+        Assert.IsType<CheckMission>(gameplay.CurrentState);
+    }
+}

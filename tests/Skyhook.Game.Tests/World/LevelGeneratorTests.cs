@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.World;
+
+[Collection("Engine")]
+public sealed partial class LevelGeneratorTests
+{
+    [GeneratedRegex(@"^(START|Fly platform \d+|Build \d+|Bonus platform \d+|FINISH|BOSS)$")]
+    private static partial Regex PieceName();
+
+    [Theory]
+    [InlineData(0, "Bonus platform,Bonus platform,Bonus platform,FINISH")]
+    [InlineData(1, "Fly platform,BOSS")]
+    public void AStageOfThreeSectionsIsTheStartTwoRoofsAndItsEnd(int stageIdx, string ending)
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: stageIdx).Build();
+
+        var way = stage.Generator.Way;
+        var names = way.Select(piece => piece.Name).ToList();
+        Assert.All(names, name => Assert.Matches(PieceName(), name));
+        Assert.Equal("START", names[0]);
+
+        // Numbered names count the way's length when each piece was added: 2, 3, ... along the stage.
+        for (var i = 1; i < names.Count; i++)
+        {
+            if (names[i] is not ("FINISH" or "BOSS"))
+                Assert.EndsWith($" {i + 1}", names[i]);
+        }
+
+        var kinds = names.Select(name => name.Split(' ')[0] switch
+        {
+            "Fly" => "Fly platform",
+            "Bonus" => "Bonus platform",
+            var other => other,
+        }).ToList();
+        var collapsed = kinds.Where((kind, i) => i == 0 || kind != kinds[i - 1] || kind == "Bonus platform").ToList();
+        var expectedStart = new[] { "START", "Fly platform", "Build", "Fly platform", "Build" };
+        Assert.Equal(expectedStart.Concat(ending.Split(',')).ToList(), collapsed);
+
+        Assert.Equal(0, stage.Generator.numberSection - 1);
+        Assert.Equal(4, LevelGenerator.PoolPlatform.Count);
+        Assert.All(way.Zip(way.Skip(1)), pair => Assert.True(pair.First.Transform.Position.Z < pair.Second.Transform.Position.Z));
+        Assert.All(way.Where(p => p.Name.Contains("platform")), p => Assert.Equal("CanGrapple", p.Tag));
+        Assert.All(LevelGenerator.PoolPlatform, p => Assert.Equal("Floor", p.Tag));
+    }
+
+    [Fact]
+    public void TheStartRoofCarriesThePlayerAndTheEndRoofIsMarked()
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
+
+        var start = stage.Roof("START");
+        Assert.Equal(-75f, start.Transform.Position.Z);
+        Assert.Same(start, ForwardState.currentFloor);
+        var player = stage.Gameplay.player!;
+        Assert.Equal("Player", player.Name);
+        Assert.Equal(start.GroundedPoints[0].Position + Vector3.UnitY * 10f, player.Transform.Position);
+        Assert.Equal(player.Transform.Position, stage.Gameplay.movePoint!.Transform.Position);
+        Assert.Equal("Move point", stage.Gameplay.movePoint.Name);
+
+        var finish = stage.Roof("FINISH");
+        Assert.Equal(Building.Type.Finish, finish.BuildingType);
+        Assert.Empty(finish.Enemies);
+        Assert.Equal(finish.GroundedPoints[0].Position, LevelGenerator.FinishPosition);
+        Assert.Equal(finish.EnderDistance, stage.Generator.Distance);
+
+        // Opening enemies wait on the start and the ordinary roofs, initialised with the player.
+        Assert.NotEmpty(start.Enemies);
+        Assert.Equal("START enemy 1", start.Enemies[0].Name);
+        Assert.All(LevelGenerator.PoolPlatform.Take(3), roof => Assert.NotEmpty(roof.GetComponent<Building>()!.Enemies));
+    }
+
+    [Fact]
+    public void TheBossRoofIsMarkedAndWaitsForItsEncounter()
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: 1).Build();
+
+        var boss = stage.Roof("BOSS");
+        Assert.Equal(Building.Type.Boss, boss.BuildingType);
+        Assert.Empty(boss.Enemies);
+        Assert.Equal("BOSS BOSS", boss.SpawnEnemy(Vector3.Zero).Name);
+        Assert.True(boss.Enemies[0]._boss);
+    }
+
+    [Fact]
+    public void TheFirstStageWritesItsLogLine()
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
+
+        Assert.Contains(stage.Host.Log.Entries, entry => entry.Message == "<color=green>Level:0/Stage0</color>");
+    }
+
+    [Fact]
+    public void TheCityBlockLeftBehindMovesToTheFrontJustPast3500()
+    {
+        using var stage = new WorldStage().Build();
+        var city = stage.Generator.City;
+        Assert.Equal(new[] { 0f, 3300f, 6600f }, city.Select(block => block.Transform.Position.Z));
+        var first = city[0];
+        var movePoint = stage.Gameplay.movePoint!;
+
+        movePoint.Transform.Position = new Vector3(0f, 0f, 3500f);
+        stage.Generator.ReMoveLevel();
+        Assert.Same(first, city[0]);
+
+        movePoint.Transform.Position = new Vector3(0f, 0f, 3500.5f);
+        stage.Generator.ReMoveLevel();
+        stage.Generator.ReMoveLevel();
+        Assert.Equal(new[] { 3300f, 6600f, 9900f }, city.Select(block => block.Transform.Position.Z));
+        Assert.Same(first, city[2]);
+    }
+
+    [Fact]
+    public void SteppingTheWayDestroysThePassedPieceAndFollowsTheRoofAhead()
+    {
+        using var stage = new WorldStage().Build();
+        var way = stage.Generator.Way;
+        var start = way[0];
+        var startRoof = start.GetComponent<Building>();
+        MoveState.isSend = true;
+
+        // Onto the first anchor: the floor changes only when the piece after it is a roof.
+        var expectFloor = way[2].CompareTag("Floor") ? way[2].GetComponent<Building>() : ForwardState.currentFloor;
+        Assert.False(LevelGenerator.StepWay());
+        Assert.Same(expectFloor, ForwardState.currentFloor);
+        Assert.False(start.IsAlive);
+        Assert.False(MoveState.isSend);
+
+        while (!LevelGenerator.NextElement!.CompareTag("Floor"))
+        {
+            Assert.Same(startRoof, ForwardState.currentFloor);
+            LevelGenerator.StepWay();
+        }
+        LevelGenerator.StepWay();
+        Assert.Same(LevelGenerator.CurrentElement.GetComponent<Building>(), ForwardState.currentFloor);
+
+        // The destroyed start roof leaves the walk list on a later frame.
+        Assert.Equal(4, LevelGenerator.PoolPlatform.Count);
+        stage.Host.RunFrames(1);
+        stage.Generator.ReMoveLevel();
+        Assert.Equal(3, LevelGenerator.PoolPlatform.Count);
+    }
+
+    [Fact]
+    public void TheWayEndsEmptyWithoutAFinishPosition()
+    {
+        using var stage = new WorldStage().Build();
+        while (stage.Generator.Way.Count > 1)
+            LevelGenerator.StepWay();
+        Assert.Null(LevelGenerator.NextElement);
+        LevelGenerator.StepWay();
+        Assert.Equal(Vector3.Zero, LevelGenerator.FinishPosition);
+        Assert.Throws<ArgumentOutOfRangeException>(() => LevelGenerator.CurrentElement);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.World;
+
+[Collection("Engine")]
+public sealed class RoofFightTests
+{
+    private static SceneObject Place(string template, Vector3 position) => Templates.Spawn(template, position);
+
+    private static List<int> Record(DataProtocol code)
+    {
+        var seen = new List<int>();
+        Translator.Add<DataProtocol>((c, data) =>
+        {
+            if ((DataProtocol)c == code)
+                seen.Add((int)data);
+        });
+        return seen;
+    }
+
+    [Fact]
+    public void ABombBlastDestroysEnemiesAndObstaclesInReachButNoOtherBomb()
+    {
+        using var stage = new WorldStage().Build();
+        var far = new Vector3(0f, 5000f, 0f);
+        var bomb = Place("Obstacle/Bomb", far).GetComponent<Bomb>()!;
+        var enemy = Place("Enemy/Policeman", far + new Vector3(100f, 0f, 0f));
+        var crate = Place("Obstacle/Crate", far + new Vector3(0f, 0f, -140f));
+        var otherBomb = Place("Obstacle/Bomb", far + new Vector3(0f, 0f, 120f)).GetComponent<Bomb>()!;
+        var outOfReach = Place("Enemy/Policeman", far + new Vector3(0f, 0f, 400f));
+        stage.Host.RunFrames(1);
+
+        bomb.Hit(2);
+        Assert.True(enemy.IsAlive);
+        bomb.Hit(1);
+
+        Assert.True(enemy.GetComponent<Enemy>()!.IsDying);
+        Assert.False(crate.IsAlive);
+        Assert.Equal(3, otherBomb.Health);
+        Assert.False(outOfReach.GetComponent<Enemy>()!.IsDying);
+        Assert.IsNotType<GameOverState>(stage.Gameplay.CurrentState);
+    }
+
+    [Fact]
+    public void ABombBlastNearThePlayerEndsTheGame()
+    {
+        using var stage = new WorldStage().Build();
+        var player = stage.Gameplay.player!;
+        var bomb = Place("Obstacle/Bomb", player.Transform.Position + new Vector3(0f, 0f, 140f)).GetComponent<Bomb>()!;
+        stage.Host.RunFrames(1);
+
+        bomb.Hit(IDestructible.Lethal);
+
+        Assert.IsType<GameOverState>(stage.Gameplay.CurrentState);
+    }
+
+    [Fact]
+    public void AnObstacleTakesFourHitsThenScoresAndThrowsItsDebris()
+    {
+        using var stage = new WorldStage().Build();
+        var scores = Record(DataProtocol.SetScore);
+        var crate = Place("Obstacle/Crate", new Vector3(0f, 5000f, 0f));
+        stage.Host.RunFrames(1);
+        var obstacle = crate.GetComponent<Obstacle>()!;
+        var debris = crate.GetComponentsInChildren<RigidBody>();
+
+        for (var i = 0; i < 3; i++)
+            obstacle.Hit(1);
+        Assert.True(crate.IsAlive);
+        Assert.Empty(scores);
+
+        obstacle.Hit(1);
+        Assert.False(crate.IsAlive);
+        Assert.Equal([1], scores);
+        Assert.All(debris, body =>
+        {
+            Assert.Null(body.Transform.Parent);
+            Assert.False(body.IsKinematic);
+            Assert.True(body.SceneObject.IsAlive);
+        });
+    }
+
+    [Fact]
+    public void AnEnemyDiesOnceWhenItsHealthRunsOut()
+    {
+        using var stage = new WorldStage().Build();
+        var scores = Record(DataProtocol.SetScore);
+        var deaths = 0;
+        Translator.Add<InnerProtocol>(code => deaths += (InnerProtocol)code == InnerProtocol.EnemyDie ? 1 : 0);
+        var enemy = stage.Roof("START").Enemies[0];
+        Assert.Equal(Sources.Game.Config.EnemyHealth, enemy.Health);
+
+        for (var i = 0; i < Sources.Game.Config.EnemyHealth + 2; i++)
+            enemy.Hit(1);
+
+        Assert.Equal(1, deaths);
+        Assert.Equal([1], scores);
+        Assert.Equal(-2, enemy.Health);
+        Assert.False(enemy.GetComponent<CapsuleCollider>()!.Enabled);
+        stage.Host.RunSeconds(2.1f);
+        Assert.False(enemy.IsAlive);
+    }
+
+    [Fact]
+    public void TheBossCountsItsHealthDownAndWinsTheStageOnTheLastHit()
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: 1).Build();
+        var bossHits = Record(DataProtocol.BossHit);
+        var bossDied = 0;
+        Translator.Add<ScreenMessageProtocol>(code => bossDied += (ScreenMessageProtocol)code == ScreenMessageProtocol.BossDie ? 1 : 0);
+        var boss = stage.Roof("BOSS").SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        boss.Init(stage.Gameplay.player!.Transform, false);
+        var health = Sources.Game.Config.BossHealth;
+
+        for (var i = 0; i < health - 1; i++)
+            boss.Hit(1);
+        Assert.IsNotType<CheckMission>(stage.Gameplay.CurrentState);
+        boss.Hit(1);
+
+        Assert.Equal(Enumerable.Range(0, health).Reverse(), bossHits);
+        Assert.IsType<CheckMission>(stage.Gameplay.CurrentState);
+        Assert.Equal(1, bossDied);
+    }
+
+    [Theory]
+    [InlineData(200.5f, false)]
+    [InlineData(199.5f, true)]
+    public void AnEnemyWithin200UnitsOfThePlayerEndsTheGame(float distance, bool ends)
+    {
+        using var stage = new WorldStage().Build();
+        var player = stage.Gameplay.player!.Transform;
+        var enemy = Place("Enemy/Policeman", player.Position + new Vector3(0f, 0f, distance)).GetComponent<Enemy>()!;
+        enemy.Init(player, false);
+
+        stage.Host.RunFrames(1);
+
+        Assert.Equal(ends, stage.Gameplay.CurrentState is GameOverState);
+    }
+
+    [Fact]
+    public void EnemiesRemovedWithTheirRoofLeaveADeathEffect()
+    {
+        using var stage = new WorldStage().Build();
+        var enemies = stage.Roof("START").Enemies.ToList();
+        Assert.NotEmpty(enemies);
+
+        LevelGenerator.StepWay();
+        stage.Host.RunFrames(1);
+
+        Assert.All(enemies, enemy => Assert.False(enemy.IsAlive));
+        Assert.Equal(enemies.Count, SceneObject.FindObjectsOfType<ParticleSystem>().Count(p => p.SceneObject.Name == "EnemyDie"));
+    }
+
+    [Fact]
+    public void ThePlayerSurvivesTwentyBossShotsAndFallsOnTheTwentyFirst()
+    {
+        using var stage = new WorldStage().Build();
+        var health = Record(DataProtocol.PlayerHit);
+        var hook = stage.Gameplay.player!.GetComponent<Grapple_Base>()!;
+        stage.Host.RunFrames(1);
+        Assert.Equal(100, hook.health);
+
+        for (var i = 0; i < 20; i++)
+            hook.Hit(5);
+        Assert.Equal(0, hook.health);
+        Assert.IsNotType<GameOverState>(stage.Gameplay.CurrentState);
+
+        hook.Hit(5);
+        Assert.IsType<GameOverState>(stage.Gameplay.CurrentState);
+        Assert.Equal(0, health[^1]);
+    }
+}

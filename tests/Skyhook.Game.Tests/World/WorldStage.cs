@@ -1,0 +1,38 @@
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
+using Sources;
+
+namespace Skyhook.Game.Tests.World;
+
+/// <summary>
+/// A headless host with the shipped tuning and the real world templates. <see cref="Build"/> binds the
+/// gameplay controller, which generates the session's current stage.
+/// </summary>
+internal sealed class WorldStage : IDisposable
+{
+    public WorldStage(int levelIdx = 0, int stageIdx = 0, int seed = 7)
+    {
+        Host = GameHost.Create();
+        Rand.Seed(seed);
+        var session = Sources.Game.Session;
+        session.ResetProgress();
+        while (session.CurrentLevelIdx != levelIdx || session.CurrentStageIdx != stageIdx)
+            session.SetNextStageIdx();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Gameplay Gameplay => Gameplay.Instance;
+
+    public LevelGenerator Generator => Gameplay.levelGenerator!;
+
+    public WorldStage Build()
+    {
+        _ = Gameplay.Instance;
+        return this;
+    }
+
+    public Building Roof(string name) => SceneObject.Find(name)!.GetComponent<Building>()!;
+
+    public void Dispose() => Host.Dispose();
+}

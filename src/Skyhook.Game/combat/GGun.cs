@@ -56,6 +56,7 @@ public sealed class GGun : Behaviour
     {
         originalrot = Transform.LocalRotation;
         _lr = SceneObject.GetComponent<LineRenderer>();
+        PlayerLayers.Apply();
         _shootSighal = OnShoot;
         Translator.Add<InnerProtocol>(_shootSighal);
     }
@@ -132,6 +133,7 @@ public sealed class GGun : Behaviour
     {
         var muzzle = startLine ?? Transform;
         var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
+        PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
         SceneObject.Destroy(bullet, BulletLifetime);
     }

@@ -12,6 +12,7 @@ public static class Program
         ("broadphase", BroadphaseBenchmark.Run),
         ("render", RenderBenchmark.Run),
         ("presentation", PresentationBenchmark.Run),
+        ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
     ];
 

@@ -27,6 +27,7 @@ internal static class WindowRun
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         var overlay = new LogConsoleOverlay(session.Console, fonts);
+        using var audio = RaylibAudioDevice.Install();
 
         StartupHooks.RunStartup();
         var frames = Loop(options, window, renderer, overlay, dataFolder);

@@ -1,0 +1,145 @@
+using Raylib_cs;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// Plays the engine's voices on the machine's sound card through Raylib. Each clip is converted once; overlapping
+/// voices of one clip use aliases of its sound. Raylib sounds cannot loop, so a looping voice is started again from
+/// the top when the per-frame update finds it has ended.
+/// </summary>
+internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    public const string NoDeviceMessage = "No sound device: playing silently";
+
+    private readonly Dictionary<AudioClip, ClipSounds?> _clips = [];
+    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly List<int> _ended = [];
+    private int _nextId;
+    private bool _closed;
+
+    private RaylibAudioDevice()
+    {
+    }
+
+    /// <summary>Voices started and not yet ended or stopped.</summary>
+    public int VoiceCount => _voices.Count;
+
+    /// <summary>Raylib sounds made so far across all clips, aliases included.</summary>
+    public int SoundCount => _clips.Values.Sum(c => c?.SoundCount ?? 0);
+
+    /// <summary>
+    /// Opens the sound card and makes it the engine's audio device. Without one, logs a single line and leaves the
+    /// headless device in place (null is returned), so the game runs on in silence.
+    /// </summary>
+    public static RaylibAudioDevice? Install()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning(NoDeviceMessage);
+            return null;
+        }
+        var device = new RaylibAudioDevice();
+        Audio.Device = device;
+        return device;
+    }
+
+    public AudioVoice Play(AudioClip clip, float gain, float pitch, bool loop)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        ObjectDisposedException.ThrowIf(_closed, this);
+        if (!_clips.TryGetValue(clip, out var sounds))
+        {
+            sounds = ClipSounds.Load(clip);
+            _clips.Add(clip, sounds);
+        }
+        if (sounds == null)
+            return AudioVoice.None;
+        var sound = sounds.Take();
+        Raylib.SetSoundVolume(sound, gain);
+        Raylib.SetSoundPitch(sound, pitch);
+        Raylib.PlaySound(sound);
+        var handle = new AudioVoice(++_nextId);
+        _voices.Add(handle.Id, new Voice(sounds, sound, loop));
+        return handle;
+    }
+
+    public void SetGain(AudioVoice voice, float gain)
+    {
+        if (_voices.TryGetValue(voice.Id, out var v))
+            Raylib.SetSoundVolume(v.Sound, gain);
+    }
+
+    public void Pause(AudioVoice voice)
+    {
+        if (!_voices.TryGetValue(voice.Id, out var v) || v.Paused)
+            return;
+        Raylib.PauseSound(v.Sound);
+        v.Paused = true;
+    }
+
+    public void Resume(AudioVoice voice)
+    {
+        if (!_voices.TryGetValue(voice.Id, out var v) || !v.Paused)
+            return;
+        Raylib.ResumeSound(v.Sound);
+        v.Paused = false;
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        if (!_voices.Remove(voice.Id, out var v))
+            return;
+        Raylib.StopSound(v.Sound);
+        v.Owner.Return(v.Sound);
+    }
+
+    // Raylib reports a paused sound as not playing; to the engine it still is until stopped.
+    public bool IsPlaying(AudioVoice voice) =>
+        _voices.TryGetValue(voice.Id, out var v) && (v.Loop || v.Paused || Raylib.IsSoundPlaying(v.Sound));
+
+    /// <summary>Restarts looping voices that reached their end and hands the sounds of finished ones back.</summary>
+    public void Update()
+    {
+        foreach (var (id, voice) in _voices)
+        {
+            if (voice.Paused || Raylib.IsSoundPlaying(voice.Sound))
+                continue;
+            if (voice.Loop)
+                Raylib.PlaySound(voice.Sound);
+            else
+                _ended.Add(id);
+        }
+        foreach (var id in _ended)
+            Stop(new AudioVoice(id));
+        _ended.Clear();
+    }
+
+    /// <summary>Unloads every sound and closes the sound card; the engine goes back to the headless device.</summary>
+    public void Dispose()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        if (Audio.Device == this)
+            Audio.Device = new HeadlessAudioDevice();
+        _voices.Clear();
+        foreach (var sounds in _clips.Values)
+            sounds?.Dispose();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>One playing voice: the sound it holds, which clip's pool to give it back to, and its state.</summary>
+    private sealed class Voice(ClipSounds owner, Sound sound, bool loop)
+    {
+        public ClipSounds Owner { get; } = owner;
+
+        public Sound Sound { get; } = sound;
+
+        public bool Loop { get; } = loop;
+
+        public bool Paused { get; set; }
+    }
+}

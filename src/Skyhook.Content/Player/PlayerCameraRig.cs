@@ -37,6 +37,7 @@ internal static class PlayerCameraRig
         camera.FieldOfView = 60f;
         camera.Near = 1f;
         camera.Far = 6000f;
+        camera.BackgroundColor = GameplayScene.Sky;
         cameraObject.Transform.LocalRotation = Rotations.LookRotation(FocusOffset - FollowOffset, Vector3.UnitY);
         var look = cameraObject.AddComponent<LookAt>();
         look._target = focus.Transform;

@@ -35,5 +35,6 @@ public static class GameContent
         Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped());
         Resources.Register(DebugConsoleTemplate.Create());
         Resources.Register(BannerBackgroundTemplate.Create());
+        UiContent.Register();
     }
 }

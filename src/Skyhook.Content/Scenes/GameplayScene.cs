@@ -25,5 +25,6 @@ internal static class GameplayScene
         light.Color = Color.FromHex("#FFF1DC");
         light.Intensity = 1.1f;
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
+        UiContent.PlaceSceneReferences();
     }
 }

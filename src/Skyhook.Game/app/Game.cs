@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Sources.UI;
 
 namespace Sources;
 
@@ -15,6 +16,8 @@ public static partial class Game
     private static Config? _config;
     private static ApplicationHandler? _handler;
     private static bool _gameplayBound;
+    private static ModuleUi? _ui;
+    private static Localization? _localization;
 
     static Game()
     {
@@ -22,7 +25,16 @@ public static partial class Game
         CreateServices();
     }
 
+    /// <summary>
+    /// The screen and window manager. Made on first use (the start-up hook touches it before the first
+    /// scene), so after a reset it listens to the scene loads of the fresh engine state.
+    /// </summary>
+    public static ModuleUi UI => _ui ??= new ModuleUi();
+
     public static Session Session { get; private set; }
+
+    /// <summary>The translation service, made on first use once the "Localization" asset is registered.</summary>
+    public static Localization Localization => _localization ??= new Localization();
 
     public static Analytics Analitics { get; private set; }
 
@@ -52,6 +64,8 @@ public static partial class Game
     /// <summary>Start-up hook before the first scene: reads the session, counts the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
+        _ = UI;
+        _ = Localization;
         Load();
         if (Resources.Contains(ConfigResource))
             Session.KeepWithin(Config);
@@ -83,10 +97,8 @@ public static partial class Game
 
     public static void Save() => SessionFile.Write(SessionPath, Session);
 
-    /// <summary>Per-frame work of the hub's services; the UI manager is driven from here once it exists.</summary>
-    private static void OnUpdate()
-    {
-    }
+    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area.</summary>
+    private static void OnUpdate() => UI.Update();
 
     private static void AppFocus(bool focus)
     {
@@ -109,6 +121,9 @@ public static partial class Game
 
     private static void Reset()
     {
+        _ui?.Detach();
+        _ui = null;
+        _localization = null;
         CreateServices();
         _config = null;
         _handler = null;

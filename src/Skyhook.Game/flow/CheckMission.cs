@@ -32,7 +32,12 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         Burst();
         yield return new WaitForSeconds(1f);
 
-        // The result screen is shown and counts the money up here once the UI lands.
+        var session = Game.Session;
+        float stages = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages.Length;
+        var result = Game.UI.Show<ScreenGameResult>();
+        result.Bind(0, session.CurrentStageIdx / stages, isFail: false);
+        yield return new WaitForSeconds(1f);
+        yield return result.SetScoreValue(session.Money, (session.CurrentStageIdx + 1) / stages);
     }
 
     private static void Burst()

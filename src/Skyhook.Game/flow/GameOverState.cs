@@ -11,12 +11,12 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
 
     public override void Enter()
     {
-        // The result screen, bound with this distance as a failure, is shown here once the UI lands.
         Gameplay.Instance.analitic?.ProgressionFailed();
         var session = Game.Session;
         var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
         Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
         Failures++;
+        Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true);
     }
 
     public override void Exit()

@@ -7,7 +7,7 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 {
     public override void Enter()
     {
-        // The game screen is shown here once the UI lands: Game.UI.Show<ScreenGame>().
+        Game.UI.Show<ScreenGame>();
         Translator.Send(ScreenMessageProtocol.Start);
     }
 
@@ -19,6 +19,7 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 
     public override void Exit()
     {
-        // The game screen's "tap to start" hint is hidden here once the UI lands.
+        if (Game.UI.CurrentScreen is ScreenGame screen)
+            screen.TxtTapToStart.Enabled = false;
     }
 }

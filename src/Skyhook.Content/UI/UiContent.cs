@@ -1,0 +1,19 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Content;
+
+/// <summary>Registers the UI templates and the "Localization" asset.</summary>
+public static class UiContent
+{
+    public static void Register()
+    {
+        Resources.RegisterFactory("Localization", static () => LocalizationLoader.LoadShipped());
+        Resources.Register(ScreenGameTemplate.Create());
+        Resources.Register(ScreenGameResultTemplate.Create());
+        Resources.Register(WindowPauseTemplate.Create());
+    }
+
+    /// <summary>Places the UI anchor in a scene that is being built.</summary>
+    public static void PlaceSceneReferences() => UiSceneTemplate.Build();
+}

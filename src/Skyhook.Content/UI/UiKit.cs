@@ -1,0 +1,117 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Sources;
+using Sources.UI;
+
+namespace Skyhook.Content;
+
+/// <summary>Small builders for the UI templates: rectangles, images, texts, buttons and the show/hide animation.</summary>
+internal static class UiKit
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.92f);
+    public static readonly Color Accent = new(1f, 0.78f, 0.2f);
+    public static readonly Color ButtonFace = new(0.2f, 0.45f, 0.9f);
+
+    /// <summary>A rectangle pinned at <paramref name="anchor"/>, its pivot there too unless given.</summary>
+    public static SceneObject Node(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var node = new SceneObject(name);
+        if (parent is not null)
+            node.Transform.SetParent(parent, false);
+        var rect = node.AddComponent<UiRect>();
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = pivot ?? anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return node;
+    }
+
+    public static SceneObject Stretched(string name, Transform? parent)
+    {
+        var node = new SceneObject(name);
+        if (parent is not null)
+            node.Transform.SetParent(parent, false);
+        node.AddComponent<UiRect>().Stretch();
+        return node;
+    }
+
+    public static Image Fill(SceneObject node, Color color, Sprite? sprite = null, bool raycast = false)
+    {
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite ?? Sprite.Rectangle;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Text Label(SceneObject node, string value, int fontSize, TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
+    {
+        var text = node.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Color = color ?? Color.White;
+        return text;
+    }
+
+    /// <summary>A stretched text child whose words come from the translation of <paramref name="key"/>.</summary>
+    public static Text Localized(Transform parent, string key, int fontSize, Color? color = null)
+    {
+        var node = Stretched("Label", parent);
+        var text = Label(node, key, fontSize, TextAlignment.MiddleCenter, color);
+        node.AddComponent(new LocalizerText { Key = key, Text = text });
+        return text;
+    }
+
+    /// <summary>A rounded button with a label: localised when <paramref name="key"/> is given, else the fixed <paramref name="caption"/>.</summary>
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? key, string caption = "", int fontSize = 44)
+    {
+        var node = Node(name, parent, anchor, position, size);
+        var face = Fill(node, ButtonFace, Sprite.Rounded(18f), raycast: true);
+        var button = node.AddComponent<Button>();
+        button.TargetImage = face;
+        if (key is not null)
+            Localized(node.Transform, key, fontSize);
+        else
+            Label(Stretched("Label", node.Transform), caption, fontSize);
+        return button;
+    }
+
+    /// <summary>A bar: a dark track with a filled image over it.</summary>
+    public static Image Bar(SceneObject node, Color fillColor, FillMethod method, int origin = 0)
+    {
+        Fill(node, new Color(0f, 0f, 0f, 0.55f), Sprite.Rounded(8f));
+        var fill = Fill(Stretched("Fill", node.Transform), fillColor, Sprite.Rounded(8f));
+        fill.FillMethod = method;
+        fill.FillOrigin = origin;
+        fill.FillAmount = 1f;
+        return fill;
+    }
+
+    /// <summary>
+    /// The root of a screen or window: full size, a canvas group and a quick scale-in/scale-out in real time.
+    /// Templates finish it inactive, so a control loaded while another screen hides appears only when shown.
+    /// </summary>
+    public static SceneObject ControlRoot(string name)
+    {
+        var root = Stretched(name, null);
+        root.AddComponent<CanvasGroup>();
+        var animator = root.AddComponent<Animator>();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.AddState("show", ScaleClip("show", 0.2f, 0.94f, 1f));
+        animator.AddState("hide", ScaleClip("hide", 0.15f, 1f, 0.94f));
+        root.AddComponent<UiAnimator>();
+        return root;
+    }
+
+    private static AnimationClip ScaleClip(string name, float length, float from, float to)
+    {
+        var clip = new AnimationClip(name, length);
+        clip.AddTrack("", TrackProperty.LocalScale)
+            .Key(0f, from, from, 1f)
+            .Key(length, to, to, 1f);
+        return clip;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Content;
+
+/// <summary>"UI/Windows/WindowPause": resume, restart and exit over the dimmed, paused game.</summary>
+internal static class WindowPauseTemplate
+{
+    public const string Name = "UI/Windows/WindowPause";
+
+    public static Template Create() => new(Name, Build);
+
+    private static SceneObject Build()
+    {
+        var root = UiKit.ControlRoot("WindowPause");
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 720f));
+        UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        var p = panel.Transform;
+
+        var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));
+        UiKit.Localized(title.Transform, "ui_pause_title", 80, UiKit.Accent);
+        var resume = UiKit.Button("BtnResume", p, new(0.5f, 0.62f), Vector2.Zero, new(480f, 120f), "ui_resume");
+        var restart = UiKit.Button("BtnRestart", p, new(0.5f, 0.42f), Vector2.Zero, new(480f, 120f), "ui_restart");
+        var exit = UiKit.Button("BtnExit", p, new(0.5f, 0.22f), Vector2.Zero, new(480f, 120f), "ui_exit");
+
+        root.AddComponent(new WindowPause { BtnResume = resume, BtnRestart = restart, BtnExit = exit });
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Sources;
+
+/// <summary>
+/// The desktop's language, read from the locale variables the way the C library does for messages:
+/// LC_ALL wins over LANG, and an empty variable counts as unset. "C", "POSIX" and unknown codes give
+/// <see cref="SystemLanguage.Unknown"/>.
+/// </summary>
+public static class DeviceLanguage
+{
+    private static readonly Dictionary<string, SystemLanguage> ByCode = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["af"] = SystemLanguage.Afrikaans, ["ar"] = SystemLanguage.Arabic, ["eu"] = SystemLanguage.Basque,
+        ["be"] = SystemLanguage.Belarusian, ["bg"] = SystemLanguage.Bulgarian, ["ca"] = SystemLanguage.Catalan,
+        ["cs"] = SystemLanguage.Czech, ["da"] = SystemLanguage.Danish, ["nl"] = SystemLanguage.Dutch,
+        ["en"] = SystemLanguage.English, ["et"] = SystemLanguage.Estonian, ["fo"] = SystemLanguage.Faroese,
+        ["fi"] = SystemLanguage.Finnish, ["fr"] = SystemLanguage.French, ["de"] = SystemLanguage.German,
+        ["el"] = SystemLanguage.Greek, ["he"] = SystemLanguage.Hebrew, ["hu"] = SystemLanguage.Hungarian,
+        ["is"] = SystemLanguage.Icelandic, ["id"] = SystemLanguage.Indonesian, ["it"] = SystemLanguage.Italian,
+        ["ja"] = SystemLanguage.Japanese, ["ko"] = SystemLanguage.Korean, ["lv"] = SystemLanguage.Latvian,
+        ["lt"] = SystemLanguage.Lithuanian, ["nb"] = SystemLanguage.Norwegian, ["nn"] = SystemLanguage.Norwegian,
+        ["no"] = SystemLanguage.Norwegian, ["pl"] = SystemLanguage.Polish, ["pt"] = SystemLanguage.Portuguese,
+        ["ro"] = SystemLanguage.Romanian, ["ru"] = SystemLanguage.Russian, ["sh"] = SystemLanguage.SerboCroatian,
+        ["hr"] = SystemLanguage.SerboCroatian, ["sr"] = SystemLanguage.SerboCroatian, ["sk"] = SystemLanguage.Slovak,
+        ["sl"] = SystemLanguage.Slovenian, ["es"] = SystemLanguage.Spanish, ["sv"] = SystemLanguage.Swedish,
+        ["th"] = SystemLanguage.Thai, ["tr"] = SystemLanguage.Turkish, ["uk"] = SystemLanguage.Ukrainian,
+        ["vi"] = SystemLanguage.Vietnamese, ["hi"] = SystemLanguage.Hindi,
+    };
+
+    public static SystemLanguage Current => From(Environment.GetEnvironmentVariable);
+
+    /// <summary>The language named by the first non-empty of LC_ALL and LANG, as read by <paramref name="variable"/>.</summary>
+    public static SystemLanguage From(Func<string, string?> variable)
+    {
+        foreach (var name in (ReadOnlySpan<string>)["LC_ALL", "LANG"])
+        {
+            var value = variable(name);
+            if (!string.IsNullOrEmpty(value))
+                return Parse(value);
+        }
+        return SystemLanguage.Unknown;
+    }
+
+    /// <summary>A locale such as "de_DE.UTF-8", "pt_BR@euro" or "zh_TW" to its language.</summary>
+    public static SystemLanguage Parse(string locale)
+    {
+        var end = locale.IndexOfAny(['_', '.', '@', '-']);
+        var code = end < 0 ? locale : locale[..end];
+        if (code.Equals("zh", StringComparison.OrdinalIgnoreCase))
+        {
+            var traditional = locale.Contains("_TW", StringComparison.OrdinalIgnoreCase)
+                || locale.Contains("_HK", StringComparison.OrdinalIgnoreCase);
+            return traditional ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified;
+        }
+        return ByCode.TryGetValue(code, out var language) ? language : SystemLanguage.Unknown;
+    }
+}

@@ -1,0 +1,106 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// Picks the translation table for the player's language, remembers the choice in the preferences between
+/// runs, translates keys to texts and tells localised texts when the language changes. Without the
+/// "Localization" asset no table is chosen and every key translates to itself.
+/// </summary>
+public sealed class Localization
+{
+    public const string LANGUAGE_PREFS_KEY = "application_localization_language";
+
+    private readonly DataLocalization? _config;
+
+    /// <summary>Starts in the device language of the environment, or in the one chosen on an earlier run.</summary>
+    public Localization()
+        : this(DeviceLanguage.Current)
+    {
+    }
+
+    public Localization(SystemLanguage deviceLanguage)
+    {
+        _config = Resources.Load<DataLocalization>("Localization");
+        if (_config is null)
+        {
+            Log.Warning("Not found Localization.asset in Resources foulder. Initialization of localization system has been stopped.");
+            return;
+        }
+
+        var device = deviceLanguage == SystemLanguage.Unknown ? SystemLanguage.English : deviceLanguage;
+        Set(Preferences.GetString(LANGUAGE_PREFS_KEY, device.ToString()));
+    }
+
+    public event OnLocalizeNotification OnLocalize = () => { };
+
+    /// <summary>The current table; null only when the asset is missing.</summary>
+    public DataTranslation? Translation { get; set; }
+
+    /// <summary>Selects by a language name, ignoring case; a number is taken as the language's value.</summary>
+    public void Set(string languageKey)
+    {
+        if (_config is null)
+            return;
+        if (Enum.TryParse<SystemLanguage>(languageKey.Trim(), ignoreCase: true, out var language) && Enum.IsDefined(language))
+        {
+            Set(language);
+            return;
+        }
+        Log.Error($"Language {languageKey} not found, set default {_config.Default.Language}");
+        Set(_config.Default.Language);
+    }
+
+    public void Set(DataTranslation translation) => Set(translation.Language);
+
+    /// <summary>
+    /// Takes the table of that language; failing that the last table that lists it as an alias; failing
+    /// that the default table. The chosen table's own language is stored, then texts are told.
+    /// </summary>
+    public void Set(SystemLanguage language)
+    {
+        if (_config is null)
+            return;
+
+        Translation = null;
+        foreach (var table in _config.Translations)
+        {
+            if (table.Language == language)
+            {
+                Translation = table;
+                Log.Info($"Set current language: {language}");
+                break;
+            }
+            if (table.Aliases.Contains(language))
+            {
+                Translation = table;
+                Log.Info($"Set current language: {language} as {table.Language}");
+            }
+        }
+
+        if (Translation is null)
+        {
+            Translation = _config.Default;
+            Log.Info($"Language {language} not found, set default {_config.Default.Language}");
+        }
+
+        Translation.Initialize();
+        Preferences.SetString(LANGUAGE_PREFS_KEY, Translation.Language.ToString());
+        OnLocalize();
+    }
+
+    /// <summary>The text for a key; a missing key is shown as itself, with a warning.</summary>
+    public string Translate(string key)
+    {
+        if (Translation is null)
+            return key;
+        if (Translation.Translate(key, out var value))
+            return value;
+        Log.Warning($"Translation for key [{key}] was not found, the value of the key itself is used");
+        return key;
+    }
+
+    /// <summary>The text for a key used as a composite format string ({0}, {1}, ...).</summary>
+    public string Translate(string key, params object[] args) =>
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, Translate(key), args);
+}

@@ -1,0 +1,64 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>The HUD's parts, set by its template.</summary>
+public sealed partial class ScreenGame
+{
+    private Button _btnRestart = null!;
+    private Button _btnSettings = null!;
+    private Text _txtTapToStart = null!;
+    private Text _txtBonus = null!;
+    private FixedJoystick _joystick = null!;
+    private SceneObject _tapZone = null!;
+    private SceneObject _startTutorial = null!;
+    private Text _txtLevelComplete = null!;
+    private Text _txtScore = null!;
+    private ClipPlayer _scoreAnim = null!;
+    private SceneObject _nextButton = null!;
+    private SceneObject _distanceProgress = null!;
+    private Image _distanceProgressFill = null!;
+    private Image _mapPointResultIcon = null!;
+    private SceneObject _bossHealth = null!;
+    private Image _bossHealthFill = null!;
+    private SceneObject _playerHealth = null!;
+    private Image _playerHealthFill = null!;
+
+    /// <summary>The pause button, which opens the pause window.</summary>
+    public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
+
+    /// <summary>The settings button; it has no action.</summary>
+    public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
+
+    public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
+
+    public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
+
+    public SceneObject StartTutorial { get => _startTutorial; init => _startTutorial = value; }
+
+    public ClipPlayer ScoreAnim { get => _scoreAnim; init => _scoreAnim = value; }
+
+    public SceneObject DistanceProgress { get => _distanceProgress; init => _distanceProgress = value; }
+
+    public Image DistanceProgressFill { get => _distanceProgressFill; init => _distanceProgressFill = value; }
+
+    public Image MapPointResultIcon { get => _mapPointResultIcon; init => _mapPointResultIcon = value; }
+
+    public SceneObject BossHealth { get => _bossHealth; init => _bossHealth = value; }
+
+    public Image BossHealthFill { get => _bossHealthFill; init => _bossHealthFill = value; }
+
+    public SceneObject PlayerHealth { get => _playerHealth; init => _playerHealth = value; }
+
+    public Image PlayerHealthFill { get => _playerHealthFill; init => _playerHealthFill = value; }
+
+    internal Text TapToStartText { init => _txtTapToStart = value; }
+
+    internal Text LevelCompleteText { init => _txtLevelComplete = value; }
+
+    internal Text ScoreText { init => _txtScore = value; }
+
+    internal SceneObject NextButtonObject { init => _nextButton = value; }
+
+    internal SceneObject TapZoneObject { init => _tapZone = value; }
+}

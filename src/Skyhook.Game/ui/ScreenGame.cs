@@ -1,0 +1,192 @@
+using Skyhook.Engine;
+using Sources.UI;
+
+namespace Sources;
+
+/// <summary>
+/// The in-level HUD: hint and banner texts, the money counter with its pulse, the vertical level progress bar
+/// with its marker, the player's and the boss's health bars, the start tutorial and the pause button. It
+/// follows the bus only while it is enabled; every enabling resets the bars, the earned score and the
+/// money text. The full-screen tap zone under everything else takes the aiming touches.
+/// </summary>
+public sealed partial class ScreenGame : UiScreen
+{
+    private static readonly Color HintColor = Color.White;
+    private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
+
+    private readonly CustomSignal _signalMessage;
+    private readonly CustomEvent _hitEvent;
+    private int _score;
+    private int prevDist;
+
+    public ScreenGame()
+    {
+        _signalMessage = OnSignalMessage;
+        _hitEvent = OnHealthData;
+    }
+
+    public Text TxtTapToStart => _txtTapToStart;
+
+    public Text TxtLevelComplete => _txtLevelComplete;
+
+    public Text TxtScore => _txtScore;
+
+    public SceneObject NextButton => _nextButton;
+
+    /// <summary>Whether a hint is showing; the move state waits for taps only then.</summary>
+    public bool IsActiveTapToStart => _txtTapToStart.Enabled;
+
+    /// <summary>The full-screen area that takes the aiming touches.</summary>
+    public SceneObject TapZone => _tapZone;
+
+    /// <summary>Money earned since the screen was last enabled: the base of the bonus multipliers.</summary>
+    public int Score => _score;
+
+    /// <summary>Updates the bar and the marker; called by the move state every frame.</summary>
+    public void Progress(float totalDistanceToFinish, float distanceCovered)
+    {
+        var ratio = distanceCovered / totalDistanceToFinish;
+        var percentage = (int)(ratio * 100f);
+        if (percentage != prevDist)
+        {
+            LevelAnalytics?.Progression(percentage);
+            prevDist = percentage;
+        }
+        _distanceProgressFill.FillAmount = ratio;
+
+        var marker = _mapPointResultIcon.Rect;
+        var height = _distanceProgressFill.Rect.Size.Y;
+        marker.AnchoredPosition = new(marker.AnchoredPosition.X, height * Math.Clamp(ratio, 0f, 1f));
+    }
+
+    /// <summary>Adds money the move state passes on from the bus.</summary>
+    public void SetScore(int score)
+    {
+        _score += score;
+        GainMoney(score);
+    }
+
+    /// <summary>(v - oldMin) * |newMax - newMin| / |oldMax - oldMin| + newMin, unclamped.</summary>
+    public static float ReRange(float currentValue, float oldMin, float oldMax, float newMin, float newMax) =>
+        (currentValue - oldMin) * MathF.Abs(newMax - newMin) / MathF.Abs(oldMax - oldMin) + newMin;
+
+    public void OnSignalMessage(object code)
+    {
+        switch ((ScreenMessageProtocol)code)
+        {
+            case ScreenMessageProtocol.Empty:
+                _startTutorial.SetActive(false);
+                _txtTapToStart.Enabled = false;
+                _txtBonus.Enabled = false;
+                _playerHealth.SetActive(true);
+                break;
+            case ScreenMessageProtocol.Hook:
+                HintOn("Tap to Hook");
+                _txtBonus.Enabled = false;
+                break;
+            case ScreenMessageProtocol.Shoot:
+                HintOn("Tap to Shoot");
+                _txtBonus.Enabled = false;
+                break;
+            case ScreenMessageProtocol.Start:
+                _startTutorial.SetActive(true);
+                _txtTapToStart.Enabled = false;
+                _txtBonus.Enabled = false;
+                _bossHealth.SetActive(false);
+                _playerHealth.SetActive(false);
+                _distanceProgress.SetActive(true);
+                break;
+            case ScreenMessageProtocol.Bonus:
+                BannerOn("Bonus level!");
+                _txtTapToStart.Enabled = false;
+                break;
+            case ScreenMessageProtocol.GetBonus:
+                GainMoney(_score);
+                _score *= 2;
+                break;
+            case ScreenMessageProtocol.Boss:
+                BannerOn("BOSS!");
+                HintOn("Tap to Shoot");
+                _bossHealth.SetActive(true);
+                _distanceProgress.SetActive(false);
+                break;
+            case ScreenMessageProtocol.BossDie:
+                GainMoney(9 * _score);
+                break;
+        }
+    }
+
+    public void OnHealthData(object code, object data)
+    {
+        switch ((DataProtocol)code)
+        {
+            case DataProtocol.PlayerHit:
+                _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
+                break;
+            case DataProtocol.BossHit:
+                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.BossHealth, 0, 1);
+                break;
+        }
+    }
+
+    /// <summary>The pause button: opens the pause window, whose restart only closes it from here.</summary>
+    public void OnButtonRestart() => Game.UI.Show<WindowPause>().Bind(static () => { });
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _btnRestart.OnClick += OnButtonRestart;
+        _tapZone.SetActive(true);
+        _joystick.SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Translator.Add<ScreenMessageProtocol>(_signalMessage);
+        Translator.Add<DataProtocol>(_hitEvent);
+
+        _bossHealth.SetActive(false);
+        _playerHealth.SetActive(false);
+        _bossHealthFill.FillAmount = 1f;
+        _playerHealthFill.FillAmount = 1f;
+        _distanceProgress.SetActive(true);
+        _distanceProgressFill.FillAmount = 0f;
+
+        _score = 0;
+        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllRoutines();
+        Translator.Remove<ScreenMessageProtocol>(_signalMessage);
+        Translator.Remove<DataProtocol>(_hitEvent);
+    }
+
+    /// <summary>The gameplay controller's level analytics handle; none before a controller exists.</summary>
+    private static Corvane.TesselSDK.Analytics.ILevel? LevelAnalytics => Gameplay.HasInstance ? Gameplay.Instance.analitic : null;
+
+    private void HintOn(string text)
+    {
+        _txtTapToStart.Value = text;
+        _txtTapToStart.Color = HintColor;
+        _txtTapToStart.Enabled = true;
+    }
+
+    private void BannerOn(string text)
+    {
+        _txtBonus.Value = text;
+        _txtBonus.Color = BannerColor;
+        _txtBonus.Enabled = true;
+    }
+
+    private void GainMoney(int amount)
+    {
+        _scoreAnim.Play();
+        Game.Session.AddMoney(amount);
+        LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
+        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

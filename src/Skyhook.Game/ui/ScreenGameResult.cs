@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Globalization;
+using Skyhook.Engine;
+using Sources.UI;
+
+namespace Sources;
+
+/// <summary>
+/// The end of a stage: "Level Completed" or "Game Over", the money and the stage progress bar that fills up
+/// slowly, with restart and continue (continue only after a win).
+/// </summary>
+public sealed class ScreenGameResult : UiScreen
+{
+    /// <summary>Share of the full bar the count-up fills per second of scaled time.</summary>
+    public const float FillSpeed = 0.15f;
+
+    public Button BtnSettings { get; init; } = null!;
+
+    public Button BtnRestart { get; init; } = null!;
+
+    public Button BtnContinue { get; init; } = null!;
+
+    public Text TxtGameResult { get; init; } = null!;
+
+    public Text TxtScore { get; init; } = null!;
+
+    public Image ProgressImage { get; init; } = null!;
+
+    /// <summary>Sets the title and shows the continue button after a win only. Money and fill stay as they are.</summary>
+    public void Bind(int score, float distance, bool isFail)
+    {
+        SetTitleResult(isFail);
+        BtnContinue.SceneObject.SetActive(!isFail);
+    }
+
+    public void SetTitleResult(bool isFail) => TxtGameResult.Value = isFail ? "Game Over" : "Level Completed";
+
+    /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
+    public IEnumerator SetScoreValue(int value, float distance)
+    {
+        TxtScore.Value = value.ToString(CultureInfo.InvariantCulture);
+        while (ProgressImage.FillAmount < distance)
+        {
+            yield return null;
+            var before = ProgressImage.FillAmount;
+            ProgressImage.FillAmount += Time.DeltaTime * FillSpeed;
+            // The image keeps the fill within 0..1: a target beyond the full bar ends when the bar is full.
+            if (ProgressImage.FillAmount == before && Time.DeltaTime > 0f)
+                yield break;
+        }
+    }
+
+    /// <summary>Plays the same stage again.</summary>
+    public void OnButtonRestart()
+    {
+        Game.UI.Show<ScreenGame>();
+        RebuildStage();
+        StopAllRoutines();
+        Translator.RemoveAll();
+        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
+    }
+
+    /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
+    public void OnButtonContinue()
+    {
+        Game.Session.SetNextStageIdx();
+        RebuildStage();
+        StopAllRoutines();
+        Translator.RemoveAll();
+        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
+    }
+
+    private static void RebuildStage()
+    {
+        if (Gameplay.Instance.levelGenerator is not { } generator)
+            return;
+        generator.Clear();
+        generator.Init();
+        generator.Generate();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        BtnRestart.OnClick += OnButtonRestart;
+        BtnContinue.OnClick += OnButtonContinue;
+    }
+}

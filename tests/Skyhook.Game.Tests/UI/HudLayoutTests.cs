@@ -1,0 +1,40 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>The HUD fits landscape windows of several sizes and stays readable at 1280 x 720.</summary>
+[Collection("Game")]
+public sealed class HudLayoutTests : UiFixture
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void EveryHudPartLiesOnScreen(int width, int height)
+    {
+        var hud = ShowHud();
+        Screen.SetSize(width, height);
+
+        foreach (var part in (SceneObject[])[hud.BtnRestart.SceneObject, hud.BtnSettings.SceneObject, hud.TxtScore.SceneObject,
+                     hud.DistanceProgress, hud.PlayerHealth, hud.BossHealth, hud.TxtTapToStart.SceneObject, hud.TxtBonus.SceneObject])
+        {
+            var rect = part.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
+                $"{part.Name} at {rect} leaves the {width}x{height} window");
+        }
+    }
+
+    [Fact]
+    public void TextsAndButtonsStayLargeEnoughAt1280By720()
+    {
+        var hud = ShowHud();
+        Screen.SetSize(1280, 720);
+        var scale = hud.SceneObject.GetComponentInParent<Canvas>()!.ScaleFactor;
+
+        Assert.True(hud.TxtTapToStart.FontSize * scale >= 40, "the hint reads from a distance");
+        Assert.True(hud.TxtScore.FontSize * scale >= 32, "the money counter is readable");
+        Assert.True(hud.BtnRestart.SceneObject.GetComponent<UiRect>()!.ScreenRect.Width >= 64, "the pause button is easy to hit");
+    }
+}

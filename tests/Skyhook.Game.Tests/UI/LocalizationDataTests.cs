@@ -1,0 +1,37 @@
+using Sources;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>The shipped tables load and match; bad data fails with one line naming the field.</summary>
+public sealed class LocalizationDataTests
+{
+    [Fact]
+    public void TheShippedTablesLoadWithEnglishAsDefaultAndTheSameKeysInEveryLanguage()
+    {
+        var data = LocalizationLoader.LoadShipped();
+
+        Assert.Equal(SystemLanguage.English, data.Default.Language);
+        Assert.Contains(data.Translations, t => t.Language == SystemLanguage.German);
+        var englishKeys = data.Default.Translations.Select(t => t.Key).Order().ToArray();
+        foreach (var table in data.Translations)
+        {
+            Assert.Equal(englishKeys, table.Translations.Select(t => t.Key).Order().ToArray());
+            Assert.All(table.Translations, t => Assert.False(string.IsNullOrWhiteSpace(t.Value)));
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"_translations": []}""", "Localization.json: _translations: must hold at least one table")]
+    [InlineData("""{"_translations": [{"_language": "Elvish", "_translations": []}]}""", "Localization.json: _translations[0]._language: unknown language \"Elvish\"")]
+    [InlineData("""{"_translations": [{"_language": "10", "_translations": []}]}""", "Localization.json: _translations[0]._language: unknown language \"10\"")]
+    [InlineData("""{"_default": "German", "_translations": [{"_language": "English", "_translations": []}]}""", "Localization.json: _default: no table is for German")]
+    [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a", "value": "1"}, {"key": "a", "value": "2"}]}]}""", "Localization.json: _translations[0]._translations[1].key: \"a\" is given twice in the English table")]
+    [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a"}]}]}""", "Localization.json: _translations[0]._translations[0].value: missing required field")]
+    [InlineData("""{"_translation": []}""", "Localization.json: _translation: unknown field")]
+    public void BadDataNamesTheFieldAndTheFault(string json, string message)
+    {
+        var fault = Assert.Throws<DataFileException>(() => LocalizationLoader.Parse(json, "Localization.json"));
+
+        Assert.Equal(message, fault.Message);
+    }
+}

@@ -1,0 +1,126 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>Choosing the table, keeping the choice, translating, and reading the device language.</summary>
+[Collection("Game")]
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static DataTranslation Table(SystemLanguage language, params SystemLanguage[] aliases) =>
+        new(language, aliases, [new Translation("hello", $"hello in {language}"), new Translation("score", "{0} of {1}")]);
+
+    private static Localization Install(SystemLanguage device, DataTranslation? defaultTable, params DataTranslation[] tables)
+    {
+        Resources.Register("Localization", new DataLocalization(tables, defaultTable, []));
+        return new Localization(device);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Unknown, SystemLanguage.English)]
+    [InlineData(SystemLanguage.German, SystemLanguage.German)]
+    [InlineData(SystemLanguage.Japanese, SystemLanguage.English)]
+    public void TheFirstRunTakesTheDeviceLanguageAndStoresTheTableLanguage(SystemLanguage device, SystemLanguage expected)
+    {
+        var localization = Install(device, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
+
+        Assert.Equal(expected, localization.Translation!.Language);
+        Assert.Equal(expected.ToString(), Preferences.GetString(Localization.LANGUAGE_PREFS_KEY));
+    }
+
+    [Fact]
+    public void AnUnknownDeviceWithoutAnEnglishTableFallsBackToTheDefaultAndStoresIt()
+    {
+        var localization = Install(SystemLanguage.Unknown, null, Table(SystemLanguage.French), Table(SystemLanguage.Russian));
+
+        Assert.Equal(SystemLanguage.French, localization.Translation!.Language);
+        Assert.Equal("French", Preferences.GetString(Localization.LANGUAGE_PREFS_KEY));
+        Assert.True(_host.Log.Contains("Language English not found, set default French"));
+    }
+
+    [Fact]
+    public void AStoredChoiceInAnyCaseWinsOverTheDeviceLanguage()
+    {
+        Preferences.SetString(Localization.LANGUAGE_PREFS_KEY, "russian");
+
+        var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English), Table(SystemLanguage.Russian));
+
+        Assert.Equal(SystemLanguage.Russian, localization.Translation!.Language);
+    }
+
+    [Fact]
+    public void AnUnparsableNameLogsAnErrorAndTakesTheDefaultTable()
+    {
+        var german = Table(SystemLanguage.German);
+        var localization = Install(SystemLanguage.English, german, Table(SystemLanguage.English), german);
+
+        localization.Set("Klingon");
+
+        Assert.Same(german, localization.Translation);
+        Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "Language Klingon not found, set default German");
+    }
+
+    [Fact]
+    public void AnExactTableBeatsAnAliasAndTheLastAliasWinsWithoutOne()
+    {
+        var a = Table(SystemLanguage.French, SystemLanguage.Italian);
+        var b = Table(SystemLanguage.Italian);
+        var c = Table(SystemLanguage.Spanish, SystemLanguage.Italian);
+
+        Assert.Same(b, Install(SystemLanguage.Italian, null, a, b).Translation);
+        Assert.Same(c, Install(SystemLanguage.Italian, null, a, c).Translation);
+        Assert.Equal("Spanish", Preferences.GetString(Localization.LANGUAGE_PREFS_KEY));
+    }
+
+    [Fact]
+    public void EverySetNotifiesAndTranslatesFromTheNewTable()
+    {
+        var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
+        var notified = 0;
+        localization.OnLocalize += () => notified++;
+
+        localization.Set(SystemLanguage.German);
+
+        Assert.Equal(1, notified);
+        Assert.Equal("hello in German", localization.Translate("hello"));
+        Assert.Equal("3 of 5", localization.Translate("score", 3, 5));
+    }
+
+    [Fact]
+    public void AMissingKeyIsShownAsItselfWithAWarning()
+    {
+        var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English));
+
+        Assert.Equal("nope", localization.Translate("nope"));
+        Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Warning
+            && e.Message == "Translation for key [nope] was not found, the value of the key itself is used");
+    }
+
+    [Fact]
+    public void WithoutTheAssetKeysTranslateToThemselves()
+    {
+        var localization = new Localization(SystemLanguage.German);
+
+        Assert.Null(localization.Translation);
+        Assert.Equal("hello", localization.Translate("hello"));
+        Assert.True(_host.Log.Contains("Not found Localization.asset in Resources foulder."));
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", "en_US.UTF-8", SystemLanguage.German)]
+    [InlineData("", "fr_FR.UTF-8", SystemLanguage.French)]
+    [InlineData(null, "pt_BR@euro", SystemLanguage.Portuguese)]
+    [InlineData("C", "de_DE", SystemLanguage.Unknown)]
+    [InlineData(null, "zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData(null, null, SystemLanguage.Unknown)]
+    public void TheDeviceLanguageReadsLcAllBeforeLang(string? lcAll, string? lang, SystemLanguage expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LANG"] = lang };
+
+        Assert.Equal(expected, DeviceLanguage.From(name => variables.GetValueOrDefault(name)));
+    }
+}

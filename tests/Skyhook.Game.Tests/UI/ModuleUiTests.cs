@@ -1,0 +1,99 @@
+using Skyhook.Engine;
+using Sources;
+using Sources.UI;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>The module's screen history, screen changes and its errors, on the launched game's anchor.</summary>
+[Collection("Game")]
+public sealed class ModuleUiTests : UiFixture
+{
+    [Fact]
+    public void AScreenChangeIsCurrentAtOnceAndVisibleOnlyOnceTheOldScreenHasGone()
+    {
+        var hud = ShowHud();
+
+        var result = Sources.Game.UI.Show<ScreenGameResult>();
+        Assert.Same(result, Sources.Game.UI.CurrentScreen);
+        Assert.False(result.IsActive());
+        Assert.True(hud.IsActive());
+
+        Host.RunUntil(() => result.IsActive(), 120);
+        Assert.False(hud.IsActive());
+
+        Assert.Same(hud, Sources.Game.UI.Show<ScreenGame>());
+        Settle();
+        Assert.True(hud.IsActive());
+        Assert.False(result.IsActive());
+        Assert.Equal([hud, result, hud], Sources.Game.UI.ScreenHistory.ToArray());
+    }
+
+    [Fact]
+    public void ShowingTheScreenOnTopAgainDoesNothing()
+    {
+        var hud = ShowHud();
+        Host.Log.Clear();
+
+        Sources.Game.UI.Show<ScreenGame>();
+
+        Assert.Single(Sources.Game.UI.ScreenHistory);
+        Assert.False(Logged("#Hide"));
+        Assert.True(hud.IsActive());
+    }
+
+    [Fact]
+    public void TheHistoryKeepsTheLastThirteenScreens()
+    {
+        ShowHud();
+        for (var i = 0; i < 14; i++)
+        {
+            if (i % 2 == 0)
+                Sources.Game.UI.Show<ScreenGameResult>();
+            else
+                Sources.Game.UI.Show<ScreenGame>();
+        }
+
+        Assert.Equal(ModuleUi.ScreenHistoryLimit, Sources.Game.UI.ScreenHistory.Count);
+        Assert.IsType<ScreenGame>(Sources.Game.UI.ScreenHistory[^1]);
+        // Fifteen entries were made (the first HUD and fourteen changes); the two oldest went.
+        Assert.IsType<ScreenGame>(Sources.Game.UI.ScreenHistory[0]);
+        Assert.IsType<ScreenGameResult>(Sources.Game.UI.ScreenHistory[1]);
+        Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen!.IsActive() && !Sources.Game.UI.CurrentScreen.IsAnimated(), 600));
+    }
+
+    [Fact]
+    public void MissingTemplatesUnknownControlsAndBackgroundsFailWithTheirMessages()
+    {
+        var screen = Assert.Throws<InvalidOperationException>(() => Sources.Game.UI.Show<UnbuiltScreen>());
+        Assert.Equal("Screen prefab UnbuiltScreen not found", screen.Message);
+        var control = Assert.Throws<InvalidOperationException>(() => Sources.Game.UI.Show<string>());
+        Assert.Equal("Control not found: System.String", control.Message);
+        var background = Assert.Throws<InvalidOperationException>(() => Sources.Game.UI.ShowBackground("Sky"));
+        Assert.Equal("Background Sky not found", background.Message);
+    }
+
+    [Fact]
+    public void TheBackKeyWithNoWindowOpenChangesNothing()
+    {
+        var hud = ShowHud();
+
+        Host.PressKey(Key.Escape);
+
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.True(hud.IsActive());
+    }
+
+    [Fact]
+    public void AChangedSafeAreaIsAppliedOnceToTheTopScreen()
+    {
+        ShowHud();
+        Host.Log.Clear();
+
+        Screen.SetSafeArea(40, 0, 1200, 720);
+        Host.RunFrames(3);
+
+        Assert.Single(Host.Log.Lines, l => l == "Update safe area");
+    }
+
+    private sealed class UnbuiltScreen : UiScreen;
+}

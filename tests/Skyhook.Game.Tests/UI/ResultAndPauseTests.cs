@@ -1,0 +1,108 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>The result screen's titles and count-up, and the pause window's hold on the time scale.</summary>
+[Collection("Game")]
+public sealed class ResultAndPauseTests : UiFixture
+{
+    [Fact]
+    public void AWinShowsLevelCompletedAndCountsTheBarUpInScaledTime()
+    {
+        ShowHud();
+        Sources.Game.Session.AddMoney(77);
+        var result = Sources.Game.UI.Show<ScreenGameResult>();
+        result.Bind(0, 0.2f, isFail: false);
+        Settle();
+        Assert.Equal("Level Completed", result.TxtGameResult.Value);
+        Assert.True(result.BtnContinue.SceneObject.ActiveSelf);
+
+        result.ProgressImage.FillAmount = 0.2f;
+        var countUp = result.StartRoutine(result.SetScoreValue(Sources.Game.Session.Money, 0.5f));
+        Assert.Equal("77", result.TxtScore.Value);
+
+        Time.TimeScale = 0f;
+        Host.RunSeconds(1f);
+        Assert.Equal(0.2f, result.ProgressImage.FillAmount, 0.001f);
+
+        Time.TimeScale = 1f;
+        Host.RunSeconds(1.8f);
+        Assert.False(countUp.IsDone);
+        Host.RunSeconds(0.3f);
+        Assert.True(countUp.IsDone);
+        Assert.InRange(result.ProgressImage.FillAmount, 0.5f, 0.52f);
+    }
+
+    [Fact]
+    public void ACountUpPastTheFullBarEndsWhenTheBarIsFull()
+    {
+        ShowHud();
+        var result = Sources.Game.UI.Show<ScreenGameResult>();
+        Settle();
+        result.ProgressImage.FillAmount = 0.9f;
+
+        var countUp = result.StartRoutine(result.SetScoreValue(0, 1.5f));
+        Host.RunSeconds(1.5f);
+
+        Assert.True(countUp.IsDone);
+        Assert.Equal(1f, result.ProgressImage.FillAmount);
+    }
+
+    [Fact]
+    public void GameOverShowsTheTitleWithoutContinue()
+    {
+        ShowHud();
+        var result = Sources.Game.UI.Show<ScreenGameResult>();
+        result.Bind(0, 0f, isFail: true);
+        Settle();
+
+        Assert.Equal("Game Over", result.TxtGameResult.Value);
+        Assert.False(result.BtnContinue.SceneObject.ActiveSelf);
+        Assert.True(result.BtnRestart.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ThePauseWindowHoldsTheGameStillIgnoresTheBackKeyAndResumesAfterItsHide()
+    {
+        var hud = ShowHud();
+        hud.BtnRestart.Click();
+        var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.Equal(0f, Time.TimeScale);
+        var overlay = Sources.Game.UI.Scene!.Overlay!;
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated() && overlay.GetComponent<CanvasGroup>()!.Alpha == 1f, 120),
+            "the window and the overlay finish appearing while the game is paused");
+
+        Host.PressKey(Key.Escape);
+        Host.RunFrames(30);
+        Assert.True(pause.IsActive());
+        Assert.Single(Sources.Game.UI.OpenWindows);
+        Assert.Equal(0f, Time.TimeScale);
+
+        pause.BtnResume.Click();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Host.RunUntil(() => !overlay.SceneObject.ActiveSelf, 120), "the overlay fades out with the last window");
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+    }
+
+    [Fact]
+    public void ThePauseWindowsRestartFromTheHudOnlyClosesItAndExitAsksToQuit()
+    {
+        var hud = ShowHud();
+        hud.BtnRestart.Click();
+        var pause = (WindowPause)Sources.Game.UI.OpenWindows[0];
+        Host.RunUntil(() => !pause.IsAnimated(), 120);
+
+        pause.BtnRestart.Click();
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        Assert.Same(hud, Sources.Game.UI.CurrentScreen);
+
+        hud.BtnRestart.Click();
+        Assert.Same(pause, Sources.Game.UI.OpenWindows[0]);
+        pause.BtnExit.Click();
+        Assert.True(Application.QuitRequested);
+    }
+}

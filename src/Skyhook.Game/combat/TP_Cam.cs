@@ -6,7 +6,7 @@ namespace Sources;
 /// <summary>
 /// The third-person camera rig on the player. While the hook holds, the rig leaves its parent, the camera eases
 /// towards <see cref="CameraExpected"/> and the rig turns to face the player; once the hook lets go the camera
-/// eases back to where it started on the rig. Mouse-look is off unless <see cref="MouseLook"/> is set, because
+/// eases back to where it started on the rig, and a detached rig is destroyed with its player. Mouse-look is off unless <see cref="MouseLook"/> is set, because
 /// the pointer is the aiming finger: dragging to aim must not spin the view.
 /// </summary>
 public sealed class TP_Cam : Behaviour
@@ -46,6 +46,13 @@ public sealed class TP_Cam : Behaviour
 
     protected override void Update()
     {
+        // A rig that left its player during a swing goes with the player when the stage is cleared.
+        if (Player is not { IsAlive: true })
+        {
+            if (Transform.Parent is null)
+                SceneObject.Destroy(SceneObject);
+            return;
+        }
         if (Cursor is not null)
             Cursor.AnchoredPosition = Skyhook.Engine.Input.MousePosition;
         if (!MouseLook || Swinging)

@@ -122,4 +122,22 @@ public sealed class MovementTests
         Assert.Equal(0, hook.health);
         Assert.Equal(95, reported[0]);
     }
+
+    [Fact]
+    public void TheCameraRigFollowsTheSwingAndGoesWithThePlayerWhenTheStageIsCleared()
+    {
+        using var host = Launched();
+        var move = StartWithKey(host);
+        var rig = Gameplay.Instance.player!.GetComponentInChildren<TP_Cam>()!;
+        Hook.CooldownTimer = Hook.GrapplingCooldown;
+
+        Hook.CheckForGrapple();
+        Assert.True(host.RunUntil(() => move.isHook, 120), "The head never came to rest");
+        Assert.Null(rig.Transform.Parent);
+        Assert.Same(rig.SceneObject.GetComponentInChildren<Camera>(), Camera.Main);
+
+        Gameplay.Instance.levelGenerator!.Clear();
+        host.RunFrames(2);
+        Assert.False(rig.IsAlive);
+    }
 }

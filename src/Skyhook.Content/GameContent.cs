@@ -25,6 +25,11 @@ public static class GameContent
         // After the launcher scene has loaded, before its first frame.
         StartupHooks.AfterFirstScene(Loop.Initialize);
         StartupHooks.AfterFirstScene(Game.SceneReady);
+
+        // --autoplay: the game plays itself through the same input path as a person.
+        LaunchOptions.AutoplayAvailable = true;
+        if (LaunchOptions.Autoplay)
+            AutoPlayer.Install();
     }
 
     private static void RegisterResources()

@@ -25,6 +25,7 @@ internal static class ScreenGameTemplate
         // First child, so it is drawn below everything and the buttons over it still take their clicks.
         var tapZone = UiKit.Stretched("TapZone", t);
         UiKit.Fill(tapZone, new Color(0f, 0f, 0f, 0f), raycast: true);
+        tapZone.AddComponent<CustomButton>();
 
         var joystick = UiKit.Node("Joystick", t, new(0.12f, 0.2f), Vector2.Zero, new(240f, 240f), UiKit.Center);
         UiKit.Fill(joystick, new Color(1f, 1f, 1f, 0.2f), Sprite.Circle);

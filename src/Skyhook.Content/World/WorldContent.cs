@@ -19,7 +19,7 @@ public static class WorldContent
         Resources.Register(EnemyTemplates.Policeman);
         Resources.Register(EnemyTemplates.Boss);
         Resources.Register(BulletTemplate.Template);
-        Resources.Register(PlayerPlaceholder.Template);
+        Player.PlayerContent.Register();
         foreach (var effect in EffectTemplates.All)
             Resources.Register(effect);
     }

@@ -8,6 +8,17 @@ namespace Skyhook.Engine;
 /// </summary>
 public static class InputFeed
 {
+    static InputFeed() => StaticReset.Register(() => Script = null);
+
+    /// <summary>
+    /// A script that plays in place of a person: it runs at the start of every frame, after the backend has
+    /// filled the input, and may set what is held and where the pointer is.
+    /// </summary>
+    public static Action? Script { get; set; }
+
+    /// <summary>Lets the script, if any, set this frame's input; the frame loop calls it first.</summary>
+    internal static void RunScript() => Script?.Invoke();
+
     /// <summary>Moves this frame's state to "previous"; what is held stays held until changed.</summary>
     public static void BeginFrame()
     {

@@ -21,6 +21,7 @@ public static class FrameLoop
 
     public static void RunFrame(float frameSeconds, IRenderer? renderer)
     {
+        InputFeed.RunScript();
         Time.BeginFrame(frameSeconds);
 
         World.RunPendingStarts();

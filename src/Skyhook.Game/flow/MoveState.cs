@@ -1,21 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using GameKit;
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
-/// Plays a stage: drives the movement machine and the hook prompts. Until locomotion is built, entering and
-/// leaving it changes nothing.
+/// Plays a stage. Entering wires the guns to the hook and starts the player's movement machine on the physics
+/// step; every frame it aims the guns from the tap zone, prompts for the next anchor and reports progress;
+/// movement messages switch the machine's states, and tap-waits turn a tap into a hook throw or into shooting.
 /// </summary>
-public sealed class MoveState(StateMachine mainMachine) : BaseState(mainMachine)
+public sealed partial class MoveState(StateMachine mainMachine) : BaseState(mainMachine)
 {
+    private const float HookPromptShare = 0.9f;
+    private const float BonusWait = 0.8f;
+    private const float AnchorWait = 2.5f;
+
     /// <summary>Whether the hook prompt for the next anchor has been sent; cleared each time the way advances.</summary>
     public static bool isSend;
 
-    static MoveState() => Skyhook.Engine.StaticReset.Register(() => isSend = false);
+    private CustomSignal? _signal;
+    private CustomSignal? _screenSignal;
+    private CustomEvent? _dataEvent;
+    private MoveStateMachine? _moveStateMachine;
+    private ForwardState? _forwardState;
+    private FallState? _fallState;
+    private AroundState? _aroundState;
+    private JumpState? _jumpState;
+    private LandingTo? _landingState;
+
+    /// <summary>True while the hook holds.</summary>
+    public bool isHook;
+
+    public GGun[] guns = [];
+    private Grapple_Base? _grapple;
+    private ScreenGame? _screenGame;
+    private float _waitTime = 2f;
+    private float _time;
+    private Vector3 _startPoint;
+    private Vector3 _finishPoint;
+    private readonly List<IEnumerator> _waits = [];
+
+    /// <summary>The current aim rotation.</summary>
+    public Quaternion rotation = Quaternion.Identity;
+
+    static MoveState() => StaticReset.Register(() => isSend = false);
+
+    /// <summary>The player's movement machine while a stage is played.</summary>
+    public MoveStateMachine? Machine => _moveStateMachine;
+
+    /// <summary>The time limit of the running tap-waits.</summary>
+    public float WaitTime => _waitTime;
+
+    /// <summary>How many tap-waits are still waiting.</summary>
+    public int RunningWaits => _waits.Count;
 
     public override void Enter()
     {
+        var gameplay = Gameplay.Instance;
+        var player = gameplay.player ?? throw new InvalidOperationException("The stage has no player: generate the level before playing it");
+        _grapple = player.GetComponent<Grapple_Base>();
+        guns = [.. player.GetComponentsInChildren<GGun>()];
+        foreach (var gun in guns)
+            gun.grapple = _grapple;
+
+        _signal = OnCustomSignal;
+        _screenSignal = ScreenMessageSignal;
+        _dataEvent = OnCustomSetData;
+        Translator.Add<MoveProtocol>(_signal);
+        Translator.Add<ScreenMessageProtocol>(_screenSignal);
+        Translator.Add<DataProtocol>(_dataEvent);
+
+        var machine = new MoveStateMachine();
+        _moveStateMachine = machine;
+        _forwardState = new ForwardState(machine);
+        _fallState = new FallState(machine);
+        _jumpState = new JumpState(machine);
+        _aroundState = new AroundState(machine);
+        _landingState = new LandingTo(machine);
+        machine.Init(_forwardState);
+        machine.moveState = this;
+        Loop.FixedUpdateEvent += machine.PhysicUpdate;
+
+        _screenGame = Game.UI.CurrentScreen as ScreenGame;
+        _startPoint = player.Transform.Position;
+        _finishPoint = LevelGenerator.FinishPosition;
+        isSend = false;
     }
 
     public override void Exit()
     {
+        Translator.Remove<MoveProtocol>(_signal);
+        Translator.Remove<ScreenMessageProtocol>(_screenSignal);
+        Translator.Remove<DataProtocol>(_dataEvent);
+        if (_moveStateMachine is { } machine)
+            Loop.FixedUpdateEvent -= machine.PhysicUpdate;
+        StopWaits();
+    }
+
+    public override void Update()
+    {
+        if (_moveStateMachine is not { } machine)
+            return;
+        Aim(machine);
+        PromptHook();
+        if (_screenGame is { } screen && Gameplay.Instance.movePoint is { IsAlive: true } movePoint)
+            screen.Progress(_finishPoint.Z - _startPoint.Z, movePoint.Transform.Position.Z - _startPoint.Z);
+    }
+
+    /// <summary>Sets the animator's "Shoot" flag: the shooting clip plays and its shot frames fire the guns.</summary>
+    public void Shoot() => _moveStateMachine?.SetBool("Shoot", true);
+
+    /// <summary>Turns the aim back straight ahead.</summary>
+    public void LookForward()
+    {
+        if (_grapple?.aimPoint?.Parent is { } pivot)
+            pivot.Rotation = Quaternion.Identity;
+    }
+
+    public void SetWaitTime(float time) => _waitTime = time;
+
+    private void Aim(MoveStateMachine machine)
+    {
+        if (machine.CurrentState != MoveBaseState.Type.Forward)
+        {
+            foreach (var gun in guns)
+                gun.testTarget = null;
+            return;
+        }
+
+        var limits = Game.Config.ShootAngle;
+        if (_screenGame?.TapZone.GetComponent<CustomButton>() is { } tapZone)
+        {
+            var point = tapZone.screenPoint;
+            var pitch = MathF.Max(limits.Z, MathF.Min(limits.X, point.Y));
+            var yaw = MathF.Max(limits.W, MathF.Min(limits.Y, point.X));
+            rotation = Rotations.Euler(pitch, yaw, 0f);
+        }
+        var aimPoint = _grapple?.aimPoint;
+        if (aimPoint?.Parent is { } pivot)
+            pivot.Rotation = rotation;
+        foreach (var gun in guns)
+            gun.testTarget = aimPoint;
+    }
+
+    private void PromptHook()
+    {
+        if (isSend || LevelGenerator.NextElement is not { IsAlive: true } next || !next.CompareTag("CanGrapple"))
+            return;
+        if (Gameplay.Instance.movePoint is not { IsAlive: true } movePoint)
+            return;
+        var level = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx];
+        if (next.Transform.Position.Z - movePoint.Transform.Position.Z >= HookPromptShare * level.MaxDistance)
+            return;
+        isSend = true;
+        _waitTime = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : AnchorWait;
+        Translator.Send(ScreenMessageProtocol.Hook);
     }
 }

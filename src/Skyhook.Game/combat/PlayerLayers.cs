@@ -1,0 +1,21 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>The player's physics layers: the player's own bullets do not touch the player.</summary>
+public static class PlayerLayers
+{
+    public const int Player = 8;
+    public const int PlayerBullet = 9;
+
+    /// <summary>Keeps the player's bullets off the player; safe to call again.</summary>
+    public static void Apply() => Physics.IgnoreLayerCollision(Player, PlayerBullet);
+
+    /// <summary>Puts an object and everything under it on <paramref name="layer"/>.</summary>
+    public static void SetLayer(SceneObject target, int layer)
+    {
+        target.Layer = layer;
+        for (var i = 0; i < target.Transform.ChildCount; i++)
+            SetLayer(target.Transform.GetChild(i).SceneObject, layer);
+    }
+}

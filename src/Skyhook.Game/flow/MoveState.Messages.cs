@@ -1,0 +1,129 @@
+using System.Collections;
+using Skyhook.Engine;
+
+namespace Sources;
+
+public sealed partial class MoveState
+{
+    /// <summary>
+    /// A routine that waits for a tap within the wait limit: a fresh mouse press or any touch on the screen (a
+    /// touch held from before counts), or debug mode. In time it calls <paramref name="func"/>; in every case it
+    /// then sends <see cref="ScreenMessageProtocol.Empty"/>. All running waits share the elapsed time.
+    /// </summary>
+    public IEnumerator WaitTap(Action func)
+    {
+        _time = 0f;
+        while (Skyhook.Engine.Input.GetMouseButtonDown(0) is false
+            && Skyhook.Engine.Input.TouchCount == 0
+            && _waitTime > _time
+            && !Game.Config.DebugMode)
+        {
+            yield return null;
+            _time += Time.DeltaTime;
+        }
+        if (_waitTime > _time)
+            func();
+        Translator.Send(ScreenMessageProtocol.Empty);
+    }
+
+    public void OnCustomSignal(object code)
+    {
+        if (_moveStateMachine is not { } machine || code is not MoveProtocol move)
+            return;
+        switch (move)
+        {
+            case MoveProtocol.StartPlatform:
+                machine.ChangeState(_forwardState!);
+                break;
+            case MoveProtocol.EndPlatform:
+                machine.ChangeState(_fallState!);
+                break;
+            case MoveProtocol.Grounded:
+                machine.ChangeState(_landingState!);
+                break;
+            case MoveProtocol.Hook:
+                isHook = true;
+                break;
+            case MoveProtocol.UnHook:
+                isHook = false;
+                break;
+            case MoveProtocol.Around:
+                machine.ChangeState(_aroundState!);
+                break;
+            case MoveProtocol.HitDownPlatform:
+                Gameplay.Instance.player?.GetComponent<Grapple_Base>()?.UnHook();
+                break;
+        }
+    }
+
+    public void ScreenMessageSignal(object code)
+    {
+        switch (code)
+        {
+            case ScreenMessageProtocol.Empty:
+                StopWaits();
+                break;
+            case ScreenMessageProtocol.Hook:
+                StartWait(() => _grapple?.StartReHook());
+                break;
+            case ScreenMessageProtocol.Shoot:
+            case ScreenMessageProtocol.Boss:
+                StartWait(Shoot);
+                break;
+        }
+    }
+
+    public void OnCustomSetData(object code, object data)
+    {
+        switch (code)
+        {
+            case DataProtocol.SetWaitTime when data is float time:
+                _waitTime = time;
+                break;
+            case DataProtocol.SetScore when data is int score:
+                _screenGame?.SetScore(score);
+                break;
+            case DataProtocol.TapToShoot when data is bool press:
+                if (_moveStateMachine?.CurrentState == MoveBaseState.Type.Forward)
+                    _moveStateMachine.SetBool("Shoot", _screenGame is { IsActiveTapToStart: true } ? false : press);
+                break;
+        }
+    }
+
+    private void StartWait(Action action)
+    {
+        if (_grapple is not { IsAlive: true } hook)
+            return;
+        var wait = new TapWait(this, action);
+        _waits.Add(wait);
+        hook.StartRoutine(wait);
+    }
+
+    /// <summary>A tap-wait that leaves the running list once it has run to its end, so only waits still waiting are stopped.</summary>
+    private sealed class TapWait(MoveState owner, Action action) : IEnumerator
+    {
+        private readonly IEnumerator _steps = owner.WaitTap(action);
+
+        public object? Current => _steps.Current;
+
+        public bool MoveNext()
+        {
+            if (_steps.MoveNext())
+                return true;
+            owner._waits.Remove(this);
+            return false;
+        }
+
+        public void Reset() => _steps.Reset();
+    }
+
+    private void StopWaits()
+    {
+        if (_grapple is { IsAlive: true } hook)
+        {
+            foreach (var wait in _waits)
+                hook.StopRoutine(wait);
+        }
+        _waits.Clear();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+public sealed partial class Grapple_Base
+{
+    private const float ReleaseBoost = 1.5f;
+    private const float ShotDelay = 0.2f;
+    private const float MaxRopeShare = 0.8f;
+    private const float MinRopeShare = 0.25f;
+    private const float RopeMassScale = 4.5f;
+
+    /// <summary>Starts the rehook: let go near the next anchor, then shoot at it. Needs a next element on the way.</summary>
+    public void StartReHook() => StartRoutine(ReHook());
+
+    /// <summary>Shoots a hook head at the way's next element, unless the cooldown is still running.</summary>
+    public void CheckForGrapple()
+    {
+        hit = LevelGenerator.NextElement?.Transform;
+        if (hit is null)
+            return;
+        if (GrapplingCooldown != CooldownTimer)
+            return;
+
+        anim?.SetBool("Hook", true);
+        anim?.SetTrigger("Hooking");
+        SetRopeMaterial(_curveMaterial);
+        _ropeStraight = false;
+        FakeHook1?.SetActive(false);
+        FakeHook2?.SetActive(false);
+        if (Audio is not null)
+        {
+            Audio.Clip = LaunchSound;
+            Audio.Play();
+        }
+
+        HookedSettings();
+        if (SceneObject.Find(HookName) is not null)
+            UnHook();
+
+        var head = SceneObject.Instantiate(Templates.Get(HookPrefab));
+        oldPos = head.Transform.Position;
+        if (Camera.Main is { } camera)
+            head.Transform.Rotation = Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY);
+        head.Name = HookName;
+        head.Transform.Position = ShootPoint?.Transform.Position ?? Transform.Position;
+        TheHook = head;
+        CooldownTimer = 0f;
+    }
+
+    /// <summary>Ties the player to the anchor with a spring joint between a quarter and 0.8 of the rope's length.</summary>
+    public void HookedSettings()
+    {
+        var joint = SceneObject.GetComponent<SpringJoint>() ?? SceneObject.AddComponent<SpringJoint>();
+        IsHookedToRigid = false;
+        IsHooked = true;
+        FalseHook = false;
+        PlayerSpring = joint;
+        var target = hit?.Position ?? Transform.Position;
+        CurrentRopeLength = Vector3.Distance(Transform.Position, target);
+        PivotPoint = target;
+        joint.AutoConfigureConnectedAnchor = false;
+        joint.ConnectedBody = null;
+        joint.ConnectedAnchor = PivotPoint;
+        joint.MaxDistance = MaxRopeShare * CurrentRopeLength;
+        joint.MinDistance = MinRopeShare * CurrentRopeLength;
+        joint.Spring = 0f;
+        joint.Damper = 0f;
+        joint.MassScale = RopeMassScale;
+    }
+
+    /// <summary>Lets go: the head and the joint go, the fake hooks come back and the effects stop.</summary>
+    public void UnHook()
+    {
+        SetRopeMaterial(_curveMaterial);
+        _ropeStraight = false;
+        Translator.Send(MoveProtocol.UnHook);
+        FakeHook1?.SetActive(true);
+        FakeHook2?.SetActive(true);
+        SceneObject.Destroy(SceneObject.Find(HookName));
+        TheHook = null;
+        IsGrappling = false;
+        IsHooked = false;
+        if (PlayerRigid is not null)
+            PlayerRigid.UseGravity = true;
+        if (SceneObject.GetComponent<SpringJoint>() is { } joint)
+            SceneObject.Destroy(joint);
+        PlayerSpring = null;
+        CurrentRopeLength = 0f;
+        SetRope(false);
+        FalseHook = false;
+        IsHookedToRigid = false;
+        if (WindSoundFX is not null)
+            WindSoundFX.Enabled = false;
+        SpeedParticles?.Stop();
+    }
+
+    private IEnumerator ReHook()
+    {
+        float distance;
+        float tolerance;
+        do
+        {
+            if (LevelGenerator.NextElement is not { IsAlive: true } next)
+                yield break;
+            distance = next.Transform.Position.Z - Transform.Position.Z;
+            tolerance = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].MaxDistance * 0.5f;
+            yield return null;
+        }
+        while (distance > tolerance);
+
+        UnHook();
+        if (PlayerRigid is not null)
+        {
+            var speed = PlayerRigid.Velocity.Length();
+            PlayerRigid.AddForce(Transform.Up * speed * ReleaseBoost, ForceMode.Impulse);
+            PlayerRigid.AddForce(Transform.Forward * speed * ReleaseBoost, ForceMode.Impulse);
+        }
+        yield return new WaitForSeconds(ShotDelay);
+        CheckForGrapple();
+    }
+
+    private void PlaySoundEffects()
+    {
+        if (IsHooked && PlayerRigid is not null && WindSoundFX is not null)
+        {
+            var speed = PlayerRigid.Velocity.Length();
+            if (speed < WindSpeed && WindSoundFX.IsPlaying)
+            {
+                WindSoundFX.Stop();
+                WindSoundFX.Enabled = false;
+                SpeedParticles?.Stop();
+            }
+            else if (speed > WindSpeed && !WindSoundFX.IsPlaying)
+            {
+                WindSoundFX.Enabled = true;
+                SpeedParticles?.Play();
+                WindSoundFX.Play();
+            }
+        }
+        if (!IsGrappling && !IsHooked && !IsHookedToRigid && !FalseHook)
+            Audio?.Stop();
+    }
+}

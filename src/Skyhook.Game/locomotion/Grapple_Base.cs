@@ -1,0 +1,184 @@
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// The player's grappling hook. On a tap after a "Tap to Hook" prompt it waits until the next anchor is close,
+/// lets go of the current one with a boost and shoots a head named "DaHook" at the anchor; once the head rests
+/// there the movement machine is told the hook holds. The rope is two lines from the player's rope starts to
+/// the head, and fast swings play wind and speed lines.
+/// </summary>
+public sealed partial class Grapple_Base
+{
+    public const string HookName = "DaHook";
+    public const string RopePointName = "RopeConnectionPoint";
+
+    /// <summary>Distance to the anchor when the hook was shot; 0 when unhooked.</summary>
+    public float CurrentRopeLength;
+
+    public bool IsGrappling;
+
+    /// <summary>True from the moment a hook is shot until it is released.</summary>
+    public bool IsHooked;
+
+    public bool FalseHook;
+    public bool IsHookedToRigid;
+
+    /// <summary>The anchor position of the current hook.</summary>
+    public Vector3 PivotPoint;
+
+    /// <summary>Name of the hook head's template; it must hold a child named "RopeConnectionPoint".</summary>
+    public string HookPrefab = HookName;
+
+    public Transform? hit;
+    public SpringJoint? PlayerSpring;
+    public Move_Base? PlayerMove;
+    public RigidBody? PlayerRigid;
+    public LineRenderer? LR1;
+    public LineRenderer? LR2;
+
+    /// <summary>Rope look while the head flies or no hook is out.</summary>
+    public Material? _curveMaterial;
+
+    /// <summary>Rope look once the head rests on the anchor.</summary>
+    public Material? _stringMateral;
+
+    public SceneObject? TheHook;
+
+    /// <summary>Frames between two shots.</summary>
+    public float GrapplingCooldown;
+
+    /// <summary>Frames counted since the last shot, up to <see cref="GrapplingCooldown"/>.</summary>
+    public float CooldownTimer;
+
+    public SceneObject? LineStart1;
+    public SceneObject? LineStart2;
+    public AudioSource? Audio;
+    public AudioClip? LaunchSound;
+    public AudioSource? WindSoundFX;
+    public SceneObject? FakeHook1;
+    public SceneObject? FakeHook2;
+    public SceneObject? ShootPoint;
+    public SceneObject? SpeedFX;
+    public Animator? anim;
+
+    /// <summary>The aim point; the move state turns its parent and the guns aim at it.</summary>
+    public Transform? aimPoint;
+
+    public Vector3 oldPos;
+
+    public float MaxGrappleRange = 1000f;
+    public float TravelSpeed = 2000f;
+    public AudioClip? ReelSound;
+    public AudioClip? HitSuccess;
+    public AudioClip? HitFailure;
+    public bool ThirdPerson;
+    public Text? VelocityReadout;
+    public Transform? platformTarget;
+    public bool Pulling;
+
+    private const float WindSpeed = 20f;
+    private const int RopeSegments = 12;
+    private const float RopeWave = 3f;
+
+    /// <summary>Whether the head rests on its anchor, so the rope is drawn straight.</summary>
+    private bool _ropeStraight;
+
+    protected override void Awake()
+    {
+        IsGrappling = false;
+        IsHooked = false;
+        PlayerMove = SceneObject.GetComponent<Move_Base>();
+        PlayerRigid = SceneObject.GetComponent<RigidBody>();
+        Audio = SceneObject.GetComponent<AudioSource>();
+        anim ??= SceneObject.GetComponentInChildren<Animator>();
+        SetRope(false);
+        if (LR2 is not null)
+            LR2.Material = _curveMaterial;
+        FakeHook1?.SetActive(true);
+        SpeedParticles?.Stop();
+    }
+
+    protected override void Update()
+    {
+        PlaySoundEffects();
+        if (GrapplingCooldown > CooldownTimer)
+            CooldownTimer += 1f;
+        if (SceneObject.Find(HookName) is { } head)
+            TheHook = head;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (TheHook is not { IsAlive: true } head || hit is not { IsAlive: true } target)
+            return;
+        var headTransform = head.Transform;
+        headTransform.Position = Vectors.MoveTowards(headTransform.Position, target.Position, TravelSpeed * Time.DeltaTime);
+        if (Vector3.Distance(headTransform.Position, target.Position) > 2f)
+            headTransform.Rotate(Vector3.UnitZ, 69f);
+        if (Vector3.Distance(headTransform.Position, oldPos) < 0.1f)
+        {
+            SetRopeMaterial(_stringMateral);
+            _ropeStraight = true;
+            Translator.Send(MoveProtocol.Hook);
+        }
+        oldPos = headTransform.Position;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (SceneObject.Find(HookName) is not { } head)
+        {
+            SetRope(false);
+            return;
+        }
+        var end = head.Transform.FindDeep(RopePointName)?.Position ?? head.Transform.Position;
+        SetRope(true);
+        Stretch(LR1, LineStart1, end, _ropeStraight);
+        Stretch(LR2, LineStart2, end, _ropeStraight);
+    }
+
+    /// <summary>Whether the rope is drawn straight: the head rests on the anchor.</summary>
+    public bool RopeStraight => _ropeStraight;
+
+    private ParticleSystem? SpeedParticles => SpeedFX?.GetComponent<ParticleSystem>();
+
+    /// <summary>A straight line once the head rests; a loose wave that flattens towards the head while it flies.</summary>
+    private static void Stretch(LineRenderer? line, SceneObject? start, Vector3 end, bool straight)
+    {
+        if (line is null)
+            return;
+        var from = start?.Transform.Position ?? line.Transform.Position;
+        if (straight)
+        {
+            line.PositionCount = 2;
+            line.SetPosition(0, from);
+            line.SetPosition(1, end);
+            return;
+        }
+        line.PositionCount = RopeSegments + 1;
+        for (var i = 0; i <= RopeSegments; i++)
+        {
+            var t = (float)i / RopeSegments;
+            var wave = MathF.Sin(t * MathF.PI * 4f) * RopeWave * (1f - t);
+            line.SetPosition(i, Vector3.Lerp(from, end, t) + Vector3.UnitY * wave);
+        }
+    }
+
+    private void SetRope(bool enabled)
+    {
+        if (LR1 is not null)
+            LR1.Enabled = enabled;
+        if (LR2 is not null)
+            LR2.Enabled = enabled;
+    }
+
+    private void SetRopeMaterial(Material? material)
+    {
+        if (LR1 is not null)
+            LR1.Material = material;
+        if (LR2 is not null)
+            LR2.Material = material;
+    }
+}

@@ -1,0 +1,41 @@
+using Skyhook.Engine;
+using Sources;
+using static Skyhook.Game.Tests.Locomotion.StageFixture;
+
+namespace Skyhook.Game.Tests.Locomotion;
+
+[Collection("Engine")]
+public sealed class SpawnerTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpawnerFliesInTheRoofsRemainingEnemiesAndSkipsARoofDestroyedMeanwhile(bool destroyRoof)
+    {
+        using var host = Launched();
+        var roof = ForwardState.currentFloor!;
+        var remaining = roof.RemainingAmountEnemy;
+        Assert.True(remaining > 0);
+        var before = roof.Enemies.Count;
+
+        GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
+        if (destroyRoof)
+        {
+            SceneObject.Destroy(roof.SceneObject);
+            host.Frame();
+        }
+        var othersLeft = SceneObject.FindObjectsOfType<Enemy>().Count;
+        host.RunSeconds(2f * remaining + 0.5f);
+
+        if (destroyRoof)
+        {
+            Assert.False(roof.IsAlive);
+            Assert.Equal(othersLeft, SceneObject.FindObjectsOfType<Enemy>().Count);
+        }
+        else
+        {
+            Assert.Equal(before + remaining, roof.Enemies.Count);
+        }
+        Assert.DoesNotContain(host.Log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+}

@@ -30,9 +30,11 @@ internal static class ScreenGameTemplate
         UiKit.Fill(joystick, new Color(1f, 1f, 1f, 0.2f), Sprite.Circle);
         var fixedJoystick = joystick.AddComponent<FixedJoystick>();
 
-        var money = UiKit.Node("Money", t, TopLeft, new(48f, -40f), new(420f, 96f));
-        UiKit.Fill(UiKit.Node("Coin", money.Transform, Left, new(0f, 0f), new(80f, 80f), Left), UiKit.Accent, Sprite.Circle);
-        var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, Left, new(104f, 0f), new(316f, 96f), Left), "0", 64, TextAlignment.MiddleLeft);
+        // A dark pill behind the coin and the digits: white text alone is lost against the light sky.
+        var money = UiKit.Node("Money", t, TopLeft, new(40f, -40f), new(440f, 104f));
+        UiKit.Fill(money, UiKit.Backing, Sprite.Rounded(52f));
+        UiKit.Fill(UiKit.Node("Coin", money.Transform, Left, new(14f, 0f), new(76f, 76f), Left), UiKit.Accent, Sprite.Circle);
+        var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, Left, new(110f, 0f), new(310f, 96f), Left), "0", 64, TextAlignment.MiddleLeft);
         var pulse = money.AddComponent<ClipPlayer>();
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
@@ -47,8 +49,10 @@ internal static class ScreenGameTemplate
 
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, new(0.5f, 0.28f), Vector2.Zero, new(1400f, 120f), UiKit.Center), "", 80);
         hint.Enabled = false;
+        UiKit.Outlined(hint);
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
         banner.Enabled = false;
+        UiKit.Outlined(banner, 5f);
 
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.4f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));

@@ -65,7 +65,8 @@ internal static class ScreenGameTemplate
 
         var playerHealth = UiKit.Node("PlayerHealth", t, Bottom, new(0f, 48f), new(640f, 40f));
         var playerFill = UiKit.Bar(playerHealth, new Color(0.25f, 0.85f, 0.35f), FillMethod.Horizontal);
-        var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -64f), new(900f, 44f));
+        // Narrow enough to stay clear of the money counter and the buttons on a 4:3 window too.
+        var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -70f), new(680f, 44f));
         var bossFill = UiKit.Bar(bossHealth, new Color(0.9f, 0.18f, 0.15f), FillMethod.Horizontal);
 
         root.AddComponent(new ScreenGame

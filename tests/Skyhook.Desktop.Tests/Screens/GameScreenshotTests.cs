@@ -7,7 +7,7 @@ using Sources.Core.ModuleInitialize;
 namespace Skyhook.Desktop.Tests.Screens;
 
 /// <summary>
-/// The shipped game in the real window at 1280 x 720: the HUD, the pause window and the result screen after a
+/// The shipped game in the real window at 1280 x 720: the HUD (also at a boss), the pause window and the result screen after a
 /// win are drawn, each written as a PNG into the test output's "screenshots" folder for a person to look at.
 /// </summary>
 [Collection("Engine")]
@@ -40,6 +40,8 @@ public sealed class GameScreenshotTests(WindowFixture window)
             game.RunUntil(() => false, 30);
 
             Shoot(game, "game-screen.png", hud.TxtScore.Transform.Parent!, 0.94f);
+            Translator.Send(ScreenMessageProtocol.Boss);
+            Shoot(game, "game-screen-boss.png", hud.BossHealthFill.Transform, 0.5f);
 
             hud.BtnRestart.Click();
             var pause = Assert.IsType<WindowPause>(Sources.Game.UI.OpenWindows[^1]);

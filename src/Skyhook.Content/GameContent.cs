@@ -1,5 +1,6 @@
 using Corvane.TesselSDK;
 using GameKit;
+using Skyhook.Content.Audio;
 using Skyhook.Content.World;
 using Skyhook.Engine;
 using Sources;
@@ -13,6 +14,7 @@ public static class GameContent
     {
         RegisterResources();
         WorldContent.Register();
+        AudioContent.Register();
         Game.GameplayFactory = static () => _ = Gameplay.Instance;
         Scenes.Register(Launcher.LauncherScene, "Launcher", LauncherScene.Build);
         Scenes.Register(Launcher.GameplayScene, "Gameplay", GameplayScene.Build);

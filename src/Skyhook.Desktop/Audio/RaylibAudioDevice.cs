@@ -34,6 +34,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public static RaylibAudioDevice? Install()
     {
+        if (!SoundOutputMayExist())
+        {
+            Log.Warning(NoDeviceMessage);
+            return null;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -43,6 +48,21 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var device = new RaylibAudioDevice();
         Audio.Device = device;
         return device;
+    }
+
+    /// <summary>
+    /// On Linux, opening audio with no sound card and no sound server makes the native audio library print a page
+    /// of errors; when neither exists we say so in one line instead. Elsewhere the device is always tried.
+    /// </summary>
+    private static bool SoundOutputMayExist()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") || Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 })
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return runtime is { Length: > 0 } &&
+               (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     public AudioVoice Play(AudioClip clip, float gain, float pitch, bool loop)

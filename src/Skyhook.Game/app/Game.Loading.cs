@@ -7,6 +7,7 @@ public static partial class Game
     /// <summary>The first loading stage: shared services prepare themselves, then one frame passes.</summary>
     public static IEnumerator InitializeSharedServices()
     {
+        AudioManager.Initialize();
         yield return null;
     }
 

@@ -38,6 +38,8 @@ public static partial class Game
 
     public static Analytics Analitics { get; private set; }
 
+    public static AudioManager AudioManager { get; private set; }
+
     /// <summary>The lifecycle hub; unset before start-up and after quit.</summary>
     public static IAppHandler? Handler => _handler;
 
@@ -112,11 +114,12 @@ public static partial class Game
         _handler = null;
     }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Analitics))]
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Analitics), nameof(AudioManager))]
     private static void CreateServices()
     {
         Session = new Session();
         Analitics = new Analytics(static () => Session.LaunchedCount);
+        AudioManager = new AudioManager();
     }
 
     private static void Reset()

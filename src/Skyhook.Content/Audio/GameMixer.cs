@@ -1,0 +1,23 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Content.Audio;
+
+/// <summary>The game's mixer: "Sound" and "Music" groups under the master, their levels exposed to the audio manager.</summary>
+internal static class GameMixer
+{
+    public const string MixerName = "GameMixer";
+    public const string SoundGroupName = "Sound";
+    public const string MusicGroupName = "Music";
+
+    /// <summary>A fresh mixer; returns its effect and music groups.</summary>
+    public static (MixerGroup Sound, MixerGroup Music) Create()
+    {
+        var mixer = new AudioMixer(MixerName);
+        var sound = mixer.AddGroup(SoundGroupName);
+        var music = mixer.AddGroup(MusicGroupName);
+        mixer.ExposeParameter(AudioManager.SoundVolumeParameter, sound);
+        mixer.ExposeParameter(AudioManager.MusicVolumeParameter, music);
+        return (sound, music);
+    }
+}

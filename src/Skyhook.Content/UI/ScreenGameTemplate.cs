@@ -45,7 +45,9 @@ internal static class ScreenGameTemplate
         var progress = UiKit.Node("DistanceProgress", t, Left, new(64f, 0f), new(28f, 620f), Left);
         var progressFill = UiKit.Bar(progress, UiKit.Accent, FillMethod.Vertical);
         var marker = UiKit.Node("MapPoint", progress.Transform, Bottom, Vector2.Zero, new(56f, 56f), UiKit.Center);
-        var markerImage = UiKit.Fill(marker, Color.White, Sprite.Circle);
+        // A dark ring around the white dot keeps the marker visible over the lit, pale facades.
+        var markerImage = UiKit.Fill(marker, UiKit.Outline, Sprite.Circle);
+        UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, new(0.5f, 0.28f), Vector2.Zero, new(1400f, 120f), UiKit.Center), "", 80);
         hint.Enabled = false;

@@ -31,9 +31,11 @@ internal static class ScreenGameTemplate
         UiKit.Fill(joystick, new Color(1f, 1f, 1f, 0.2f), Sprite.Circle);
         var fixedJoystick = joystick.AddComponent<FixedJoystick>();
 
-        var money = UiKit.Node("Money", t, TopLeft, new(48f, -40f), new(420f, 96f));
-        UiKit.Fill(UiKit.Node("Coin", money.Transform, Left, new(0f, 0f), new(80f, 80f), Left), UiKit.Accent, Sprite.Circle);
-        var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, Left, new(104f, 0f), new(316f, 96f), Left), "0", 64, TextAlignment.MiddleLeft);
+        // A dark pill behind the coin and the digits: white text alone is lost against the light sky.
+        var money = UiKit.Node("Money", t, TopLeft, new(40f, -40f), new(440f, 104f));
+        UiKit.Fill(money, UiKit.Backing, Sprite.Rounded(52f));
+        UiKit.Fill(UiKit.Node("Coin", money.Transform, Left, new(14f, 0f), new(76f, 76f), Left), UiKit.Accent, Sprite.Circle);
+        var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, Left, new(110f, 0f), new(310f, 96f), Left), "0", 64, TextAlignment.MiddleLeft);
         var pulse = money.AddComponent<ClipPlayer>();
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
@@ -44,12 +46,16 @@ internal static class ScreenGameTemplate
         var progress = UiKit.Node("DistanceProgress", t, Left, new(64f, 0f), new(28f, 620f), Left);
         var progressFill = UiKit.Bar(progress, UiKit.Accent, FillMethod.Vertical);
         var marker = UiKit.Node("MapPoint", progress.Transform, Bottom, Vector2.Zero, new(56f, 56f), UiKit.Center);
-        var markerImage = UiKit.Fill(marker, Color.White, Sprite.Circle);
+        // A dark ring around the white dot keeps the marker visible over the lit, pale facades.
+        var markerImage = UiKit.Fill(marker, UiKit.Outline, Sprite.Circle);
+        UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, new(0.5f, 0.28f), Vector2.Zero, new(1400f, 120f), UiKit.Center), "", 80);
         hint.Enabled = false;
+        UiKit.Outlined(hint);
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
         banner.Enabled = false;
+        UiKit.Outlined(banner, 5f);
 
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.4f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
@@ -62,7 +68,8 @@ internal static class ScreenGameTemplate
 
         var playerHealth = UiKit.Node("PlayerHealth", t, Bottom, new(0f, 48f), new(640f, 40f));
         var playerFill = UiKit.Bar(playerHealth, new Color(0.25f, 0.85f, 0.35f), FillMethod.Horizontal);
-        var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -64f), new(900f, 44f));
+        // Narrow enough to stay clear of the money counter and the buttons on a 4:3 window too.
+        var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -70f), new(680f, 44f));
         var bossFill = UiKit.Bar(bossHealth, new Color(0.9f, 0.18f, 0.15f), FillMethod.Horizontal);
 
         root.AddComponent(new ScreenGame

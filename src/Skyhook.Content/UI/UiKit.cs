@@ -10,7 +10,11 @@ internal static class UiKit
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.92f);
+
+    /// <summary>A dark, mostly opaque plate that keeps white HUD text readable over sky and roofs alike.</summary>
+    public static readonly Color Backing = new(0.05f, 0.07f, 0.12f, 0.72f);
     public static readonly Color Accent = new(1f, 0.78f, 0.2f);
+    public static readonly Color Outline = new(0.04f, 0.05f, 0.09f, 0.85f);
     public static readonly Color ButtonFace = new(0.2f, 0.45f, 0.9f);
 
     /// <summary>A rectangle pinned at <paramref name="anchor"/>, its pivot there too unless given.</summary>
@@ -53,6 +57,25 @@ internal static class UiKit
         text.FontSize = fontSize;
         text.Alignment = alignment;
         text.Color = color ?? Color.White;
+        return text;
+    }
+
+    /// <summary>
+    /// Rings <paramref name="text"/> with dark copies a few units away on each side, drawn under it: an outline
+    /// that keeps light words readable over any part of the scene.
+    /// </summary>
+    public static Text Outlined(Text text, float width = 4f)
+    {
+        var node = text.SceneObject;
+        var rect = node.GetComponent<UiRect>()!;
+        foreach (var offset in (Vector2[])[new(-width, 0f), new(width, 0f), new(0f, -width), new(0f, width), new(width, -width)])
+        {
+            var shadow = Node(node.Name + "Outline", node.Transform.Parent, rect.AnchorMin, rect.AnchoredPosition + offset, rect.SizeDelta, rect.Pivot);
+            var copy = Label(shadow, text.Value, text.FontSize, text.Alignment, Outline);
+            copy.Enabled = text.Enabled;
+            shadow.AddComponent(new TextShadow { Source = text });
+        }
+        node.Transform.SetAsLastSibling();
         return text;
     }
 

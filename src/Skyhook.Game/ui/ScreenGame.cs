@@ -9,7 +9,7 @@ namespace Sources;
 /// follows the bus only while it is enabled; every enabling resets the bars, the earned score and the
 /// money text. The full-screen tap zone under everything else takes the aiming touches.
 /// </summary>
-public sealed partial class ScreenGame : UiScreen
+public sealed partial class ScreenGame : UiScreen, IGameplayListener
 {
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);

@@ -26,6 +26,29 @@ public sealed class HudLayoutTests : UiFixture
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void TheTopRowAndTheProgressBarDoNotOverlap(int width, int height)
+    {
+        var hud = ShowHud();
+        Screen.SetSize(width, height);
+        var money = hud.TxtScore.Transform.Parent!.SceneObject;
+        SceneObject[] parts = [money, hud.BossHealth, hud.BtnSettings.SceneObject, hud.BtnRestart.SceneObject, hud.DistanceProgress];
+
+        for (var i = 0; i < parts.Length; i++)
+        {
+            for (var j = i + 1; j < parts.Length; j++)
+            {
+                PixelRect a = parts[i].GetComponent<UiRect>()!.ScreenRect, b = parts[j].GetComponent<UiRect>()!.ScreenRect;
+                var overlap = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+                Assert.False(overlap, $"{parts[i].Name} {a} and {parts[j].Name} {b} overlap at {width}x{height}");
+            }
+        }
+    }
+
     [Fact]
     public void TextsAndButtonsStayLargeEnoughAt1280By720()
     {

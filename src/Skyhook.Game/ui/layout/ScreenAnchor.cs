@@ -1,0 +1,43 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>Before its first frame, moves its object in world space onto an edge of the <see cref="ScreenRectangle"/>.</summary>
+public sealed class ScreenAnchor : Behaviour
+{
+    public enum AnchorHorizontal
+    {
+        None = 0,
+        Left = 1,
+        Right = 2,
+    }
+
+    public enum AnchorVertical
+    {
+        None = 0,
+        Top = 1,
+        Bottom = 2,
+    }
+
+    public AnchorHorizontal Horizontal { get; set; }
+
+    public AnchorVertical Vertical { get; set; }
+
+    protected override void Start()
+    {
+        var position = Transform.Position;
+        position.X = Horizontal switch
+        {
+            AnchorHorizontal.Left => ScreenRectangle.xMin,
+            AnchorHorizontal.Right => ScreenRectangle.xMax,
+            _ => position.X,
+        };
+        position.Y = Vertical switch
+        {
+            AnchorVertical.Top => ScreenRectangle.yMax,
+            AnchorVertical.Bottom => ScreenRectangle.yMin,
+            _ => position.Y,
+        };
+        Transform.Position = position;
+    }
+}

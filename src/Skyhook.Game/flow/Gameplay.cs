@@ -92,6 +92,10 @@ public sealed class Gameplay
                 _stateMachine.ChangeState(_moveState);
                 break;
             case TypeStates.GameOver:
+                // A won stage stays won: an enemy or a bomb that reaches the player on the result screen must not
+                // turn the win (and the session's progress) into a loss.
+                if (_stateMachine.CurrentState == _checkMission)
+                    return;
                 Translator.Send(DataProtocol.PlayerHit, 0);
                 _stateMachine.ChangeState(_gameOverState);
                 break;

@@ -39,10 +39,13 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
     /// <summary>
     /// Flies in the roof's remaining enemies, one every 1 to 2 seconds; the boss alone on a boss roof. The roof
     /// is looked up again for every spawn: once the player has left it may have been destroyed, and then
-    /// nothing more is spawned on it. <paramref name="finished"/> is called once the count is done.
+    /// nothing more is spawned on it. A restart or a continue rebuilds the stage (with a new move point): the
+    /// spawner then ends, so a wave left over from the last attempt never flies into the new one.
+    /// <paramref name="finished"/> is called once the count is done.
     /// </summary>
     public static IEnumerator SpawnEnemies(Action? finished = null)
     {
+        var stage = Gameplay.Instance.movePoint;
         var floor = ForwardState.currentFloor;
         if (floor is not { IsAlive: true })
         {
@@ -53,6 +56,8 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
         for (var spawned = 0; spawned < count; spawned++)
         {
             yield return new WaitForSeconds(Rand.Range(1f, 2f));
+            if (Gameplay.Instance.movePoint != stage)
+                break;
             if (ForwardState.currentFloor is not { IsAlive: true } roof || roof.EnemyPoints.Length == 0)
                 continue;
             var enemy = roof.SpawnEnemy(Vector3.UnitZ * Game.Config.RemoveOffset);

@@ -4,7 +4,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class CameraHelperTests
 {
     private static float Wrap(float angle)

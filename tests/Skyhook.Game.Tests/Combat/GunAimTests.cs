@@ -4,7 +4,7 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class GunAimTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class TapZoneAndGunTests
 {
     [Theory]

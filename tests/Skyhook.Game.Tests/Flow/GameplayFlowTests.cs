@@ -4,7 +4,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Flow;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class GameplayFlowTests
 {
     [Fact]
@@ -42,5 +42,25 @@ public sealed class GameplayFlowTests
 
         gameplay.SetState(Gameplay.TypeStates.Win);
         Assert.IsType<CheckMission>(gameplay.CurrentState);
+    }
+
+    [Fact]
+    public void AGameOverRequestedAfterAWinIsIgnored()
+    {
+        using var host = GameHost.Create().Launch();
+        var gameplay = Gameplay.Instance;
+        var emptied = 0;
+        Translator.Add<DataProtocol>((code, data) =>
+        {
+            if ((DataProtocol)code == DataProtocol.PlayerHit && (int)data == 0)
+                emptied++;
+        });
+
+        gameplay.SetState(Gameplay.TypeStates.Win);
+        gameplay.SetState(Gameplay.TypeStates.GameOver);
+        host.RunFrames(5);
+
+        Assert.IsType<CheckMission>(gameplay.CurrentState);
+        Assert.Equal(0, emptied);
     }
 }

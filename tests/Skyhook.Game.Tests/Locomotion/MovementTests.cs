@@ -5,7 +5,7 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Locomotion;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class MovementTests
 {
     [Fact]

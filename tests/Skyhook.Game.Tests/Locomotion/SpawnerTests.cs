@@ -4,7 +4,7 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Locomotion;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class SpawnerTests
 {
     [Theory]
@@ -37,5 +37,22 @@ public sealed class SpawnerTests
             Assert.Equal(before + remaining, roof.Enemies.Count);
         }
         Assert.DoesNotContain(host.Log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASpawnerLeftRunningByALostStageDoesNotFlyIntoTheRebuiltOne()
+    {
+        using var host = Launched();
+        GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
+        var generator = Gameplay.Instance.levelGenerator!;
+
+        generator.Clear();
+        generator.Init();
+        generator.Generate();
+        host.Frame();
+        var enemies = SceneObject.FindObjectsOfType<Enemy>().Count;
+        host.RunSeconds(8f);
+
+        Assert.Equal(enemies, SceneObject.FindObjectsOfType<Enemy>().Count);
     }
 }

@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Skyhook.Game.Tests.Playability;
 
 /// <summary>Whole stages on the shipped tuning: the scripted player wins them in turn, an idle one loses.</summary>
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]

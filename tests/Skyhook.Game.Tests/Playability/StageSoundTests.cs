@@ -5,7 +5,7 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Playability;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class StageSoundTests
 {
     private static HeadlessAudioDevice Device => (HeadlessAudioDevice)Engine.Audio.Device;

@@ -5,7 +5,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed partial class LevelGeneratorTests
 {
     [GeneratedRegex(@"^(START|Fly platform \d+|Build \d+|Bonus platform \d+|FINISH|BOSS)$")]

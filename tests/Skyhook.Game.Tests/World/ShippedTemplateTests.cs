@@ -3,7 +3,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class ShippedTemplateTests
 {
     [Fact]

@@ -14,6 +14,7 @@ public static class Program
         ("presentation", PresentationBenchmark.Run),
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
+        ("stage", StageBenchmark.Run),
     ];
 
     public static int Main(string[] args)

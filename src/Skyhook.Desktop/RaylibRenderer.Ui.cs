@@ -99,7 +99,7 @@ internal sealed partial class RaylibRenderer
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
             return;
-        var font = Fonts.Get(command.FontSize);
+        var font = Fonts.Get(FontCache.Snap(command.FontSize));
         var size = Raylib.MeasureTextEx(font, command.Text, command.FontSize, 0f);
         var column = (int)command.Alignment % 3;
         var row = (int)command.Alignment / 3;

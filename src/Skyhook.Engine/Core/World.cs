@@ -147,7 +147,8 @@ internal static partial class World
         for (var i = 0; i < count; i++)
         {
             var b = Behaviours[i];
-            if (!b.IsLive || !b.IsStarted)
+            // IsAlive too: a behaviour destroyed earlier in this walk reads as absent before its tear-down.
+            if (!b.IsLive || !b.IsStarted || !b.IsAlive)
                 continue;
             try
             {

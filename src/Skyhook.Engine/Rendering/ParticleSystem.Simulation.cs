@@ -81,13 +81,24 @@ public sealed partial class ParticleSystem
             Spawn(count);
     }
 
+    /// <summary>
+    /// Grows the particle store by doubling, up to <see cref="MaxParticles"/>: a small effect keeps a small array,
+    /// and a warm system stops allocating once it has reached its usual size.
+    /// </summary>
+    private void EnsureCapacity(int needed)
+    {
+        if (needed <= _particles.Length)
+            return;
+        var capacity = Math.Min(_maxParticles, Math.Max(Math.Max(needed, 16), _particles.Length * 2));
+        Array.Resize(ref _particles, capacity);
+    }
+
     private void Spawn(int count)
     {
-        if (_particles.Length != _maxParticles)
-            _particles = new Particle[_maxParticles];
         count = Math.Min(count, _maxParticles - _count);
         if (count <= 0)
             return;
+        EnsureCapacity(_count + count);
         var toWorld = Transform.LocalToWorldMatrix;
         var origin = toWorld.Translation;
         var rotation = Transform.Rotation;

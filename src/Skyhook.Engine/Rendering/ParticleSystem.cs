@@ -5,7 +5,7 @@ namespace Skyhook.Engine;
 /// <see cref="Duration"/> seconds: particles come at <see cref="RateOverTime"/> per second plus the
 /// <see cref="Bursts"/>; a looping system starts the next cycle, another stops emitting after one.
 /// Start speed, start size and the shape's radius grow with the object's scale. Particle storage is
-/// allocated once for <see cref="MaxParticles"/>; emission beyond it is dropped.
+/// grown as needed up to <see cref="MaxParticles"/>; emission beyond it is dropped.
 /// </summary>
 public sealed partial class ParticleSystem : Component, IRegistered
 {
@@ -66,7 +66,7 @@ public sealed partial class ParticleSystem : Component, IRegistered
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _maxParticles = value;
-            if (_particles.Length > 0 && _particles.Length != value)
+            if (_particles.Length > value)
             {
                 Array.Resize(ref _particles, value);
                 _count = Math.Min(_count, value);

@@ -78,14 +78,16 @@ public static class Scenes
             if (pending.RequestedFrame >= Time.FrameCount)
                 continue;
             PendingLoads.RemoveAt(i--);
-            var scene = Build(pending.Definition);
-            ActiveScene ??= scene;
             try
             {
+                var scene = Build(pending.Definition);
+                ActiveScene ??= scene;
                 SceneLoaded?.Invoke(scene);
             }
             catch (Exception e)
             {
+                // A failing builder keeps what it made; the load still completes so nothing waits forever.
+                Log.Error($"Loading scene {pending.Definition.Name} ({pending.Definition.BuildIndex}) failed");
                 Log.Exception(e);
             }
             pending.Operation.Complete();

@@ -127,4 +127,30 @@ public sealed class LifecycleTests
 
         Assert.Equal(["r.Awake@0", "r.OnEnable@0", "r.OnDisable@0", "r.OnEnable@0"], r.Journal);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_behaviour_destroyed_earlier_in_a_walk_is_not_updated_in_that_walk(bool destroyObject)
+    {
+        using var host = new HeadlessHost();
+        var killer = new SceneObject("killer").AddComponent<Recorder>();
+        var victim = new SceneObject("victim").AddComponent<Recorder>();
+        victim.Label = "victim";
+        host.Frame();
+        victim.Journal.Clear();
+        killer.OnUpdate = _ =>
+        {
+            if (destroyObject)
+                SceneObject.Destroy(victim.SceneObject);
+            else
+                SceneObject.Destroy(victim);
+        };
+
+        host.Frame();
+
+        Assert.DoesNotContain(victim.Journal, e => e.StartsWith("victim.Update", StringComparison.Ordinal));
+        Assert.DoesNotContain(victim.Journal, e => e.StartsWith("victim.LateUpdate", StringComparison.Ordinal));
+        Assert.Contains("victim.OnDestroy@2", victim.Journal);
+    }
 }

@@ -44,4 +44,23 @@ public sealed class SceneTests
         var e = Assert.Throws<InvalidOperationException>(() => Scenes.LoadAdditiveAsync(7));
         Assert.Contains("7", e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_failing_scene_builder_is_logged_and_its_load_still_completes()
+    {
+        using var host = new HeadlessHost();
+        Scenes.Register(4, "Broken", () =>
+        {
+            _ = new SceneObject("made-before-the-fault");
+            throw new InvalidOperationException("broken builder");
+        });
+
+        var op = Scenes.LoadAdditiveAsync(4);
+        host.RunFrames(2);
+
+        Assert.True(op.IsDone);
+        Assert.True(host.Log.Contains("Loading scene Broken (4) failed"));
+        Assert.True(host.Log.Contains("broken builder"));
+        Assert.Equal(2, Time.FrameCount);
+    }
 }

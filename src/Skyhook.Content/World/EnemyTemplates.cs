@@ -33,6 +33,7 @@ internal static class EnemyTemplates
         var figure = EnemyFigure.Build(root, height, look, out var pack, out var weapon);
         var muzzle = Parts.Effect(weapon, "Muzzle", 0.1f, 0.1f, "#FFE27A");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+        muzzle.StartSize = 0.4f;
 
         var enemy = root.AddComponent<Enemy>();
         enemy._boss = boss;
@@ -51,6 +52,8 @@ internal static class EnemyTemplates
     {
         var trail = Parts.Effect(pack, "Jet trail", 1f, 0.5f, "#FF8A2A", loop: true);
         trail.Transform.LocalPosition = localPosition;
+        // Particles grow with the pack's scale; a third of the pack keeps the flame from hiding the figure.
+        trail.StartSize = 0.3f;
         return trail;
     }
 }

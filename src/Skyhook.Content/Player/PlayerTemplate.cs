@@ -36,10 +36,11 @@ internal static class PlayerTemplate
         capsule.IsTrigger = true;
         var body = Parts.Kinematic(root);
         body.UseGravity = false;
-        root.AddComponent<AudioSource>();
+        var voice = root.AddComponent<AudioSource>();
 
         var model = BuildModel(root, out var leftGun, out var rightGun);
         var hook = root.AddComponent<Grapple_Base>();
+        hook.LaunchSound = PlayerSounds.Bind(voice, SoundNames.HookThrow);
         hook.anim = PlayerAnimation.Attach(model);
         model.AddComponent<PlayerAnimatorEvent>();
         Equip(root, hook, leftGun, rightGun);
@@ -112,14 +113,13 @@ internal static class PlayerTemplate
         hook._stringMateral = RopeString;
         hook.FakeHook1 = Parts.Solid(root, "Fake hook 1", MeshKind.Torus, new Vector3(-2.5f, 9f, -3f), new Vector3(2.5f), Palette.Metal);
         hook.FakeHook2 = Parts.Solid(root, "Fake hook 2", MeshKind.Torus, new Vector3(2.5f, 9f, -3f), new Vector3(2.5f), Palette.Metal);
-        hook.LaunchSound = PlayerSounds.Launch();
         hook.GrapplingCooldown = 10f;
         hook.CooldownTimer = 10f;
 
         var wind = new SceneObject("Wind");
         wind.Transform.SetParent(root.Transform, false);
         hook.WindSoundFX = wind.AddComponent<AudioSource>();
-        hook.WindSoundFX.Clip = PlayerSounds.Wind();
+        PlayerSounds.Bind(hook.WindSoundFX, SoundNames.Wind);
         hook.WindSoundFX.Loop = true;
         hook.WindSoundFX.Enabled = false;
 

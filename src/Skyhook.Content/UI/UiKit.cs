@@ -88,13 +88,17 @@ internal static class UiKit
         return text;
     }
 
-    /// <summary>A rounded button with a label: localised when <paramref name="key"/> is given, else the fixed <paramref name="caption"/>.</summary>
+    /// <summary>
+    /// A rounded button with a label: localised when <paramref name="key"/> is given, else the fixed <paramref name="caption"/>.
+    /// It clicks when pressed.
+    /// </summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? key, string caption = "", int fontSize = 44)
     {
         var node = Node(name, parent, anchor, position, size);
         var face = Fill(node, ButtonFace, Sprite.Rounded(18f), raycast: true);
         var button = node.AddComponent<Button>();
         button.TargetImage = face;
+        node.AddComponent<ButtonSound>();
         if (key is not null)
             Localized(node.Transform, key, fontSize);
         else

@@ -136,5 +136,6 @@ public sealed class GGun : Behaviour
         PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
         SceneObject.Destroy(bullet, BulletLifetime);
+        Game.AudioManager.PlaySound(SoundNames.PlayerShot);
     }
 }

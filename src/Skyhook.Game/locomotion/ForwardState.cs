@@ -87,6 +87,7 @@ public sealed partial class ForwardState : MoveBaseState
     public override void FixedUpdate()
     {
         _roofStateMachine?.PhysicUpdate();
+        MoveOnFromClearedRoof();
         if (currentFloor is { IsAlive: true, Ender: { } ender } && ender.Position.Z - MovePoint.Position.Z < 0f)
             Translator.Send(MoveProtocol.EndPlatform);
     }
@@ -105,7 +106,14 @@ public sealed partial class ForwardState : MoveBaseState
         if (code is not InnerProtocol.EnemyDie)
             return;
         _countEnemy--;
-        if (_countEnemy == 0 && _roofStateMachine is { } machine && _moveBeforeMiddleRoof is not null)
+        if (_countEnemy == 0)
+            MoveOn();
+    }
+
+    /// <summary>The roof's fight is over: run on to its end.</summary>
+    private void MoveOn()
+    {
+        if (_roofStateMachine is { } machine && _moveBeforeMiddleRoof is not null)
             machine.ChangeState(_moveBeforeMiddleRoof);
     }
 }

@@ -119,6 +119,8 @@ public sealed partial class Grapple_Base
             headTransform.Rotate(Vector3.UnitZ, 69f);
         if (Vector3.Distance(headTransform.Position, oldPos) < 0.1f)
         {
+            if (!_ropeStraight)
+                Game.AudioManager.PlaySound(SoundNames.HookHit);
             SetRopeMaterial(_stringMateral);
             _ropeStraight = true;
             Translator.Send(MoveProtocol.Hook);

@@ -15,7 +15,10 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
 
     private readonly ForwardState _parentState = parentState;
 
-    public override void Enter() => Loop.StartRoutine(SpawnEnemies());
+    /// <summary>Whether this visit's spawner has spawned (or skipped) its whole count.</summary>
+    public bool SpawnerFinished { get; private set; }
+
+    public override void Enter() => Loop.StartRoutine(SpawnEnemies(() => SpawnerFinished = true));
 
     public override void Exit()
     {
@@ -36,13 +39,16 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
     /// <summary>
     /// Flies in the roof's remaining enemies, one every 1 to 2 seconds; the boss alone on a boss roof. The roof
     /// is looked up again for every spawn: once the player has left it may have been destroyed, and then
-    /// nothing more is spawned on it.
+    /// nothing more is spawned on it. <paramref name="finished"/> is called once the count is done.
     /// </summary>
-    public static IEnumerator SpawnEnemies()
+    public static IEnumerator SpawnEnemies(Action? finished = null)
     {
         var floor = ForwardState.currentFloor;
         if (floor is not { IsAlive: true })
+        {
+            finished?.Invoke();
             yield break;
+        }
         var count = floor.BuildingType == Building.Type.Boss ? 1 : floor.RemainingAmountEnemy;
         for (var spawned = 0; spawned < count; spawned++)
         {
@@ -53,5 +59,6 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
             if (Gameplay.Instance.player is { IsAlive: true } player)
                 enemy.GetComponent<Enemy>()?.Init(player.Transform, true);
         }
+        finished?.Invoke();
     }
 }

@@ -1,0 +1,32 @@
+using Skyhook.Engine;
+using Sources;
+using static Skyhook.Game.Tests.Locomotion.StageFixture;
+
+namespace Skyhook.Game.Tests.Combat;
+
+[Collection("Engine")]
+public sealed class GunAimTests
+{
+    [Fact]
+    public void TheGunsAimAtTheHooksAimPointOnlyInTheRunState()
+    {
+        using var host = Launched();
+        var move = StartWithKey(host);
+        host.Frame();
+        Assert.Equal(2, move.guns.Length);
+        Assert.All(move.guns, gun => Assert.Same(Hook.aimPoint, gun.testTarget));
+
+        foreach (var code in new[] { MoveProtocol.EndPlatform, MoveProtocol.Grounded })
+        {
+            Translator.Send(code);
+            host.Frame();
+            Assert.NotEqual(MoveBaseState.Type.Forward, move.Machine!.CurrentState);
+            Assert.All(move.guns, gun => Assert.Null(gun.testTarget));
+            Assert.All(move.guns, gun => Assert.False(gun.SceneObject.GetComponent<LineRenderer>()!.Enabled));
+        }
+
+        Translator.Send(MoveProtocol.StartPlatform);
+        host.Frame();
+        Assert.All(move.guns, gun => Assert.Same(Hook.aimPoint, gun.testTarget));
+    }
+}

@@ -1,0 +1,57 @@
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
+using Sources;
+using static Skyhook.Game.Tests.Locomotion.StageFixture;
+
+namespace Skyhook.Game.Tests.Playability;
+
+[Collection("Engine")]
+public sealed class StageSoundTests
+{
+    private static HeadlessAudioDevice Device => (HeadlessAudioDevice)Engine.Audio.Device;
+
+    private static List<string> PlayedNames() => [.. Device.Played.Select(v => v.ClipName)];
+
+    [Fact]
+    public void AWonStageSoundsTheShotsTheHookTheWindTheWinAndTheContinueClick()
+    {
+        using var host = GameHost.Create().Launch();
+        AutoPlayer.Install();
+
+        var result = StagePlay.PlayOne(host);
+        Assert.NotNull(result);
+        Assert.True(result.Won, $"The stage was lost: {result}");
+        var atWin = PlayedNames();
+        Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState && Sources.Game.Session.CurrentStageIdx == 1, 60 * 30));
+
+        Assert.True(atWin.Count(n => n == SoundNames.PlayerShot) >= 10, "Too few shots were heard");
+        Assert.Contains(SoundNames.HookThrow, atWin);
+        Assert.Contains(SoundNames.HookHit, atWin);
+        Assert.Contains(SoundNames.Wind, atWin);
+        Assert.Single(atWin, n => n == SoundNames.Win);
+        Assert.DoesNotContain(SoundNames.Lose, atWin);
+        Assert.Contains(SoundNames.Click, PlayedNames().Skip(atWin.Count));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void WithTheSoundSwitchedOffTheHookThrowIsSilentAndALostStageStings()
+    {
+        using var host = Launched();
+        Sources.Game.Session.Settings.SoundOn = false;
+        StartWithKey(host);
+        Hook.CooldownTimer = Hook.GrapplingCooldown;
+
+        Hook.CheckForGrapple();
+        host.Frame();
+        var voice = Assert.Single(Device.Played, v => v.ClipName == SoundNames.HookThrow);
+        Assert.Equal(0f, voice.Gain);
+
+        Hook.UnHook();
+        var result = StagePlay.PlayOne(host);
+        Assert.NotNull(result);
+        Assert.False(result.Won);
+        Assert.Single(Device.Played, v => v.ClipName == SoundNames.Lose);
+        Assert.DoesNotContain(SoundNames.Win, PlayedNames());
+    }
+}

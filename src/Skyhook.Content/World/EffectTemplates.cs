@@ -13,13 +13,16 @@ internal static class EffectTemplates
     public static IEnumerable<Template> All =>
     [
         Burst(WinName, 1.5f, 1.5f, "#FFD84A", count: 120, speed: 25f),
-        Burst(EnemyDieName, 0.6f, 0.8f, "#FF7A2A", count: 40, speed: 0.6f),
-        Burst(HitName, 0.2f, 0.3f, "#E8E2C0", count: 8, speed: 0.3f),
-        Burst(BloodName, 0.2f, 0.4f, "#B0181E", count: 12, speed: 0.3f),
+        Burst(EnemyDieName, 0.6f, 0.8f, "#FF7A2A", count: 40, speed: 0.6f, size: 0.15f),
+        Burst(HitName, 0.2f, 0.3f, "#E8E2C0", count: 8, speed: 0.3f, size: 0.2f),
+        Burst(BloodName, 0.2f, 0.4f, "#B0181E", count: 12, speed: 0.3f, size: 0.2f),
     ];
 
-    /// <summary>One burst of particles in every direction, played by whoever spawns it.</summary>
-    private static Template Burst(string name, float duration, float lifetime, string hex, int count, float speed) => new(name, () =>
+    /// <summary>
+    /// One burst of particles in every direction, played by whoever spawns it. Speed and size are in the effect's
+    /// own units: an enemy's death effect is spawned scaled up fifty times, bullet impacts thirty.
+    /// </summary>
+    private static Template Burst(string name, float duration, float lifetime, string hex, int count, float speed, float size = 1f) => new(name, () =>
     {
         var root = new SceneObject(name);
         var particles = root.AddComponent<ParticleSystem>();
@@ -29,6 +32,7 @@ internal static class EffectTemplates
         particles.StartLifetime = lifetime;
         particles.StartColor = Color.FromHex(hex);
         particles.StartSpeed = speed;
+        particles.StartSize = size;
         particles.Shape = ParticleShape.Sphere;
         particles.RateOverTime = 0f;
         particles.Bursts.Add(new ParticleBurst(0f, count));

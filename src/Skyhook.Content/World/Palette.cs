@@ -12,9 +12,7 @@ internal static class Palette
     public static readonly Material Metal = Parts.Lit("Metal", "#A7AFB7");
     public static readonly Material Wood = Parts.Lit("Wood", "#9A6B3F");
     public static readonly Material Danger = Parts.Glowing("Danger", "#D8342B");
-    public static readonly Material Uniform = Parts.Lit("Uniform", "#27407A");
     public static readonly Material Skin = Parts.Lit("Skin", "#E0B08A");
-    public static readonly Material BossArmour = Parts.Lit("Boss armour", "#3A3A3A");
     public static readonly Material Jet = Parts.Glowing("Jet", "#FF8A2A");
     public static readonly Material Anchor = Parts.Glowing("Anchor", "#39D0E0");
     public static readonly Material FinishFlag = Parts.Glowing("Finish", "#3CCB5A");

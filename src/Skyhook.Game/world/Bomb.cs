@@ -23,6 +23,7 @@ public sealed class Bomb : Behaviour, IDestructible
 
         SceneObject.Destroy(GetComponent<BoxCollider>());
         _explosion?.Play();
+        Game.AudioManager.PlaySound(SoundNames.Explosion);
         foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true))
             renderer.Enabled = false;
 

@@ -82,6 +82,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _isDie = true;
+        Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;
         if (_boss)
@@ -106,6 +107,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
         if (_boss)
         {
+            Game.AudioManager.PlaySound(SoundNames.EnemyShot);
             _player.GetComponent<IDestructible>()?.Hit(BossShotDamage);
             return;
         }
@@ -113,6 +115,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _shoot.Play();
+        Game.AudioManager.PlaySound(SoundNames.EnemyShot);
         var muzzle = _shoot.Transform;
         var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
         bullet.Transform.LookAt(_player.Position + Up * AimHeight);

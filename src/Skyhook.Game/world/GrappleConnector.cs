@@ -33,7 +33,10 @@ public sealed class GrappleConnector : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player"))
-            Translator.Send(ScreenMessageProtocol.GetBonus);
+        if (!other.SceneObject.CompareTag("Player"))
+            return;
+        Translator.Send(ScreenMessageProtocol.GetBonus);
+        if (_isBonus)
+            Game.AudioManager.PlaySound(SoundNames.Bonus);
     }
 }

@@ -6,7 +6,8 @@ namespace Skyhook.Game.Tests.World;
 
 /// <summary>
 /// A headless host with the shipped tuning and the real world templates. <see cref="Build"/> binds the
-/// gameplay controller, which generates the session's current stage.
+/// gameplay controller, which generates the session's current stage; <see cref="Launch"/> starts the game as it
+/// ships instead, for tests that run long enough for the launch to take over the scene.
 /// </summary>
 internal sealed class WorldStage : IDisposable
 {
@@ -29,6 +30,12 @@ internal sealed class WorldStage : IDisposable
     public WorldStage Build()
     {
         _ = Gameplay.Instance;
+        return this;
+    }
+
+    public WorldStage Launch()
+    {
+        Host.Launch();
         return this;
     }
 

@@ -4,7 +4,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class EnemyMotionTests
 {
     private const float Step = Time.FixedDeltaTime;

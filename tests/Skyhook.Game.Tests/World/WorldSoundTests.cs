@@ -4,7 +4,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class WorldSoundTests
 {
     private static IEnumerable<string> Played => ((HeadlessAudioDevice)Engine.Audio.Device).Played.Select(v => v.ClipName);

@@ -11,8 +11,8 @@ namespace Skyhook.Content.Player;
 /// </summary>
 internal static class PlayerCameraRig
 {
-    public static readonly Vector3 FollowOffset = new(0f, 45f, -120f);
-    public static readonly Vector3 FocusOffset = new(0f, 12f, 160f);
+    public static readonly Vector3 FollowOffset = new(28f, 62f, -135f);
+    public static readonly Vector3 FocusOffset = new(0f, 6f, 300f);
     public static readonly Vector3 SwingOffset = new(70f, 10f, -30f);
 
     public static void Attach(SceneObject player, Grapple_Base hook)

@@ -130,11 +130,10 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         }
 
         var limits = Game.Config.ShootAngle;
-        if (_screenGame?.TapZone.GetComponent<CustomButton>() is { } tapZone)
+        if (_screenGame is { IsAlive: true } screen)
         {
-            var point = tapZone.screenPoint;
-            var pitch = MathF.Max(limits.Z, MathF.Min(limits.X, point.Y));
-            var yaw = MathF.Max(limits.W, MathF.Min(limits.Y, point.X));
+            var pitch = MathF.Max(limits.Z, MathF.Min(limits.X, screen.JoystickVer));
+            var yaw = MathF.Max(limits.W, MathF.Min(limits.Y, screen.JoystickHor));
             rotation = Rotations.Euler(pitch, yaw, 0f);
         }
         var aimPoint = _grapple?.aimPoint;

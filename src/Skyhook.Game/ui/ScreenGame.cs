@@ -39,6 +39,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>The full-screen area that takes the aiming touches.</summary>
     public SceneObject TapZone => _tapZone;
 
+    /// <summary>The tap zone's current aiming angles in degrees: yaw (x) and pitch (y) of the pointer.</summary>
+    public float JoystickHor => TapButton?.screenPoint.X ?? 0f;
+
+    public float JoystickVer => TapButton?.screenPoint.Y ?? 0f;
+
+    private CustomButton? TapButton => _tapZone.GetComponent<CustomButton>();
+
     /// <summary>Money earned since the screen was last enabled: the base of the bonus multipliers.</summary>
     public int Score => _score;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Skyhook.Engine;
 
@@ -19,12 +18,12 @@ public sealed class WindowInputTests(WindowFixture window)
             FrameLoop.RunFrame(1f / 60f, renderer);
             Raylib.EndDrawing();
         }
-        var id = Xdotool("search --name ^Skyhook$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool($"mousemove --window {id} 40 30");
+        var id = Xdotool.WindowId();
+        Xdotool.Run($"mousemove --window {id} 40 30");
         for (var i = 0; i < 5; i++)
             Frame();
 
-        Xdotool("mousedown 1");
+        Xdotool.Run("mousedown 1");
         var pressedAt = (System.Numerics.Vector2?)null;
         for (var i = 0; i < 30 && pressedAt == null; i++)
         {
@@ -34,7 +33,7 @@ public sealed class WindowInputTests(WindowFixture window)
         }
         for (var i = 0; i < 3; i++)
             Frame();
-        Xdotool("mouseup 1");
+        Xdotool.Run("mouseup 1");
         var released = false;
         for (var i = 0; i < 30 && !released; i++)
         {
@@ -46,14 +45,5 @@ public sealed class WindowInputTests(WindowFixture window)
         Assert.True(released, "the release never arrived");
         Assert.Equal(40f, pressedAt.Value.X, 1f);
         Assert.Equal(WindowFixture.Height - 30f, pressedAt.Value.Y, 1f);
-    }
-
-    private static string Xdotool(string arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, UseShellExecute = false })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {arguments} failed with exit code {process.ExitCode}");
-        return output;
     }
 }

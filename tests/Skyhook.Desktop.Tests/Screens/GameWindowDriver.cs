@@ -4,10 +4,12 @@ using Skyhook.Engine;
 namespace Skyhook.Desktop.Tests.Screens;
 
 /// <summary>
-/// Runs the launched game in the test window the way the desktop run does, with no player input: the window's
-/// size becomes the screen's, each frame runs the engine's frame loop and draws through the real renderer.
+/// Runs the launched game in the test window the way the desktop run does: the window's size becomes the screen's,
+/// each frame runs the engine's frame loop and draws through the real renderer. With <paramref name="windowInput"/>
+/// the window's own mouse and keys are the input, as in the desktop run; without it no player input reaches the game
+/// (a script, such as autoplay, may still play).
 /// </summary>
-internal sealed class GameWindowDriver(RaylibRenderer renderer)
+internal sealed class GameWindowDriver(RaylibRenderer renderer, bool windowInput = false)
 {
     private const float FrameSeconds = 1f / 60f;
 
@@ -41,8 +43,15 @@ internal sealed class GameWindowDriver(RaylibRenderer renderer)
     {
         Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
         Raylib.BeginDrawing();
-        InputFeed.BeginFrame();
-        InputFeed.SetMouseButton(0, false);
+        if (windowInput)
+        {
+            RaylibInput.Feed(suppressEnter: false);
+        }
+        else
+        {
+            InputFeed.BeginFrame();
+            InputFeed.SetMouseButton(0, false);
+        }
         FrameLoop.RunFrame(FrameSeconds, renderer);
         capture?.Invoke();
         Raylib.EndDrawing();

@@ -1,0 +1,41 @@
+using Skyhook.Desktop.Tests.Screens;
+using Skyhook.Engine;
+using Sources;
+using Sources.Core.ModuleInitialize;
+
+namespace Skyhook.Desktop.Tests.Play;
+
+/// <summary>What the play tests wait for and look at in the shipped game while it runs in the window.</summary>
+internal static class PlayedGame
+{
+    /// <summary>Starts the host's game and runs until the launch is over and the stage waits on the game screen.</summary>
+    public static void LaunchToIdle(HeadlessHost host, GameWindowDriver game)
+    {
+        host.Start();
+        Assert.True(game.RunUntil(() => GameLoader.IsDone && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null, 600),
+            "the game did not finish launching");
+        Assert.True(game.RunUntil(() => Gameplay.Instance.CurrentState is IdleState && Sources.Game.UI.CurrentScreen is ScreenGame, 300),
+            "the stage did not come to wait on the game screen");
+    }
+
+    /// <summary>The player's hook, once the player exists.</summary>
+    public static Grapple_Base? Hook => Gameplay.Instance.player?.GetComponent<Grapple_Base>();
+
+    /// <summary>The player stands in the roof's shooting stop and an enemy is still alive.</summary>
+    public static bool InFight() =>
+        Gameplay.Instance.CurrentState is MoveState { Machine.Current: ForwardState { RoofState: ShootRoofState } }
+        && SceneObject.FindObjectsOfType<Enemy>().Any(e => e.IsAlive && !e.IsDying);
+
+    /// <summary>The hook rests on its anchor and the player swings under it.</summary>
+    public static bool InSwing() =>
+        Gameplay.Instance.CurrentState is MoveState { Machine.CurrentState: MoveBaseState.Type.Around }
+        && Hook is { IsHooked: true, RopeStraight: true };
+
+    /// <summary>The player's own bullets in flight.</summary>
+    public static IEnumerable<Bullet> PlayerBullets() =>
+        SceneObject.FindObjectsOfType<Bullet>().Where(b => b.IsAlive && b.IsBullet && b.SceneObject.Layer == PlayerLayers.PlayerBullet);
+
+    /// <summary>How many times the player's shot has been played on the (recording) sound device.</summary>
+    public static int ShotSounds() =>
+        Audio.Device is HeadlessAudioDevice device ? device.Played.Count(v => v.ClipName == SoundNames.PlayerShot) : 0;
+}

@@ -14,6 +14,7 @@ internal static class EnemyTemplates
     public const string PolicemanName = "Enemy/Policeman";
     public const string BossName = "Enemy/Boss";
     public const float BodyHeight = 22f;
+    public const float WalkSpeedFactor = 0.25f;
 
     public static Template Policeman => new(PolicemanName, () => Build(PolicemanName, EnemyLook.Policeman, boss: false));
 
@@ -37,6 +38,9 @@ internal static class EnemyTemplates
 
         var enemy = root.AddComponent<Enemy>();
         enemy._boss = boss;
+        // A quarter of the run speed: 20 units/s at the shipped 80, which gives a player several seconds to aim at
+        // a roof's police before the nearest one closes to 200 units.
+        enemy._cfSpeed = WalkSpeedFactor;
         enemy._shoot = muzzle;
         enemy._weapon = weapon.Transform;
         enemy._jetTrail =

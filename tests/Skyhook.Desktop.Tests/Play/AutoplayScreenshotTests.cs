@@ -67,16 +67,8 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
             Assert.True(Raylib.ExportImage(image, Path.Combine(Folder, name)), $"cannot write {name}");
             Assert.True(image.Width == Width && image.Height == Height, $"{name} is {image.Width}x{image.Height}");
 
-            var colours = new HashSet<uint>();
-            for (var y = 0; y < Height; y += 16)
-            {
-                for (var x = 0; x < Width; x += 16)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((uint)((c.R >> 3) << 10 | (c.G >> 3) << 5 | (c.B >> 3)));
-                }
-            }
-            Assert.True(colours.Count >= 24, $"{name} has only {colours.Count} distinct colours");
+            var colours = ScreenshotChecks.DistinctColours(image);
+            Assert.True(colours >= 24, $"{name} has only {colours} distinct colours");
 
             if (rope is { } colour)
             {

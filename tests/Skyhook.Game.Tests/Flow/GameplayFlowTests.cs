@@ -28,16 +28,11 @@ public sealed class GameplayFlowTests
     {
         using var host = GameHost.Create().Launch();
         var gameplay = Gameplay.Instance;
-        var emptied = 0;
-        Translator.Add<DataProtocol>((code, data) =>
-        {
-            if ((DataProtocol)code == DataProtocol.PlayerHit && (int)data == 0)
-                emptied++;
-        });
+        var emptied = CountEmptiedHealthBars();
 
         gameplay.SetState(Gameplay.TypeStates.GameOver);
         gameplay.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(2, emptied);
+        Assert.Equal(2, emptied());
         Assert.Equal(0f, ((GameOverState)gameplay.CurrentState!).Distance);
 
         gameplay.SetState(Gameplay.TypeStates.Win);
@@ -49,18 +44,25 @@ public sealed class GameplayFlowTests
     {
         using var host = GameHost.Create().Launch();
         var gameplay = Gameplay.Instance;
-        var emptied = 0;
-        Translator.Add<DataProtocol>((code, data) =>
-        {
-            if ((DataProtocol)code == DataProtocol.PlayerHit && (int)data == 0)
-                emptied++;
-        });
+        var emptied = CountEmptiedHealthBars();
 
         gameplay.SetState(Gameplay.TypeStates.Win);
         gameplay.SetState(Gameplay.TypeStates.GameOver);
         host.RunFrames(5);
 
         Assert.IsType<CheckMission>(gameplay.CurrentState);
-        Assert.Equal(0, emptied);
+        Assert.Equal(0, emptied());
+    }
+
+    /// <summary>Counts the game screen's "empty the health bar" messages from now on.</summary>
+    private static Func<int> CountEmptiedHealthBars()
+    {
+        var emptied = 0;
+        Translator.Add<DataProtocol>((code, data) =>
+        {
+            if ((DataProtocol)code == DataProtocol.PlayerHit && (int)data == 0)
+                emptied++;
+        });
+        return () => emptied;
     }
 }

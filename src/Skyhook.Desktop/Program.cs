@@ -1,3 +1,4 @@
+using Sources;
 using Skyhook.Engine;
 
 namespace Skyhook.Desktop;
@@ -25,6 +26,15 @@ public static class Program
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return options.Headless ? HeadlessRun.Run(options, stdout, stderr) : WindowRun.Run(options, stdout, stderr);
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options, stdout, stderr) : WindowRun.Run(options, stdout, stderr);
+        }
+        catch (DataFileException e)
+        {
+            // A broken shipped file: its message already names the file, the field and the fault.
+            stderr.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

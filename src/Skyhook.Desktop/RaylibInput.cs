@@ -15,7 +15,7 @@ internal static class RaylibInput
     /// <summary>Keys the window layer keeps for itself.</summary>
     private static readonly HashSet<Key> WindowKeys = [Key.F11, Key.F12, Key.Backquote];
 
-    public static void Feed(bool suppressEnter)
+    public static void Feed(bool suppressEnter, KeyTaps? taps = null)
     {
         InputFeed.BeginFrame();
         InputFeed.SetTouchSupported(false);
@@ -27,7 +27,8 @@ internal static class RaylibInput
         InputFeed.SetScroll(Raylib.GetMouseWheelMoveV());
         foreach (var (key, raylibKey) in Map)
         {
-            var held = Raylib.IsKeyDown(raylibKey) && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
+            var down = taps?.IsDownOrTapped(raylibKey) ?? Raylib.IsKeyDown(raylibKey);
+            var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
             InputFeed.SetKey(key, held);
         }
     }

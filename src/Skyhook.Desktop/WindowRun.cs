@@ -53,21 +53,23 @@ internal static class WindowRun
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         var suppressEnter = false;
+        var taps = new KeyTaps();
         while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
         {
+            taps.Collect();
             var now = clock.Elapsed.TotalSeconds;
             var frameSeconds = (float)(now - last);
             last = now;
             var quitting = options.QuitAfterSeconds is { } limit && now >= limit;
 
             var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (altHeld && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            if (taps.WasPressed(KeyboardKey.F11) || (altHeld && taps.WasPressed(KeyboardKey.Enter)))
             {
                 suppressEnter |= altHeld;
                 window.ToggleFullscreen();
             }
             suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
-            if (Raylib.IsKeyPressed(KeyboardKey.Grave))
+            if (taps.WasPressed(KeyboardKey.Grave))
                 overlay.Toggle();
 
             FrameLoop.DeliverFocus(DesktopWindow.IsFocused);
@@ -76,7 +78,7 @@ internal static class WindowRun
             Raylib.BeginDrawing();
             if (Application.IsFocused || Application.RunInBackground)
             {
-                RaylibInput.Feed(suppressEnter);
+                RaylibInput.Feed(suppressEnter, taps);
                 FrameLoop.RunFrame(frameSeconds, renderer);
                 frames++;
             }
@@ -84,12 +86,14 @@ internal static class WindowRun
             {
                 renderer.Redraw();
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
-                DesktopWindow.WriteScreenshot(Path.Combine(dataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+            if (taps.WasPressed(KeyboardKey.F12))
+                DesktopWindow.WriteScreenshot(Path.Combine(dataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             overlay.Draw();
             Raylib.EndDrawing();
             if (quitting)
                 break;
+            if (!Application.IsFocused && !Application.RunInBackground)
+                Raylib.WaitTime(0.05);
         }
         return frames;
     }

@@ -97,7 +97,18 @@ public static partial class Game
 
     public static void Load() => SessionFile.Read(SessionPath, Session);
 
-    public static void Save() => SessionFile.Write(SessionPath, Session);
+    /// <summary>Writes the session; a disk that refuses the write is reported in one line and the game goes on.</summary>
+    public static void Save()
+    {
+        try
+        {
+            SessionFile.Write(SessionPath, Session);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Progress not saved to {SessionPath}: {e.Message}");
+        }
+    }
 
     /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area.</summary>
     private static void OnUpdate() => UI.Update();
@@ -110,8 +121,14 @@ public static partial class Game
 
     private static void AppQuit()
     {
-        Save();
-        _handler = null;
+        try
+        {
+            Save();
+        }
+        finally
+        {
+            _handler = null;
+        }
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Analitics), nameof(AudioManager))]

@@ -76,7 +76,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void AFailedWritePropagatesAndLeavesTheOldSave()
+    public void AFailedWriteIsReportedInOneLineAndLeavesTheOldSave()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -86,9 +86,11 @@ public sealed class SessionFileTests
         Directory.CreateDirectory(path + ".tmp");
         Sources.Game.Session.AddMoney(5);
 
-        Assert.ThrowsAny<UnauthorizedAccessException>(Sources.Game.Save);
+        Assert.ThrowsAny<UnauthorizedAccessException>(() => Sources.SessionFile.Write(path, Sources.Game.Session));
+        Sources.Game.Save();
 
         Assert.Equal(before, File.ReadAllText(path));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Progress not saved to ", StringComparison.Ordinal));
         Directory.Delete(path + ".tmp");
     }
 }

@@ -12,6 +12,7 @@ internal sealed class FontCache : IDisposable
     public static readonly string DefaultPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
 
     private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] CoarseSizes = [16, 24, 32, 48, 64, 96, 128, 160];
     private readonly Dictionary<int, Font> _fonts = [];
     private readonly string _path;
     private readonly bool _available;
@@ -29,6 +30,17 @@ internal sealed class FontCache : IDisposable
     {
         var size = (int)MathF.Round(Math.Clamp(pixels, 6f, 160f));
         return size <= 32 ? size : size / 4 * 4;
+    }
+
+    /// <summary>The smallest of a few font sizes that is at least <paramref name="pixels"/>: for text drawn scaled.</summary>
+    public static int SnapCoarse(float pixels)
+    {
+        foreach (var size in CoarseSizes)
+        {
+            if (size >= pixels)
+                return size;
+        }
+        return CoarseSizes[^1];
     }
 
     public Font Get(int pixelSize)

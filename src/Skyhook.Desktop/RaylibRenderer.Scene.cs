@@ -131,9 +131,10 @@ internal sealed partial class RaylibRenderer
             var pixels = label.Size * scene.Camera.Projection.M22 / clip.W * height * 0.5f;
             if (pixels < 4f)
                 continue;
-            var font = Fonts.Get(FontCache.Snap(pixels));
-            var size = Raylib.MeasureTextEx(font, label.Text, font.BaseSize, 0f);
-            Raylib.DrawTextEx(font, label.Text, centre - size / 2f, font.BaseSize, 0f, label.Color.ToRaylib());
+            // Labels grow smoothly as they approach: draw from a few coarse font sizes, scaled to the exact height.
+            var font = Fonts.Get(FontCache.SnapCoarse(pixels));
+            var size = Raylib.MeasureTextEx(font, label.Text, pixels, 0f);
+            Raylib.DrawTextEx(font, label.Text, centre - size / 2f, pixels, 0f, label.Color.ToRaylib());
         }
     }
 

@@ -4,9 +4,10 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// The game screen's full-screen tap zone. A press anywhere sends <see cref="DataProtocol.TapToShoot"/> true and
+/// The game screen's full-screen tap zone. A press on the zone sends <see cref="DataProtocol.TapToShoot"/> true and
 /// turns the pointer position into aiming angles; a release sends false. Dragging over the zone keeps the
-/// angles following the finger.
+/// angles following the finger. A press that lands on another UI element drawn over the zone (the pause button,
+/// a window) belongs to that element and is ignored here.
 /// </summary>
 public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
 {
@@ -27,6 +28,9 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
 
     public Vector2 screenSize;
 
+    /// <summary>Whether a press or a drag has set <see cref="screenPointMouse"/> yet.</summary>
+    public bool HasPointer { get; private set; }
+
     public static float ReRange(float value, float oldMin, float oldMax, float newMin, float newMax) =>
         (value - oldMin) * MathF.Abs(newMax - newMin) / MathF.Abs(oldMax - oldMin) + newMin;
 
@@ -41,7 +45,7 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
 
     protected override void Update()
     {
-        if (Pressed())
+        if (Pressed() && IsOnZone(Skyhook.Engine.Input.MousePosition))
         {
             Aim(Skyhook.Engine.Input.MousePosition);
             Translator.Send(DataProtocol.TapToShoot, true);
@@ -50,6 +54,22 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
         {
             Translator.Send(DataProtocol.TapToShoot, false);
         }
+    }
+
+    /// <summary>
+    /// Whether a press at <paramref name="pixels"/> is the zone's own: the topmost UI element there is the zone (or
+    /// part of it), or there is no UI element there at all.
+    /// </summary>
+    public bool IsOnZone(Vector2 pixels)
+    {
+        if (UiInputSystem.ElementAt(pixels) is not { } element)
+            return true;
+        for (var node = element.Transform; node is not null; node = node.Parent)
+        {
+            if (node == Transform)
+                return true;
+        }
+        return false;
     }
 
     private static bool Pressed() =>
@@ -65,6 +85,7 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
     {
         screenPoint = AnglesAt(pixels);
         screenPointMouse = pixels;
+        HasPointer = true;
     }
 
     private void Follow(Vector2 pixels)

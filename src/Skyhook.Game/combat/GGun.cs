@@ -52,6 +52,9 @@ public sealed class GGun : Behaviour
 
     public Hand GunHand => _hand;
 
+    /// <summary>How far above its target the gun points, in world units.</summary>
+    public float AimLift => _height;
+
     protected override void Start()
     {
         originalrot = Transform.LocalRotation;

@@ -11,6 +11,21 @@ public static class PlayerLayers
     /// <summary>Keeps the player's bullets off the player; safe to call again.</summary>
     public static void Apply() => Physics.IgnoreLayerCollision(Player, PlayerBullet);
 
+    /// <summary>The layers the player's bullets touch: every layer but those the collision matrix keeps them off.</summary>
+    public static int BulletMask
+    {
+        get
+        {
+            var mask = 0;
+            for (var layer = 0; layer < Physics.LayerCount; layer++)
+            {
+                if (!Physics.GetIgnoreLayerCollision(PlayerBullet, layer))
+                    mask |= 1 << layer;
+            }
+            return mask;
+        }
+    }
+
     /// <summary>Puts an object and everything under it on <paramref name="layer"/>.</summary>
     public static void SetLayer(SceneObject target, int layer)
     {

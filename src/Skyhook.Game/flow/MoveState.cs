@@ -7,7 +7,7 @@ namespace Sources;
 
 /// <summary>
 /// Plays a stage. Entering wires the guns to the hook and starts the player's movement machine on the physics
-/// step; every frame it aims the guns from the tap zone, prompts for the next anchor and reports progress;
+/// step; every frame it aims the guns at what lies under the tap zone's pointer, prompts for the next anchor and reports progress;
 /// movement messages switch the machine's states, and tap-waits turn a tap into a hook throw or into shooting.
 /// </summary>
 public sealed partial class MoveState(StateMachine mainMachine) : BaseState(mainMachine)
@@ -41,7 +41,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     private Vector3 _finishPoint;
     private readonly List<IEnumerator> _waits = [];
 
-    /// <summary>The current aim rotation.</summary>
+    /// <summary>The current aim rotation, relative to the player's forward.</summary>
     public Quaternion rotation = Quaternion.Identity;
 
     static MoveState() => StaticReset.Register(() => isSend = false);
@@ -63,6 +63,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         guns = [.. player.GetComponentsInChildren<GGun>()];
         foreach (var gun in guns)
             gun.grapple = _grapple;
+        PlayerLayers.Apply();
 
         _signal = OnCustomSignal;
         _screenSignal = ScreenMessageSignal;
@@ -119,29 +120,6 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     }
 
     public void SetWaitTime(float time) => _waitTime = time;
-
-    private void Aim(MoveStateMachine machine)
-    {
-        if (machine.CurrentState != MoveBaseState.Type.Forward)
-        {
-            foreach (var gun in guns)
-                gun.testTarget = null;
-            return;
-        }
-
-        var limits = Game.Config.ShootAngle;
-        if (_screenGame is { IsAlive: true } screen)
-        {
-            var pitch = MathF.Max(limits.Z, MathF.Min(limits.X, screen.JoystickVer));
-            var yaw = MathF.Max(limits.W, MathF.Min(limits.Y, screen.JoystickHor));
-            rotation = Rotations.Euler(pitch, yaw, 0f);
-        }
-        var aimPoint = _grapple?.aimPoint;
-        if (aimPoint?.Parent is { } pivot)
-            pivot.Rotation = rotation;
-        foreach (var gun in guns)
-            gun.testTarget = aimPoint;
-    }
 
     private void PromptHook()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -6,15 +7,14 @@ namespace Sources;
 public sealed partial class MoveState
 {
     /// <summary>
-    /// A routine that waits for a tap within the wait limit: a fresh mouse press or any touch on the screen (a
-    /// touch held from before counts), or debug mode. In time it calls <paramref name="func"/>; in every case it
+    /// A routine that waits for a tap within the wait limit: a fresh mouse press or any touch on the tap zone (a
+    /// touch held from before counts; a press on a button drawn over the zone does not), or debug mode. In time it calls <paramref name="func"/>; in every case it
     /// then sends <see cref="ScreenMessageProtocol.Empty"/>. All running waits share the elapsed time.
     /// </summary>
     public IEnumerator WaitTap(Action func)
     {
         _time = 0f;
-        while (Skyhook.Engine.Input.GetMouseButtonDown(0) is false
-            && Skyhook.Engine.Input.TouchCount == 0
+        while (!Tapped()
             && _waitTime > _time
             && !Game.Config.DebugMode)
         {
@@ -25,6 +25,16 @@ public sealed partial class MoveState
             func();
         Translator.Send(ScreenMessageProtocol.Empty);
     }
+
+    private bool Tapped()
+    {
+        if (Skyhook.Engine.Input.TouchCount > 0)
+            return OnTapZone(Skyhook.Engine.Input.GetTouch(0).Position);
+        return Skyhook.Engine.Input.GetMouseButtonDown(0) && OnTapZone(Skyhook.Engine.Input.MousePosition);
+    }
+
+    private bool OnTapZone(Vector2 pixels) =>
+        _screenGame?.TapZone.GetComponent<CustomButton>() is not { IsAlive: true } zone || zone.IsOnZone(pixels);
 
     public void OnCustomSignal(object code)
     {

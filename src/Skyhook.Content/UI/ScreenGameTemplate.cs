@@ -15,7 +15,7 @@ internal static class ScreenGameTemplate
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 HintAnchor = new(0.5f, 0.26f);
+    private static readonly Vector2 HintAnchor = new(0.5f, 0.2f);
 
     public static Template Create() => new(Name, Build);
 
@@ -53,9 +53,9 @@ internal static class ScreenGameTemplate
         UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
         // A dark plate like the start tutorial's keeps the hint readable over the runner and the lit facades.
-        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(900f, 160f), UiKit.Center);
+        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(880f, 150f), UiKit.Center);
         UiKit.Fill(hintPlate, UiKit.Panel, Sprite.Rounded(28f)).Enabled = false;
-        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(860f, 150f), UiKit.Center), "", 100);
+        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(840f, 140f), UiKit.Center), "", 100);
         hint.Enabled = false;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);

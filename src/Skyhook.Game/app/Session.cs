@@ -31,7 +31,8 @@ public sealed class Session
     {
         if (value == 0)
             return;
-        _money = Math.Max(0, _money + value);
+        // Saturating sum: a balance near the top must not wrap round to nothing.
+        _money = (int)Math.Clamp((long)_money + value, 0, int.MaxValue);
         OnChangeMoney(_money);
     }
 
@@ -69,6 +70,11 @@ public sealed class Session
     /// </summary>
     internal void KeepWithin(Config config)
     {
+        if (_money < 0)
+        {
+            Log.Warning($"Saved money {_money} is negative; starting from 0");
+            _money = 0;
+        }
         var levelOk = _currentLevelIdx >= 0 && _currentLevelIdx < config.LevelCount;
         if (levelOk && _currentMissionIdx >= 0 && _currentMissionIdx < config.StageCount(_currentLevelIdx))
             return;

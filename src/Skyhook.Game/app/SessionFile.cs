@@ -25,7 +25,10 @@ internal static class SessionFile
         {
             var json = File.ReadAllText(path, Utf8NoBom);
             // Parse into a scratch record first: a file that fails half-way must not leave a half-read session.
-            RecordJson.FromJsonOverwrite(json, new Session());
+            var scratch = new Session();
+            RecordJson.FromJsonOverwrite(json, scratch);
+            if (scratch.Settings is null)
+                throw new FormatException("\"Settings\" is null");
             RecordJson.FromJsonOverwrite(json, session);
             return;
         }

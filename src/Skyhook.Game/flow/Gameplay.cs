@@ -92,9 +92,9 @@ public sealed class Gameplay
                 _stateMachine.ChangeState(_moveState);
                 break;
             case TypeStates.GameOver:
-                // A won stage stays won: an enemy or a bomb that reaches the player on the result screen must not
-                // turn the win (and the session's progress) into a loss.
-                if (_stateMachine.CurrentState == _checkMission)
+                // A finished stage stays as it ended: an enemy, a bullet or a bomb that reaches the player on the
+                // result screen must neither turn a win into a loss nor report the same loss again.
+                if (_stateMachine.CurrentState == _checkMission || _stateMachine.CurrentState == _gameOverState)
                     return;
                 Translator.Send(DataProtocol.PlayerHit, 0);
                 _stateMachine.ChangeState(_gameOverState);

@@ -10,6 +10,7 @@ public sealed class SessionFileTests
     [InlineData("{\"LaunchedCount\":")]
     [InlineData("not json at all")]
     [InlineData("{\"LaunchedCount\":\"many\"}")]
+    [InlineData("{\"LaunchedCount\":3,\"Settings\":null}")]
     public void AnUnparsableSaveIsSetAsideAndTheGameStartsWithDefaults(string content)
     {
         using var host = GameHost.Create();
@@ -92,5 +93,18 @@ public sealed class SessionFileTests
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Progress not saved to ", StringComparison.Ordinal));
         Directory.Delete(path + ".tmp");
+    }
+
+    [Fact]
+    public void NegativeSavedMoneyStartsFromZeroWithAWarning()
+    {
+        using var host = GameHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"LaunchedCount\":2,\"_money\":-100}");
+
+        host.Launch();
+
+        Assert.Equal(0, Sources.Game.Session.Money);
+        Assert.Equal(3, Sources.Game.Session.LaunchedCount);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("-100", StringComparison.Ordinal));
     }
 }

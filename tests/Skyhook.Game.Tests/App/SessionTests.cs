@@ -24,7 +24,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void MoneyNeverGoesNegativeAndAddingNothingRaisesNothing()
+    public void MoneyStaysBetweenZeroAndTheTopAndAddingNothingRaisesNothing()
     {
         var session = new Session();
         var raised = new List<int>();
@@ -33,9 +33,11 @@ public sealed class SessionTests
         session.AddMoney(0);
         session.AddMoney(120);
         session.AddMoney(-500);
+        session.AddMoney(int.MaxValue);
+        session.AddMoney(1);
 
-        Assert.Equal([120, 0], raised);
-        Assert.Equal(0, session.Money);
+        Assert.Equal([120, 0, int.MaxValue, int.MaxValue], raised);
+        Assert.Equal(int.MaxValue, session.Money);
     }
 
     [Fact]

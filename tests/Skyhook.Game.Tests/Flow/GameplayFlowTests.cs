@@ -24,7 +24,7 @@ public sealed class GameplayFlowTests
     }
 
     [Fact]
-    public void GameOverSendsAnEmptyHealthBarEachTimeAndTheLaterRequestDecides()
+    public void GameOverEmptiesTheHealthBarOnceAndAWinLaterStillDecides()
     {
         using var host = GameHost.Create().Launch();
         var gameplay = Gameplay.Instance;
@@ -32,7 +32,7 @@ public sealed class GameplayFlowTests
 
         gameplay.SetState(Gameplay.TypeStates.GameOver);
         gameplay.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(2, emptied());
+        Assert.Equal(1, emptied());
         Assert.Equal(0f, ((GameOverState)gameplay.CurrentState!).Distance);
 
         gameplay.SetState(Gameplay.TypeStates.Win);

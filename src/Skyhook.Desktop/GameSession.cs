@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Skyhook.Content;
 using Skyhook.Engine;
 
@@ -16,6 +17,7 @@ internal sealed class GameSession : IDisposable
 
     private readonly StreamWriter? _logFile;
     private readonly List<ILogSink> _sinks;
+    private readonly PosixSignalRegistration[] _stopSignals;
 
     private GameSession(string dataFolder, StreamWriter? logFile, RecentLogLines console, List<ILogSink> sinks)
     {
@@ -23,7 +25,17 @@ internal sealed class GameSession : IDisposable
         _logFile = logFile;
         Console = console;
         _sinks = sinks;
+        // Ctrl+C or a polite kill ends the run the same way as closing the window: after the frame, with the
+        // quit delivered, so the session is saved.
+        _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM)];
     }
+
+    private static PosixSignalRegistration RequestQuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Application.Quit();
+        });
 
     public string DataFolder { get; }
 
@@ -83,6 +95,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Takes this run's sinks off the log, then closes the log file.</summary>
     public void Dispose()
     {
+        foreach (var registration in _stopSignals)
+            registration.Dispose();
         foreach (var sink in _sinks)
             Log.RemoveSink(sink);
         _logFile?.Dispose();

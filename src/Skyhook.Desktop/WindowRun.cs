@@ -22,6 +22,10 @@ internal static class WindowRun
         if (!GameSession.TryResolveDataFolder(options, stderr, out var dataFolder))
             return 1;
         using var session = GameSession.Open(options, dataFolder, stderr);
+        var finalScreenshot = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
+        // Raylib itself writes "screenshotNNN.png" into the working directory on F12: keep that inside the data
+        // folder, where the F12 handling below removes it next to our own screenshot.
+        Directory.SetCurrentDirectory(dataFolder);
         var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
         using var window = DesktopWindow.Open(width, height, !options.NoVsync, options.Fullscreen == true);
         using var fonts = new FontCache(FontCache.DefaultPath);
@@ -30,9 +34,9 @@ internal static class WindowRun
         using var audio = RaylibAudioDevice.Install();
 
         StartupHooks.RunStartup();
-        var frames = Loop(options, window, renderer, overlay, dataFolder);
-        if (options.ScreenshotFile != null)
-            WriteFinalScreenshot(renderer, options.ScreenshotFile);
+        var frames = Loop(options, window, renderer, overlay, new InactiveBanner(fonts), dataFolder);
+        if (finalScreenshot != null)
+            WriteFinalScreenshot(renderer, finalScreenshot);
         FrameLoop.DeliverQuit();
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {Time.UnscaledTime:0.00} s"));
         return 0;
@@ -47,13 +51,15 @@ internal static class WindowRun
         Raylib.EndDrawing();
     }
 
-    private static int Loop(CommandLineOptions options, DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, string dataFolder)
+    private static int Loop(
+        CommandLineOptions options, DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string dataFolder)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         var suppressEnter = false;
         var taps = new KeyTaps();
+        var removeLibraryShots = false;
         while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
         {
             taps.Collect();
@@ -85,8 +91,12 @@ internal static class WindowRun
             else
             {
                 renderer.Redraw();
+                inactive.Draw();
             }
-            if (taps.WasPressed(KeyboardKey.F12))
+            if (removeLibraryShots)
+                RemoveLibraryScreenshots(dataFolder);
+            removeLibraryShots = taps.WasPressed(KeyboardKey.F12);
+            if (removeLibraryShots)
                 DesktopWindow.WriteScreenshot(Path.Combine(dataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             overlay.Draw();
             Raylib.EndDrawing();
@@ -96,5 +106,15 @@ internal static class WindowRun
                 Raylib.WaitTime(0.05);
         }
         return frames;
+    }
+
+    /// <summary>Deletes the "screenshotNNN.png" files that Raylib's own F12 capture leaves beside ours.</summary>
+    private static void RemoveLibraryScreenshots(string folder)
+    {
+        foreach (var path in Directory.EnumerateFiles(folder, "screenshot???.png"))
+        {
+            if (Path.GetFileNameWithoutExtension(path)[^3..].All(char.IsAsciiDigit))
+                File.Delete(path);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhook.Engine;
 using Sources;
+using Sources.UI;
 
 namespace Skyhook.Content;
 
@@ -14,6 +15,7 @@ internal static class ScreenGameTemplate
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 HintAnchor = new(0.5f, 0.2f);
 
     public static Template Create() => new(Name, Build);
 
@@ -50,9 +52,12 @@ internal static class ScreenGameTemplate
         var markerImage = UiKit.Fill(marker, UiKit.Outline, Sprite.Circle);
         UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
-        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, new(0.5f, 0.28f), Vector2.Zero, new(1400f, 120f), UiKit.Center), "", 80);
+        // A dark plate like the start tutorial's keeps the hint readable over the runner and the lit facades.
+        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(880f, 150f), UiKit.Center);
+        UiKit.Fill(hintPlate, UiKit.Panel, Sprite.Rounded(28f)).Enabled = false;
+        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(840f, 140f), UiKit.Center), "", 100);
         hint.Enabled = false;
-        UiKit.Outlined(hint);
+        hintPlate.AddComponent(new TextBacking { Source = hint });
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
         banner.Enabled = false;
         UiKit.Outlined(banner, 5f);

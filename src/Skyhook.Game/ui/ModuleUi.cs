@@ -103,7 +103,7 @@ public sealed partial class ModuleUi
             window.UpdateSafeArea();
     }
 
-    /// <summary>The back key: the topmost window answers it; with none open, exit windows open.</summary>
+    /// <summary>The back key: the topmost window answers it; with none open, the exit windows that agree open.</summary>
     public void Back()
     {
         if (Last(_windowStack) is { } window)
@@ -119,7 +119,7 @@ public sealed partial class ModuleUi
 
         for (var i = _windows.Count - 1; i >= 0; i--)
         {
-            if (_windows[i] is IWindowExit exit)
+            if (_windows[i] is IWindowExit exit && exit.CanOpenOnBack())
                 Show(exit);
         }
     }

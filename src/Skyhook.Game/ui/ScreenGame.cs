@@ -46,6 +46,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
 
     private CustomButton? TapButton => _tapZone.GetComponent<CustomButton>();
 
+    /// <summary>
+    /// Whether a stage was being played when the last frame ended. The back key pauses only then, so the
+    /// Escape that ends the wait for the first tap (any key starts play) does not pause the stage it starts.
+    /// </summary>
+    public bool WasPlayingLastFrame { get; private set; }
+
     /// <summary>Money earned since the screen was last enabled: the base of the bonus multipliers.</summary>
     public int Score => _score;
 
@@ -136,8 +142,39 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         }
     }
 
-    /// <summary>The pause button: opens the pause window, whose restart only closes it from here.</summary>
-    public void OnButtonRestart() => Game.UI.Show<WindowPause>().Bind(static () => { });
+    /// <summary>
+    /// The pause button: opens the pause window, whose restart plays the stage again. Once a stage is won the
+    /// result screen is on its way, so the button does nothing then: a restart under it would be overrun.
+    /// </summary>
+    public void OnButtonRestart()
+    {
+        if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is not (IdleState or MoveState))
+            return;
+        Game.UI.Show<WindowPause>().Bind(RestartFromPause);
+    }
+
+    /// <summary>
+    /// Resets the bars, the earned score and the money text and listens to the bus afresh, as every showing
+    /// does; a restart from the pause window calls it for the HUD that stays up.
+    /// </summary>
+    public void StartOver()
+    {
+        Translator.Remove<ScreenMessageProtocol>(_signalMessage);
+        Translator.Remove<DataProtocol>(_hitEvent);
+        Translator.Add<ScreenMessageProtocol>(_signalMessage);
+        Translator.Add<DataProtocol>(_hitEvent);
+
+        _bossHealth.SetActive(false);
+        _playerHealth.SetActive(false);
+        _bossHealthFill.FillAmount = 1f;
+        _playerHealthFill.FillAmount = 1f;
+        _distanceProgress.SetActive(true);
+        _distanceProgressFill.FillAmount = 0f;
+
+        _score = 0;
+        WasPlayingLastFrame = false;
+        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     protected override void Awake()
     {
@@ -150,19 +187,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     protected override void OnEnable()
     {
         base.OnEnable();
-        Translator.Add<ScreenMessageProtocol>(_signalMessage);
-        Translator.Add<DataProtocol>(_hitEvent);
-
-        _bossHealth.SetActive(false);
-        _playerHealth.SetActive(false);
-        _bossHealthFill.FillAmount = 1f;
-        _playerHealthFill.FillAmount = 1f;
-        _distanceProgress.SetActive(true);
-        _distanceProgressFill.FillAmount = 0f;
-
-        _score = 0;
-        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
+        Game.UI.Get<WindowPause>();
+        StartOver();
     }
+
+    protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
 
     protected override void OnDisable()
     {
@@ -174,6 +204,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
 
     /// <summary>The gameplay controller's level analytics handle; none before a controller exists.</summary>
     private static Corvane.TesselSDK.Analytics.ILevel? LevelAnalytics => Gameplay.HasInstance ? Gameplay.Instance.analitic : null;
+
+    /// <summary>The pause window's restart: the stage starts over at full speed, as the result screen's restart does.</summary>
+    private static void RestartFromPause()
+    {
+        Game.Pause(false);
+        ScreenGameResult.RestartStage();
+    }
 
     private void HintOn(string text)
     {

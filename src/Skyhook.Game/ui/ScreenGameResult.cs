@@ -53,10 +53,22 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Plays the same stage again.</summary>
     public void OnButtonRestart()
     {
-        Game.UI.Show<ScreenGame>();
-        RebuildStage();
         StopAllRoutines();
+        RestartStage();
+    }
+
+    /// <summary>
+    /// Builds the current stage afresh and waits for the first tap on it, with the HUD up. Shared by this
+    /// screen and the pause window. A HUD that is already up (a restart from the pause window) stays enabled,
+    /// so it starts over here, after the bus was emptied and before the idle state greets it.
+    /// </summary>
+    public static void RestartStage()
+    {
+        var hud = Game.UI.Show<ScreenGame>();
+        RebuildStage();
         Translator.RemoveAll();
+        if (hud.IsActiveAndEnabled)
+            hud.StartOver();
         Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
     }
 

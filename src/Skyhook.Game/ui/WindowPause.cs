@@ -5,9 +5,10 @@ namespace Sources;
 
 /// <summary>
 /// The pause window. The game is paused exactly while its object is active: from the start of its show to
-/// the end of its hide animation. The back key leaves it open.
+/// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
+/// then: not while waiting for the first tap, nor once the stage is over) and, while it is open, leaves it open.
 /// </summary>
-public sealed class WindowPause : UiWindow, IReactive
+public sealed class WindowPause : UiWindow, IReactive, IWindowExit
 {
     private Action _onRestartGame = static () => { };
 
@@ -20,6 +21,11 @@ public sealed class WindowPause : UiWindow, IReactive
     public void Bind(Action onRestartGame) => _onRestartGame = onRestartGame;
 
     public bool Back() => false;
+
+    /// <summary>During play on the HUD, and not while this window is still fading out of a close.</summary>
+    public bool CanOpenOnBack() =>
+        !IsActive() && Game.UI.CurrentScreen is ScreenGame { WasPlayingLastFrame: true }
+        && Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
 
     public void OnButtonResume() => Game.UI.Hide(this);
 

@@ -56,8 +56,30 @@ public sealed class HudLayoutTests : UiFixture
         Screen.SetSize(1280, 720);
         var scale = hud.SceneObject.GetComponentInParent<Canvas>()!.ScaleFactor;
 
-        Assert.True(hud.TxtTapToStart.FontSize * scale >= 40, "the hint reads from a distance");
+        Assert.True(hud.TxtTapToStart.FontSize * scale >= 60, "the hint reads from a distance");
         Assert.True(hud.TxtScore.FontSize * scale >= 32, "the money counter is readable");
         Assert.True(hud.BtnRestart.SceneObject.GetComponent<UiRect>()!.ScreenRect.Width >= 64, "the pause button is easy to hit");
+    }
+
+    [Fact]
+    public void TheHintShowsOnADarkPlateUnderItThatComesAndGoesWithIt()
+    {
+        var hud = ShowHud();
+        Screen.SetSize(1280, 720);
+        var plate = hud.Transform.Find("HintBacking")!.SceneObject.GetComponent<Image>()!;
+        var hint = hud.TxtTapToStart;
+        Assert.False(plate.Enabled);
+
+        Translator.Send(ScreenMessageProtocol.Shoot);
+        Host.RunFrames(1);
+        Assert.True(plate.Enabled);
+        Assert.True(plate.Color.A >= 0.8f && plate.Color.R + plate.Color.G + plate.Color.B < 0.6f, "the plate is dark and nearly opaque");
+        Assert.True(plate.Transform.GetSiblingIndex() < hint.Transform.GetSiblingIndex(), "the plate is drawn under the words");
+        PixelRect p = plate.Rect.ScreenRect, h = hint.Rect.ScreenRect;
+        Assert.True(p.X <= h.X && p.Y <= h.Y && p.X + p.Width >= h.X + h.Width && p.Y + p.Height >= h.Y + h.Height, $"the plate {p} holds the hint {h}");
+
+        Translator.Send(ScreenMessageProtocol.Empty);
+        Host.RunFrames(1);
+        Assert.False(plate.Enabled);
     }
 }

@@ -88,17 +88,15 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowsRestartFromTheHudOnlyClosesItAndExitAsksToQuit()
+    public void ThePauseWindowsExitAsksToQuitAndTheWindowIsReused()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
         var pause = (WindowPause)Sources.Game.UI.OpenWindows[0];
         Host.RunUntil(() => !pause.IsAnimated(), 120);
 
-        pause.BtnRestart.Click();
+        pause.BtnResume.Click();
         Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
-        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
-        Assert.Same(hud, Sources.Game.UI.CurrentScreen);
 
         hud.BtnRestart.Click();
         Assert.Same(pause, Sources.Game.UI.OpenWindows[0]);

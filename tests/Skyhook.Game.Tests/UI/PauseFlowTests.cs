@@ -1,0 +1,112 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.UI;
+
+/// <summary>Pausing a stage from the keyboard and from the pause button, and restarting it from the pause window.</summary>
+[Collection("Game")]
+public sealed class PauseFlowTests : UiFixture
+{
+    [Fact]
+    public void EscapeDuringPlayOpensOnePauseWindowAndItsRestartPlaysTheStageAfresh()
+    {
+        var hud = ShowHud();
+        Host.PressKey(Key.Space);
+        Assert.True(Host.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 10));
+        Host.RunSeconds(3f);
+        var oldPlayer = Gameplay.Instance.player!;
+        hud.SetScore(5);
+        Translator.Send(DataProtocol.PlayerHit, Sources.Game.Config.PlayerHealth / 2);
+        Translator.Send(ScreenMessageProtocol.Boss);
+
+        Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
+        hud.BtnRestart.Click();
+        var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.Single(SceneObject.FindObjectsOfType<WindowPause>(includeInactive: true));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 120));
+
+        pause.BtnRestart.Click();
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        Assert.False(oldPlayer.IsAlive);
+        Assert.True(Gameplay.Instance.player is { IsAlive: true } player && !ReferenceEquals(player, oldPlayer));
+        Assert.Same(hud, Sources.Game.UI.CurrentScreen);
+        Assert.True(hud.StartTutorial.ActiveSelf, "the HUD heard the idle state's start");
+        Assert.Equal((1f, 0f, 0), (hud.PlayerHealthFill.FillAmount, hud.DistanceProgressFill.FillAmount, hud.Score));
+        Assert.False(hud.BossHealth.ActiveSelf);
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Translator.Send(ScreenMessageProtocol.Hook);
+        Assert.True(hud.IsActiveTapToStart, "the HUD still follows the bus");
+        Host.RunSeconds(1f);
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+    }
+
+    [Fact]
+    public void EscapeWhileTheWindowHidesDoesNotReopenIt()
+    {
+        ShowHud();
+        Host.PressKey(Key.Space);
+        Host.RunFrames(30);
+        Host.PressKey(Key.Escape);
+        var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 120));
+
+        pause.BtnResume.Click();
+        Host.PressKey(Key.Escape);
+
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Assert.Equal(1f, Time.TimeScale);
+        Host.PressKey(Key.Escape);
+        Assert.Single(Sources.Game.UI.OpenWindows);
+    }
+
+    public enum Moment
+    {
+        Idle,
+        Celebration,
+        ResultAfterWin,
+        ResultAfterLoss,
+    }
+
+    [Theory]
+    [InlineData(Moment.Idle)]
+    [InlineData(Moment.Celebration)]
+    [InlineData(Moment.ResultAfterWin)]
+    [InlineData(Moment.ResultAfterLoss)]
+    public void EscapeOutsidePlayOpensNothing(Moment moment)
+    {
+        var hud = ShowHud();
+        switch (moment)
+        {
+            case Moment.Celebration:
+                Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
+                Host.RunFrames(10);
+                break;
+            case Moment.ResultAfterWin:
+                Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
+                Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } r && r.IsActive(), 60 * 4));
+                break;
+            case Moment.ResultAfterLoss:
+                Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+                Settle();
+                break;
+        }
+        var state = Gameplay.Instance.CurrentState;
+
+        Host.PressKey(Key.Escape);
+        if (moment == Moment.Celebration)
+            hud.BtnRestart.Click();
+
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.Equal(1f, Time.TimeScale);
+        if (moment != Moment.Idle)
+            Assert.Same(state, Gameplay.Instance.CurrentState);
+    }
+}

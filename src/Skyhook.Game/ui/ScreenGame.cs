@@ -171,6 +171,10 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _distanceProgress.SetActive(true);
         _distanceProgressFill.FillAmount = 0f;
 
+        // A restart or continue sends the idle state's Start before this showing listens: show its tutorial here too.
+        if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
+            _startTutorial.SetActive(true);
+
         _score = 0;
         WasPlayingLastFrame = false;
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);

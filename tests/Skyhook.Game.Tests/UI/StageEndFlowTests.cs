@@ -39,6 +39,8 @@ public sealed class StageEndFlowTests : UiFixture
     public void GameOverShowsTheFailureWithoutContinueAndEmptiesThePlayerBar()
     {
         var hud = ShowHud();
+        Translator.Send(ScreenMessageProtocol.Empty);
+        Assert.False(hud.StartTutorial.ActiveSelf);
 
         Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
         Assert.Equal(0f, hud.PlayerHealthFill.FillAmount);
@@ -52,5 +54,7 @@ public sealed class StageEndFlowTests : UiFixture
         Settle();
         Assert.Equal(0, Sources.Game.Session.CurrentStageIdx);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        var replayHud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
+        Assert.True(replayHud.StartTutorial.ActiveInHierarchy);
     }
 }

@@ -24,12 +24,20 @@ internal static class PlayedGame
     /// <summary>The player stands in the roof's shooting stop and an enemy is still alive.</summary>
     public static bool InFight() =>
         Gameplay.Instance.CurrentState is MoveState { Machine.Current: ForwardState { RoofState: ShootRoofState } }
-        && SceneObject.FindObjectsOfType<Enemy>().Any(e => e.IsAlive && !e.IsDying);
+        && LiveEnemies().Any();
 
     /// <summary>The hook rests on its anchor and the player swings under it.</summary>
     public static bool InSwing() =>
         Gameplay.Instance.CurrentState is MoveState { Machine.CurrentState: MoveBaseState.Type.Around }
         && Hook is { IsHooked: true, RopeStraight: true };
+
+    /// <summary>The game screen shows the "Tap to Hook" hint.</summary>
+    public static bool HookHintShown() =>
+        Sources.Game.UI.CurrentScreen is ScreenGame { IsActiveTapToStart: true } screen && screen.TxtTapToStart.Value == "Tap to Hook";
+
+    /// <summary>The live enemies on the level that are not yet dying.</summary>
+    public static IEnumerable<Enemy> LiveEnemies() =>
+        SceneObject.FindObjectsOfType<Enemy>().Where(e => e.IsAlive && !e.IsDying);
 
     /// <summary>The player's own bullets in flight.</summary>
     public static IEnumerable<Bullet> PlayerBullets() =>

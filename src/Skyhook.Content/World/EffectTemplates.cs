@@ -12,15 +12,17 @@ internal static class EffectTemplates
 
     public static IEnumerable<Template> All =>
     [
-        Burst(WinName, 1.5f, 1.5f, "#FFD84A", count: 120, speed: 25f),
-        Burst(EnemyDieName, 0.6f, 0.8f, "#FF7A2A", count: 40, speed: 0.6f, size: 0.15f),
-        Burst(HitName, 0.2f, 0.3f, "#E8E2C0", count: 8, speed: 0.3f, size: 0.2f),
-        Burst(BloodName, 0.2f, 0.4f, "#B0181E", count: 12, speed: 0.3f, size: 0.2f),
+        Burst(WinName, 0.6f, 0.6f, "#FFD84A", count: 60, speed: 10f, size: 0.35f),
+        Burst(EnemyDieName, 0.4f, 0.5f, "#FF7A2A", count: 24, speed: 0.5f, size: 0.08f),
+        Burst(HitName, 0.15f, 0.2f, "#E8E2C0", count: 5, speed: 0.3f, size: 0.08f),
+        Burst(BloodName, 0.15f, 0.25f, "#B0181E", count: 8, speed: 0.3f, size: 0.1f),
     ];
 
     /// <summary>
     /// One burst of particles in every direction, played by whoever spawns it. Speed and size are in the effect's
-    /// own units: an enemy's death effect is spawned scaled up fifty times, bullet impacts thirty.
+    /// own units: an enemy's death effect is spawned scaled up fifty times, bullet impacts thirty. The win burst is
+    /// played unscaled 30 units in front of the camera, where the view is only about 35 units high: its sparks
+    /// spread about 6 units, so it reads as a burst in the middle of the view without covering it.
     /// </summary>
     private static Template Burst(string name, float duration, float lifetime, string hex, int count, float speed, float size = 1f) => new(name, () =>
     {

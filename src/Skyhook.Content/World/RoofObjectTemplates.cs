@@ -6,7 +6,7 @@ namespace Skyhook.Content.World;
 
 /// <summary>
 /// Things standing on roofs: the crate every roof places twice, the stage barrier, and the bomb. Crates and
-/// barriers come apart into debris bodies; the bomb explodes. Bombs carry their own tag, so one bomb's blast
+/// barriers come apart into a few small debris chunks; the bomb explodes. Bombs carry their own tag, so one bomb's blast
 /// does not set off another.
 /// </summary>
 internal static class RoofObjectTemplates
@@ -15,22 +15,40 @@ internal static class RoofObjectTemplates
     public const string BarrierName = "Obstacle/Barrier";
     public const string BombName = "Obstacle/Bomb";
 
-    public static Template Crate => new(CrateName, () => BuildBreakable(CrateName, new Vector3(24f, 24f, 24f), Palette.Wood, pieces: 4));
+    /// <summary>
+    /// Mass of one debris chunk. The obstacle's blast is a fixed, very large force, so the mass sets how fast the
+    /// chunks leave: about 40 units a second, a short hop at the scale of a roof rather than a shot at the camera.
+    /// </summary>
+    private const float ChunkMass = 45000f;
 
-    public static Template Barrier => new(BarrierName, () => BuildBreakable(BarrierName, new Vector3(60f, 18f, 8f), Palette.Danger, pieces: 3));
+    /// <summary>Air drag on a chunk, so it slows and settles near the roof within its short life.</summary>
+    private const float ChunkDrag = 1.5f;
+
+    public static Template Crate => new(CrateName, () => BuildBreakable(CrateName, new Vector3(24f, 24f, 24f), Palette.Wood, chunks: 4, chunkSize: 6f));
+
+    public static Template Barrier => new(BarrierName, () => BuildBreakable(BarrierName, new Vector3(60f, 18f, 8f), Palette.Danger, chunks: 3, chunkSize: 5f));
 
     public static Template Bomb => new(BombName, BuildBomb);
 
-    private static SceneObject BuildBreakable(string name, Vector3 size, Material material, int pieces)
+    /// <summary>
+    /// A solid shell drawn whole, with a few small debris chunks hidden inside it. The shell goes with the obstacle
+    /// when it breaks; the chunks are what is thrown.
+    /// </summary>
+    private static SceneObject BuildBreakable(string name, Vector3 size, Material material, int chunks, float chunkSize)
     {
         var root = new SceneObject(name) { Tag = "Obstacle" };
-        Parts.BoxVolume(root, new Vector3(0f, size.Y / 2f, 0f), size);
-        var pieceSize = size with { X = size.X / pieces };
-        for (var i = 0; i < pieces; i++)
+        var center = new Vector3(0f, size.Y / 2f, 0f);
+        Parts.BoxVolume(root, center, size);
+        Parts.Box(root, "Shell", center, size, material);
+        var spacing = size.X / chunks;
+        for (var i = 0; i < chunks; i++)
         {
-            var x = -size.X / 2f + pieceSize.X * (i + 0.5f);
-            var piece = Parts.Box(root, "Debris", new Vector3(x, size.Y / 2f, 0f), pieceSize, material);
-            Parts.Kinematic(piece);
+            var x = -size.X / 2f + spacing * (i + 0.5f);
+            var y = center.Y + (i % 2 == 0 ? -1f : 1f) * chunkSize / 2f;
+            var chunk = Parts.Box(root, "Debris", new Vector3(x, y, 0f), new Vector3(chunkSize), material);
+            var body = Parts.Kinematic(chunk);
+            body.Mass = ChunkMass;
+            body.Drag = ChunkDrag;
         }
         var obstacle = root.AddComponent<Obstacle>();
         obstacle._explosion = Parts.Effect(root, "Burst", 0.5f, 1f, "#C8A070");

@@ -82,6 +82,27 @@ public sealed class RoofFightTests
         });
     }
 
+    [Theory]
+    [InlineData("Obstacle/Crate")]
+    [InlineData("Obstacle/Barrier")]
+    public void BrokenObstacleDebrisIsSmallAndHopsOnlyARoofsWidth(string template)
+    {
+        using var stage = new WorldStage().Build();
+        var origin = new Vector3(0f, 5000f, 0f);
+        var obstacle = Place(template, origin);
+        stage.Host.RunFrames(1);
+        var debris = obstacle.GetComponentsInChildren<RigidBody>().ToList();
+        Assert.InRange(debris.Count, 1, 4);
+        Assert.All(debris, body => Assert.True(body.Transform.LocalScale.Length() < 12f, "a chunk is a fraction of a roof object"));
+
+        for (var i = 0; i < 4; i++)
+            obstacle.GetComponent<Obstacle>()!.Hit(1);
+        stage.Host.RunSeconds(1f);
+
+        // A crate is 24 units and a roof a few hundred: the chunks move clearly but land within a short hop.
+        Assert.All(debris, body => Assert.InRange(Vector3.Distance(body.Transform.Position, origin), 15f, 80f));
+    }
+
     [Fact]
     public void AnEnemyDiesOnceWhenItsHealthRunsOut()
     {

@@ -54,7 +54,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// On Linux, opening audio with no sound card and no sound server makes the native audio library print a page
     /// of errors; when neither exists we say so in one line instead. Elsewhere the device is always tried.
     /// </summary>
-    private static bool SoundOutputMayExist()
+    internal static bool SoundOutputMayExist()
     {
         if (!OperatingSystem.IsLinux())
             return true;

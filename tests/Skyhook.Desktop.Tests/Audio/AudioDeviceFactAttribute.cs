@@ -13,8 +13,11 @@ public sealed class AudioDeviceFactAttribute : FactAttribute
             Skip = "No sound device on this machine";
     }
 
+    /// <summary>Opens the native audio only where a card or a sound server may exist, as the game itself does.</summary>
     private static bool Probe()
     {
+        if (!RaylibAudioDevice.SoundOutputMayExist())
+            return false;
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (ready)

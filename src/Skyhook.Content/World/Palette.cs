@@ -13,7 +13,7 @@ internal static class Palette
     public static readonly Material Metal = Parts.Lit("Metal", "#A7AFB7");
     public static readonly Material DarkMetal = Parts.Lit("Dark metal", "#4A4F57");
     public static readonly Material Beacon = Parts.Glowing("Beacon", "#FF3030");
-    public static readonly Material Wood = Parts.Lit("Wood", "#9A6B3F");
+    public static readonly Material Wood = Parts.Lit("Wood", "#C08040");
     public static readonly Material Danger = Parts.Glowing("Danger", "#D8342B");
     public static readonly Material Skin = Parts.Lit("Skin", "#E0B08A");
     public static readonly Material Jet = Parts.Glowing("Jet", "#FF8A2A");

@@ -40,6 +40,9 @@ public static partial class Game
 
     public static AudioManager AudioManager { get; private set; }
 
+    /// <summary>The scene reference registry the latest scene installed; unset until a registry is created.</summary>
+    public static SceneReferences? References { get; set; }
+
     /// <summary>The lifecycle hub; unset before start-up and after quit.</summary>
     public static IAppHandler? Handler => _handler;
 
@@ -147,6 +150,7 @@ public static partial class Game
         CreateServices();
         _config = null;
         _handler = null;
+        References = null;
         _gameplayBound = false;
         GameplayFactory = null;
     }

@@ -39,6 +39,9 @@ public static partial class Game
 
     public static AudioManager AudioManager { get; private set; }
 
+    /// <summary>The scene reference registry the latest scene installed; unset until a registry is created.</summary>
+    public static SceneReferences? References { get; set; }
+
     /// <summary>The lifecycle hub; unset before start-up and after quit.</summary>
     public static IAppHandler? Handler => _handler;
 
@@ -143,6 +146,7 @@ public static partial class Game
         CreateServices();
         _config = null;
         _handler = null;
+        References = null;
         GamePlay = null;
     }
 }

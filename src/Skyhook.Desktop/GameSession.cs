@@ -71,10 +71,7 @@ internal sealed class GameSession : IDisposable
 
         if (options.Seed is { } seed)
             Rand.Seed(seed);
-        LaunchOptions.Autoplay = options.Autoplay;
-        GameContent.Install();
-        if (options.Autoplay && !LaunchOptions.AutoplayAvailable)
-            stderr.WriteLine("autoplay is not available yet");
+        GameContent.Install(options.Autoplay);
         return new GameSession(dataFolder, logFile, console, sinks);
     }
 

@@ -73,7 +73,6 @@ public sealed class CommandLineTests
 
             Assert.Equal(0, code);
             Assert.Equal("Ran 120 frames, 100 physics steps in 2.00 s of game time", stdout.Trim());
-            Assert.DoesNotContain("autoplay is not available yet", stderr, StringComparison.Ordinal);
             var firstLogLine = File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).First();
             Assert.StartsWith($"Skyhook {Application.Version} (", firstLogLine, StringComparison.Ordinal);
         }

@@ -6,7 +6,7 @@ namespace Skyhook.Engine;
 /// 1 input is in; 2 pending Starts; 3 physics steps (FixedUpdate, physics-step routines, integration,
 /// contacts), at most <see cref="MaxStepsPerFrame"/>, the surplus dropped; 4 finished scene loads;
 /// 5 pending Starts, UI pointer dispatch, Update; 6 timed destroys and routines; 7 animators, particles and
-/// audio; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
+/// audio, then tweens; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
 /// </summary>
 public static class FrameLoop
 {
@@ -44,6 +44,7 @@ public static class FrameLoop
         AnimationSystem.Advance();
         ParticleSimulation.Advance();
         AudioSystem.Update();
+        TweenSystem.Advance();
         World.FlushDestroyed();
 
         World.LateUpdateAll();

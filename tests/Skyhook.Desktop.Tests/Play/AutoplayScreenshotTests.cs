@@ -26,8 +26,7 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
     public void Autoplay_is_drawn_mid_fight_and_mid_swing_with_the_rope_showing()
     {
         using var host = new HeadlessHost();
-        LaunchOptions.Autoplay = true;
-        GameContent.Install();
+        GameContent.Install(autoplay: true);
         Raylib.SetWindowSize(Width, Height);
         try
         {

@@ -88,7 +88,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowsExitAsksToQuitAndTheWindowIsReused()
+    public void ThePauseWindowsExitAsksToQuitReleasesTheControllerAndTheWindowIsReused()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
@@ -102,5 +102,7 @@ public sealed class ResultAndPauseTests : UiFixture
         Assert.Same(pause, Sources.Game.UI.OpenWindows[0]);
         pause.BtnExit.Click();
         Assert.True(Application.QuitRequested);
+        Host.RunFrames(2);
+        Assert.False(Gameplay.HasInstance, "the controller is let go on exit and nothing builds a new one");
     }
 }

@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using Skyhook.Content;
 using Skyhook.Engine;
@@ -69,6 +70,7 @@ internal sealed class GameSession : IDisposable
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         LaunchOptions.Autoplay = options.Autoplay;
+        Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
         GameContent.Install();
         if (options.Autoplay && !LaunchOptions.AutoplayAvailable)
             stderr.WriteLine("autoplay is not available yet");

@@ -30,7 +30,7 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
         Raylib.SetWindowSize(Width, Height);
         try
         {
-            var game = new GameWindowDriver(window.Renderer);
+            var game = new GameWindowDriver(window);
             PlayedGame.LaunchToIdle(host, game);
             Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
 

@@ -64,6 +64,7 @@ public sealed class ScreenGameResult : UiScreen
     /// </summary>
     public static void RestartStage()
     {
+        Game.Save();
         var hud = Game.UI.Show<ScreenGame>();
         RebuildStage();
         Translator.RemoveAll();
@@ -76,6 +77,7 @@ public sealed class ScreenGameResult : UiScreen
     public void OnButtonContinue()
     {
         Game.Session.SetNextStageIdx();
+        Game.Save();
         RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();

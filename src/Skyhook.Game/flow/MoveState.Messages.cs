@@ -28,9 +28,9 @@ public sealed partial class MoveState
 
     private bool Tapped()
     {
-        if (Skyhook.Engine.Input.TouchCount > 0)
-            return OnTapZone(Skyhook.Engine.Input.GetTouch(0).Position);
-        return Skyhook.Engine.Input.GetMouseButtonDown(0) && OnTapZone(Skyhook.Engine.Input.MousePosition);
+        if (EngineInput.TouchCount > 0)
+            return OnTapZone(EngineInput.GetTouch(0).Position);
+        return EngineInput.GetMouseButtonDown(0) && OnTapZone(EngineInput.MousePosition);
     }
 
     private bool OnTapZone(Vector2 pixels) =>

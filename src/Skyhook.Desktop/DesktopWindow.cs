@@ -23,7 +23,7 @@ internal sealed class DesktopWindow : IDisposable
         if (vsync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, "Skyhook");
+        Raylib.InitWindow(width, height, $"Skyhook {Application.Version}");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow();

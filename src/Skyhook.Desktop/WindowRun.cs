@@ -13,6 +13,11 @@ internal static class WindowRun
 {
     public static int Run(CommandLineOptions options, TextWriter stdout, TextWriter stderr)
     {
+        if (options.ScreenshotFile is { } file && ScreenshotTarget.Problem(file) is { } unwritable)
+        {
+            stderr.WriteLine(unwritable);
+            return 1;
+        }
         if (DisplayCheck.Problem() is { } problem)
         {
             stderr.WriteLine(problem);
@@ -20,8 +25,11 @@ internal static class WindowRun
         }
         if (!GameSession.TryResolveDataFolder(options, stderr, out var dataFolder))
             return 1;
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, stderr);
+        if (folderLock == null)
+            return 1;
         using var session = GameSession.Open(options, dataFolder, stderr);
-        var finalScreenshot = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
+        var finalScreenshot = options.ScreenshotFile is { } shot ? Path.GetFullPath(shot) : null;
         // Raylib itself writes "screenshotNNN.png" into the working directory on F12: keep that inside the data
         // folder, where the window frame removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
@@ -34,20 +42,20 @@ internal static class WindowRun
 
         StartupHooks.RunStartup();
         var frames = Loop(options, new WindowFrame(window, renderer, overlay, new InactiveBanner(fonts), dataFolder));
-        if (finalScreenshot != null)
-            WriteFinalScreenshot(renderer, finalScreenshot);
+        var screenshotWritten = finalScreenshot == null || WriteFinalScreenshot(renderer, finalScreenshot);
         FrameLoop.DeliverQuit();
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {Time.UnscaledTime:0.00} s"));
-        return 0;
+        return screenshotWritten ? 0 : 1;
     }
 
     /// <summary>Draws the last frame's lists once more, without the console, and writes them out.</summary>
-    private static void WriteFinalScreenshot(RaylibRenderer renderer, string file)
+    private static bool WriteFinalScreenshot(RaylibRenderer renderer, string file)
     {
         Raylib.BeginDrawing();
         renderer.Redraw();
-        DesktopWindow.WriteScreenshot(file);
+        var written = DesktopWindow.WriteScreenshot(file);
         Raylib.EndDrawing();
+        return written;
     }
 
     private static int Loop(CommandLineOptions options, WindowFrame frame)

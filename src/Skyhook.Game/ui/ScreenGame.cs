@@ -14,6 +14,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
+    /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
+    public const string ShootHintKey = "hint_shoot";
+
     private readonly CustomSignal _signalMessage;
     private readonly CustomEvent _hitEvent;
     private int _score;
@@ -98,7 +101,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Shoot:
-                HintOn("Tap to Shoot");
+                HintOn(Game.Localization.Translate(ShootHintKey));
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Start:
@@ -119,7 +122,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 break;
             case ScreenMessageProtocol.Boss:
                 BannerOn("BOSS!");
-                HintOn("Tap to Shoot");
+                HintOn(Game.Localization.Translate(ShootHintKey));
                 _bossHealth.SetActive(true);
                 _distanceProgress.SetActive(false);
                 break;

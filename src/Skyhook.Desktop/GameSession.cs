@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using Skyhook.Content;
 using Skyhook.Engine;
@@ -71,6 +72,7 @@ internal sealed class GameSession : IDisposable
 
         if (options.Seed is { } seed)
             Rand.Seed(seed);
+        Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
         GameContent.Install(options.Autoplay);
         return new GameSession(dataFolder, logFile, console, sinks);
     }

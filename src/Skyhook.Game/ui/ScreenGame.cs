@@ -107,7 +107,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             case ScreenMessageProtocol.Start:
                 _startTutorial.SetActive(true);
                 _txtTapToStart.Enabled = false;
-                _txtBonus.Enabled = false;
+                Announce();
                 _bossHealth.SetActive(false);
                 _playerHealth.SetActive(false);
                 _distanceProgress.SetActive(true);
@@ -174,9 +174,16 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _distanceProgress.SetActive(true);
         _distanceProgressFill.FillAmount = 0f;
 
-        // A restart or continue sends the idle state's Start before this showing listens: show its tutorial here too.
+        var marker = _mapPointResultIcon.Rect;
+        marker.AnchoredPosition = new(marker.AnchoredPosition.X, 0f);
+        _txtStage.Value = StageTitle.Label();
+
+        // A restart or continue sends the idle state's Start before this showing listens: greet the stage here too.
         if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
+        {
             _startTutorial.SetActive(true);
+            Announce();
+        }
 
         _score = 0;
         WasPlayingLastFrame = false;
@@ -217,6 +224,15 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     {
         Game.Pause(false);
         ScreenGameResult.RestartStage();
+    }
+
+    /// <summary>Greets a level's first stage and its boss stage with a banner; other stages start with none.</summary>
+    private void Announce()
+    {
+        if (StageTitle.Announcement() is { } banner)
+            BannerOn(banner);
+        else
+            _txtBonus.Enabled = false;
     }
 
     private void HintOn(string text)

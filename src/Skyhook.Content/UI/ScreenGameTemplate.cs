@@ -8,7 +8,7 @@ namespace Skyhook.Content;
 /// <summary>"UI/Screens/ScreenGame": the HUD over the play, laid out for a landscape window.</summary>
 internal static class ScreenGameTemplate
 {
-    public const string Name = "UI/Screens/ScreenGame";
+    public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGame>();
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);

@@ -80,6 +80,7 @@ public sealed class ScreenGameResult : UiScreen
     /// </summary>
     public static void RestartStage()
     {
+        Game.Save();
         var hud = Game.UI.Show<ScreenGame>();
         RebuildStage();
         Translator.RemoveAll();
@@ -92,6 +93,7 @@ public sealed class ScreenGameResult : UiScreen
     public void OnButtonContinue()
     {
         Game.Session.SetNextStageIdx();
+        Game.Save();
         RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();

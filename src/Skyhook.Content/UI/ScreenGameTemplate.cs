@@ -8,7 +8,7 @@ namespace Skyhook.Content;
 /// <summary>"UI/Screens/ScreenGame": the HUD over the play, laid out for a landscape window.</summary>
 internal static class ScreenGameTemplate
 {
-    public const string Name = "UI/Screens/ScreenGame";
+    public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGame>();
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -41,6 +41,10 @@ internal static class ScreenGameTemplate
         var pulse = money.AddComponent<ClipPlayer>();
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
+
+        // Under the money, outlined like the banner so it reads over the sky and the facades.
+        var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
+        UiKit.Outlined(stage, 3f);
 
         var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null, "II", 56);
         var settings = UiKit.Button("BtnSettings", t, TopRight, new(-184f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
@@ -97,6 +101,7 @@ internal static class ScreenGameTemplate
             BossHealthFill = bossFill,
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
+            TxtStage = stage,
         });
         root.SetActive(false);
         return root;

@@ -14,6 +14,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
+    /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
+    public const string ShootHintKey = "hint_shoot";
+
     private readonly CustomSignal _signalMessage;
     private readonly CustomEvent _hitEvent;
     private int _score;
@@ -98,13 +101,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Shoot:
-                HintOn("Tap to Shoot");
+                HintOn(Game.Localization.Translate(ShootHintKey));
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Start:
                 _startTutorial.SetActive(true);
                 _txtTapToStart.Enabled = false;
-                _txtBonus.Enabled = false;
+                Announce();
                 _bossHealth.SetActive(false);
                 _playerHealth.SetActive(false);
                 _distanceProgress.SetActive(true);
@@ -119,7 +122,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 break;
             case ScreenMessageProtocol.Boss:
                 BannerOn("BOSS!");
-                HintOn("Tap to Shoot");
+                HintOn(Game.Localization.Translate(ShootHintKey));
                 _bossHealth.SetActive(true);
                 _distanceProgress.SetActive(false);
                 break;
@@ -171,9 +174,16 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _distanceProgress.SetActive(true);
         _distanceProgressFill.FillAmount = 0f;
 
-        // A restart or continue sends the idle state's Start before this showing listens: show its tutorial here too.
+        var marker = _mapPointResultIcon.Rect;
+        marker.AnchoredPosition = new(marker.AnchoredPosition.X, 0f);
+        _txtStage.Value = StageTitle.Label();
+
+        // A restart or continue sends the idle state's Start before this showing listens: greet the stage here too.
         if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
+        {
             _startTutorial.SetActive(true);
+            Announce();
+        }
 
         _score = 0;
         WasPlayingLastFrame = false;
@@ -214,6 +224,15 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     {
         Game.Pause(false);
         ScreenGameResult.RestartStage();
+    }
+
+    /// <summary>Greets a level's first stage and its boss stage with a banner; other stages start with none.</summary>
+    private void Announce()
+    {
+        if (StageTitle.Announcement() is { } banner)
+            BannerOn(banner);
+        else
+            _txtBonus.Enabled = false;
     }
 
     private void HintOn(string text)

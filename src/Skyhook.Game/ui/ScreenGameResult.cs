@@ -6,8 +6,9 @@ using Sources.UI;
 namespace Sources;
 
 /// <summary>
-/// The end of a stage: "Level Completed" or "Game Over", the money and the stage progress bar that fills up
-/// slowly, with restart and continue (continue only after a win).
+/// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
+/// stage's name, the money and the progress bar that fills up slowly, with restart and continue (continue only
+/// after a win; a lone restart sits in the middle).
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -26,14 +27,29 @@ public sealed class ScreenGameResult : UiScreen
 
     public Image ProgressImage { get; init; } = null!;
 
-    /// <summary>Sets the title and shows the continue button after a win only. Money and fill stay as they are.</summary>
+    /// <summary>"Level 2 · Stage 1/3": which stage ended.</summary>
+    public Text TxtStage { get; init; } = null!;
+
+    /// <summary>Where the restart button sits beside continue; alone it moves to the middle.</summary>
+    public float RestartBesideContinueX { get; init; }
+
+    /// <summary>
+    /// Sets the title and the stage's name, shows the continue button after a win only (centring a lone restart),
+    /// and starts the bar at <paramref name="distance"/> with the session's money, so neither keeps the last
+    /// result's values.
+    /// </summary>
     public void Bind(int score, float distance, bool isFail)
     {
         SetTitleResult(isFail);
+        TxtStage.Value = StageTitle.Label();
         BtnContinue.SceneObject.SetActive(!isFail);
+        var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
+        restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
+        ProgressImage.FillAmount = distance;
+        TxtScore.Value = Game.Session.Money.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetTitleResult(bool isFail) => TxtGameResult.Value = isFail ? "Game Over" : "Level Completed";
+    public void SetTitleResult(bool isFail) => TxtGameResult.Value = StageTitle.Result(isFail);
 
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
@@ -64,6 +80,7 @@ public sealed class ScreenGameResult : UiScreen
     /// </summary>
     public static void RestartStage()
     {
+        Game.Save();
         var hud = Game.UI.Show<ScreenGame>();
         RebuildStage();
         Translator.RemoveAll();
@@ -76,6 +93,7 @@ public sealed class ScreenGameResult : UiScreen
     public void OnButtonContinue()
     {
         Game.Session.SetNextStageIdx();
+        Game.Save();
         RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();

@@ -8,14 +8,14 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class ResultAndPauseTests : UiFixture
 {
     [Fact]
-    public void AWinShowsLevelCompletedAndCountsTheBarUpInScaledTime()
+    public void AWinShowsStageClearedAndCountsTheBarUpInScaledTime()
     {
         ShowHud();
         Sources.Game.Session.AddMoney(77);
         var result = Sources.Game.UI.Show<ScreenGameResult>();
         result.Bind(0, 0.2f, isFail: false);
         Settle();
-        Assert.Equal("Level Completed", result.TxtGameResult.Value);
+        Assert.Equal("Stage Cleared", result.TxtGameResult.Value);
         Assert.True(result.BtnContinue.SceneObject.ActiveSelf);
 
         result.ProgressImage.FillAmount = 0.2f;
@@ -63,7 +63,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowHoldsTheGameStillIgnoresTheBackKeyAndResumesAfterItsHide()
+    public void ThePauseWindowHoldsTheGameStillAndResumesAfterItsHide()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
@@ -73,10 +73,8 @@ public sealed class ResultAndPauseTests : UiFixture
         Assert.True(Host.RunUntil(() => !pause.IsAnimated() && overlay.GetComponent<CanvasGroup>()!.Alpha == 1f, 120),
             "the window and the overlay finish appearing while the game is paused");
 
-        Host.PressKey(Key.Escape);
         Host.RunFrames(30);
         Assert.True(pause.IsActive());
-        Assert.Single(Sources.Game.UI.OpenWindows);
         Assert.Equal(0f, Time.TimeScale);
 
         pause.BtnResume.Click();

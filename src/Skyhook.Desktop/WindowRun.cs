@@ -27,14 +27,16 @@ internal static class WindowRun
         // folder, where the F12 handling below removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
         var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-        using var window = DesktopWindow.Open(width, height, !options.NoVsync, options.Fullscreen == true);
+        var startFullscreen = FullscreenSync.Initial(options.Fullscreen);
+        using var window = DesktopWindow.Open(width, height, !options.NoVsync, startFullscreen);
+        var fullscreen = FullscreenSync.Start(startFullscreen);
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         var overlay = new LogConsoleOverlay(session.Console, fonts);
         using var audio = RaylibAudioDevice.Install();
 
         StartupHooks.RunStartup();
-        var frames = Loop(options, window, renderer, overlay, new InactiveBanner(fonts), dataFolder);
+        var frames = Loop(options, window, fullscreen, renderer, overlay, new InactiveBanner(fonts), dataFolder);
         if (finalScreenshot != null)
             WriteFinalScreenshot(renderer, finalScreenshot);
         FrameLoop.DeliverQuit();
@@ -52,7 +54,7 @@ internal static class WindowRun
     }
 
     private static int Loop(
-        CommandLineOptions options, DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string dataFolder)
+        CommandLineOptions options, DesktopWindow window, FullscreenSync fullscreen, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string dataFolder)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -72,13 +74,14 @@ internal static class WindowRun
             if (taps.WasPressed(KeyboardKey.F11) || (altHeld && taps.WasPressed(KeyboardKey.Enter)))
             {
                 suppressEnter |= altHeld;
-                window.ToggleFullscreen();
+                Screen.FullScreen = !Screen.FullScreen;
             }
             suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
             if (taps.WasPressed(KeyboardKey.Grave))
                 overlay.Toggle();
 
             FrameLoop.DeliverFocus(DesktopWindow.IsFocused);
+            fullscreen.Follow(window);
             Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
 
             Raylib.BeginDrawing();

@@ -8,7 +8,7 @@ public static class UiContent
 {
     public static void Register()
     {
-        Resources.RegisterFactory("Localization", static () => LocalizationLoader.LoadShipped());
+        Resources.RegisterFactory(Localization.ResourceName, static () => LocalizationLoader.LoadShipped());
         Resources.Register(ScreenGameTemplate.Create());
         Resources.Register(ScreenGameResultTemplate.Create());
         Resources.Register(WindowPauseTemplate.Create());

@@ -8,6 +8,7 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
     public override void Enter()
     {
         Game.UI.Show<ScreenGame>();
+        GameMusic.Menu();
         Translator.Send(ScreenMessageProtocol.Start);
     }
 

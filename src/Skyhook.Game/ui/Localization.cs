@@ -10,6 +10,7 @@ namespace Sources;
 public sealed class Localization
 {
     public const string LANGUAGE_PREFS_KEY = "application_localization_language";
+    public const string ResourceName = "Localization";
 
     private readonly DataLocalization? _config;
 
@@ -21,7 +22,7 @@ public sealed class Localization
 
     public Localization(SystemLanguage deviceLanguage)
     {
-        _config = Resources.Load<DataLocalization>("Localization");
+        _config = LoadConfig();
         if (_config is null)
         {
             Log.Warning("Not found Localization.asset in Resources foulder. Initialization of localization system has been stopped.");
@@ -103,4 +104,18 @@ public sealed class Localization
     /// <summary>The text for a key used as a composite format string ({0}, {1}, ...).</summary>
     public string Translate(string key, params object[] args) =>
         string.Format(System.Globalization.CultureInfo.CurrentCulture, Translate(key), args);
+
+    /// <summary>The asset, or null when it is missing or its file cannot be read: the game then shows the keys.</summary>
+    private static DataLocalization? LoadConfig()
+    {
+        try
+        {
+            return Resources.Load<DataLocalization>(ResourceName);
+        }
+        catch (DataFileException e)
+        {
+            Log.Warning(e.Message);
+            return null;
+        }
+    }
 }

@@ -97,4 +97,10 @@ public sealed class ScreenGameResult : UiScreen
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameMusic.Menu();
+    }
 }

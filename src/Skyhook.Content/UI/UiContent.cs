@@ -12,6 +12,8 @@ public static class UiContent
         Resources.Register(ScreenGameTemplate.Create());
         Resources.Register(ScreenGameResultTemplate.Create());
         Resources.Register(WindowPauseTemplate.Create());
+        Resources.Register(WindowSettingsTemplate.Create());
+        Resources.Register(WindowControlsTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

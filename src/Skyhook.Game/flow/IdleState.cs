@@ -12,8 +12,11 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
         Translator.Send(ScreenMessageProtocol.Start);
     }
 
+    /// <summary>A window open over the waiting stage (settings, controls) takes the input: it does not start play.</summary>
     public override void Update()
     {
+        if (Game.UI.ActiveWindowsCount > 0)
+            return;
         if (Input.AnyKey || Input.TouchCount > 0)
             Gameplay.Instance.SetState(Gameplay.TypeStates.Move);
     }

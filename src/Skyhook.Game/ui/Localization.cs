@@ -12,6 +12,9 @@ public sealed class Localization
     public const string LANGUAGE_PREFS_KEY = "application_localization_language";
     public const string ResourceName = "Localization";
 
+    /// <summary>The key under which each table holds its language's own name ("English", "Deutsch").</summary>
+    public const string LanguageNameKey = "language_name";
+
     private readonly DataLocalization? _config;
 
     /// <summary>Starts in the device language of the environment, or in the one chosen on an earlier run.</summary>
@@ -37,6 +40,13 @@ public sealed class Localization
 
     /// <summary>The current table; null only when the asset is missing.</summary>
     public DataTranslation? Translation { get; set; }
+
+    /// <summary>Every table, in the asset's order; none when the asset is missing.</summary>
+    public IReadOnlyList<DataTranslation> Tables => _config?.Translations ?? [];
+
+    /// <summary>A table's language in that language's own words, for a language menu; the member name when it has none.</summary>
+    public static string NameOf(DataTranslation table) =>
+        table.Translate(LanguageNameKey, out var name) ? name : table.Language.ToString();
 
     /// <summary>Selects by a language name, ignoring case; a number is taken as the language's value.</summary>
     public void Set(string languageKey)

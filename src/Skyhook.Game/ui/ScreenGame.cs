@@ -11,6 +11,11 @@ namespace Sources;
 /// </summary>
 public sealed partial class ScreenGame : UiScreen, IGameplayListener
 {
+    public const string HookHintKey = "ui_hint_hook";
+    public const string ShootHintKey = "ui_hint_shoot";
+    public const string BonusBannerKey = "ui_banner_bonus";
+    public const string BossBannerKey = "ui_banner_boss";
+
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
@@ -18,6 +23,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private readonly CustomEvent _hitEvent;
     private int _score;
     private int prevDist;
+    private string? _hintKey;
+    private string? _bannerKey;
 
     public ScreenGame()
     {
@@ -94,11 +101,11 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealth.SetActive(true);
                 break;
             case ScreenMessageProtocol.Hook:
-                HintOn("Tap to Hook");
+                HintOn(HookHintKey);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Shoot:
-                HintOn("Tap to Shoot");
+                HintOn(ShootHintKey);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Start:
@@ -110,7 +117,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(true);
                 break;
             case ScreenMessageProtocol.Bonus:
-                BannerOn("Bonus level!");
+                BannerOn(BonusBannerKey);
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
@@ -118,8 +125,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _score *= 2;
                 break;
             case ScreenMessageProtocol.Boss:
-                BannerOn("BOSS!");
-                HintOn("Tap to Shoot");
+                BannerOn(BossBannerKey);
+                HintOn(ShootHintKey);
                 _bossHealth.SetActive(true);
                 _distanceProgress.SetActive(false);
                 break;
@@ -175,15 +182,22 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
             _startTutorial.SetActive(true);
 
+        // Only the very first launch points out the controls overlay; after that the player knows F1.
+        _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
+
         _score = 0;
         WasPlayingLastFrame = false;
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
     protected override void Awake()
     {
         base.Awake();
         _btnRestart.OnClick += OnButtonRestart;
+        _btnSettings.OnClick += OnButtonSettings;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }
@@ -193,6 +207,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         base.OnEnable();
         // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
         Game.UI.Get<WindowPause>();
+        Game.Localization.OnLocalize += Relocalize;
         StartOver();
     }
 
@@ -201,6 +216,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     protected override void OnDisable()
     {
         base.OnDisable();
+        Game.Localization.OnLocalize -= Relocalize;
         StopAllRoutines();
         Translator.Remove<ScreenMessageProtocol>(_signalMessage);
         Translator.Remove<DataProtocol>(_hitEvent);
@@ -216,16 +232,27 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         ScreenGameResult.RestartStage();
     }
 
-    private void HintOn(string text)
+    /// <summary>A language change while a hint or banner shows: it is said again in the new language.</summary>
+    private void Relocalize()
     {
-        _txtTapToStart.Value = text;
+        if (_hintKey != null)
+            _txtTapToStart.Value = Game.Localization.Translate(_hintKey);
+        if (_bannerKey != null)
+            _txtBonus.Value = Game.Localization.Translate(_bannerKey);
+    }
+
+    private void HintOn(string key)
+    {
+        _hintKey = key;
+        _txtTapToStart.Value = Game.Localization.Translate(key);
         _txtTapToStart.Color = HintColor;
         _txtTapToStart.Enabled = true;
     }
 
-    private void BannerOn(string text)
+    private void BannerOn(string key)
     {
-        _txtBonus.Value = text;
+        _bannerKey = key;
+        _txtBonus.Value = Game.Localization.Translate(key);
         _txtBonus.Color = BannerColor;
         _txtBonus.Enabled = true;
     }

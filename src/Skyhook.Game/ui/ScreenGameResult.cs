@@ -72,6 +72,9 @@ public sealed class ScreenGameResult : UiScreen
         Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
     }
 
+    /// <summary>Opens the settings window over the result.</summary>
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
     /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
     public void OnButtonContinue()
     {
@@ -96,6 +99,7 @@ public sealed class ScreenGameResult : UiScreen
         base.Awake();
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
+        BtnSettings.OnClick += OnButtonSettings;
     }
 
     protected override void OnEnable()

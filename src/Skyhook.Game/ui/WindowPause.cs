@@ -8,7 +8,7 @@ namespace Sources;
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
 /// then: not while waiting for the first tap, nor once the stage is over) and, while it is open, leaves it open.
 /// </summary>
-public sealed class WindowPause : UiWindow, IReactive, IWindowExit
+public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
     private Action _onRestartGame = static () => { };
 
@@ -43,17 +43,5 @@ public sealed class WindowPause : UiWindow, IReactive, IWindowExit
         BtnResume.OnClick += OnButtonResume;
         BtnRestart.OnClick += OnButtonRestart;
         BtnExit.OnClick += OnButtonExit;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Game.Pause(true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Game.Pause(false);
     }
 }

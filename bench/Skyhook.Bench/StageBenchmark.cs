@@ -16,8 +16,7 @@ internal static class StageBenchmark
     public static void Run()
     {
         using var host = new HeadlessHost();
-        LaunchOptions.Autoplay = true;
-        GameContent.Install();
+        GameContent.Install(autoplay: true);
         host.Start();
         host.RunFrames(120);
         Log.RemoveSink(host.Log);

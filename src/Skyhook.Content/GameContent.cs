@@ -10,12 +10,12 @@ namespace Skyhook.Content;
 /// <summary>Registers the game's scenes, templates, settings and start-up hooks with the engine.</summary>
 public static class GameContent
 {
-    public static void Install()
+    /// <summary>Registers everything; with <paramref name="autoplay"/> the game plays itself (--autoplay).</summary>
+    public static void Install(bool autoplay = false)
     {
         RegisterResources();
         WorldContent.Register();
         AudioContent.Register();
-        Game.GameplayFactory = static () => _ = Gameplay.Instance;
         Scenes.Register(Launcher.LauncherScene, "Launcher", LauncherScene.Build);
         Scenes.Register(Launcher.GameplayScene, "Gameplay", GameplayScene.Build);
 
@@ -26,9 +26,8 @@ public static class GameContent
         StartupHooks.AfterFirstScene(Loop.Initialize);
         StartupHooks.AfterFirstScene(Game.SceneReady);
 
-        // --autoplay: the game plays itself through the same input path as a person.
-        LaunchOptions.AutoplayAvailable = true;
-        if (LaunchOptions.Autoplay)
+        // The autoplayer plays through the same input path as a person.
+        if (autoplay)
             AutoPlayer.Install();
     }
 

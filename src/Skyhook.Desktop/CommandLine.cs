@@ -8,6 +8,12 @@ namespace Skyhook.Desktop;
 /// </summary>
 internal static class CommandLine
 {
+    /// <summary>
+    /// The longest --quit-after: 100 days. Headless runs count whole frames in an int, which this keeps far from
+    /// overflowing at 60 frames a second.
+    /// </summary>
+    public const double MaxQuitAfterSeconds = 8_640_000;
+
     public const string Usage = """
         Usage: Skyhook [options]
 
@@ -23,6 +29,7 @@ internal static class CommandLine
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --screenshot FILE      write a PNG of the last frame to FILE on quit
           --autoplay             let the game play itself
+          --version              print the game's version
           -h, --help             show this text
 
         Keys: F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the data folder,
@@ -48,6 +55,9 @@ internal static class CommandLine
             {
                 case "-h" or "--help" or "-?":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.Version = true;
                     break;
                 case "--data-dir":
                     options.DataDir = NonEmpty(flag, Value());
@@ -82,7 +92,7 @@ internal static class CommandLine
                 default:
                     throw new CommandLineException(flag.StartsWith('-') ? $"Unknown flag: {flag}" : $"Unexpected argument: {flag}");
             }
-            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help")
+            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help" or "--version")
                 throw new CommandLineException($"{flag} takes no value");
         }
         return options;
@@ -113,8 +123,9 @@ internal static class CommandLine
 
     private static double ParseSeconds(string value)
     {
-        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds <= 0)
-            throw new CommandLineException($"--quit-after expects a positive number of seconds, got '{value}'");
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds)
+            || seconds <= 0 || seconds > MaxQuitAfterSeconds)
+            throw new CommandLineException($"--quit-after expects a positive number of seconds up to {MaxQuitAfterSeconds:0}, got '{value}'");
         return seconds;
     }
 

@@ -5,6 +5,8 @@ internal sealed class CommandLineOptions
 {
     public bool Help { get; set; }
 
+    public bool Version { get; set; }
+
     public string? DataDir { get; set; }
 
     public int? Seed { get; set; }

@@ -27,7 +27,8 @@ internal sealed class GameSession : IDisposable
         _sinks = sinks;
         // Ctrl+C or a polite kill ends the run the same way as closing the window: after the frame, with the
         // quit delivered, so the session is saved.
-        _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM)];
+        // A closed terminal (SIGHUP) too.
+        _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM), RequestQuitOn(PosixSignal.SIGHUP)];
     }
 
     private static PosixSignalRegistration RequestQuitOn(PosixSignal signal) =>
@@ -65,13 +66,12 @@ internal sealed class GameSession : IDisposable
         var console = new RecentLogLines(ConsoleLines);
         sinks.Add(console);
         Log.AddSink(console);
+        // The first line of every log: what to quote in a bug report.
+        Log.Info($"Skyhook {Application.Version} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
 
         if (options.Seed is { } seed)
             Rand.Seed(seed);
-        LaunchOptions.Autoplay = options.Autoplay;
-        GameContent.Install();
-        if (options.Autoplay && !LaunchOptions.AutoplayAvailable)
-            stderr.WriteLine("autoplay is not available yet");
+        GameContent.Install(options.Autoplay);
         return new GameSession(dataFolder, logFile, console, sinks);
     }
 

@@ -12,6 +12,9 @@ internal static class HeadlessRun
     {
         if (!GameSession.TryResolveDataFolder(options, stderr, out var dataFolder))
             return 1;
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, stderr);
+        if (folderLock == null)
+            return 1;
         using var host = new HeadlessHost(dataFolder, (float)FrameSeconds);
         using var session = GameSession.Open(options, dataFolder, stderr);
         if (options.ScreenshotFile != null)

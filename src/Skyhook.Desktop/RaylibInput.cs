@@ -15,7 +15,7 @@ internal static class RaylibInput
     /// <summary>Keys the window layer keeps for itself.</summary>
     private static readonly HashSet<Key> WindowKeys = [Key.F11, Key.F12, Key.Backquote];
 
-    public static void Feed(bool suppressEnter, KeyTaps? taps = null)
+    public static void Feed(bool suppressEnter, KeyTaps taps)
     {
         InputFeed.BeginFrame();
         InputFeed.SetTouchSupported(false);
@@ -27,7 +27,7 @@ internal static class RaylibInput
         InputFeed.SetScroll(Raylib.GetMouseWheelMoveV());
         foreach (var (key, raylibKey) in Map)
         {
-            var down = taps?.IsDownOrTapped(raylibKey) ?? Raylib.IsKeyDown(raylibKey);
+            var down = taps.IsDownOrTapped(raylibKey);
             var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
             InputFeed.SetKey(key, held);
         }

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Skyhook.Engine;
 
 namespace Skyhook.Desktop.Tests;
@@ -13,6 +14,8 @@ public sealed class CommandLineTests
     [InlineData("--resolution 10x10", "--resolution expects WIDTHxHEIGHT")]
     [InlineData("--quit-after -1", "--quit-after expects a positive number of seconds")]
     [InlineData("--quit-after NaN", "--quit-after expects a positive number of seconds")]
+    [InlineData("--quit-after 1e308", "--quit-after expects a positive number of seconds up to 8640000, got '1e308'")]
+    [InlineData("--version=2", "--version takes no value")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
     [InlineData("--headless=yes", "--headless takes no value")]
@@ -37,6 +40,18 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Version_prints_the_one_version_the_build_sets()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+
+        var (code, stdout, _) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal($"Skyhook {version}", stdout.Trim());
+    }
+
+    [Fact]
     public void Values_are_read_after_a_space_or_an_equals_sign()
     {
         var options = CommandLine.Parse(["--seed=-7", "--resolution", "800X600", "--quit-after=1.5", "--fullscreen", "--no-vsync"]);
@@ -58,14 +73,22 @@ public sealed class CommandLineTests
 
             Assert.Equal(0, code);
             Assert.Equal("Ran 120 frames, 100 physics steps in 2.00 s of game time", stdout.Trim());
-            Assert.DoesNotContain("autoplay is not available yet", stderr, StringComparison.Ordinal);
-            Assert.True(File.Exists(Path.Combine(folder, GameSession.LogFileName)));
+            var firstLogLine = File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).First();
+            Assert.StartsWith($"Skyhook {Application.Version} (", firstLogLine, StringComparison.Ordinal);
         }
         finally
         {
             new HeadlessHost().Dispose();
             Directory.Delete(folder, true);
         }
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Skyhook.slnx")))
+            folder = folder.Parent ?? throw new InvalidOperationException("The tests run outside the repository");
+        return folder.FullName;
     }
 
     private static (int Code, string Stdout, string Stderr) Run(string args)

@@ -22,6 +22,17 @@ public sealed class WindowFixture : IDisposable
 
     internal RaylibRenderer Renderer { get => field ?? throw new InvalidOperationException("No window: there is no display"); private set; }
 
+    /// <summary>
+    /// The desktop's frame step on this window, with a console of its own and F12 screenshots going into the data
+    /// folder (the headless host's, so create the host first).
+    /// </summary>
+    internal WindowFrame NewFrame(bool windowInput, out LogConsoleOverlay console)
+    {
+        var window = _window ?? throw new InvalidOperationException("No window: there is no display");
+        console = new LogConsoleOverlay(new RecentLogLines(GameSession.ConsoleLines), _fonts!);
+        return new WindowFrame(window, Renderer, console, new InactiveBanner(_fonts!), Skyhook.Engine.Application.PersistentDataPath) { WindowInput = windowInput };
+    }
+
     /// <summary>Runs a few frames of the given drawing so the window has settled, and returns the last one's pixels.</summary>
     internal static Image Capture(Action draw)
     {

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Skyhook.Desktop.Tests.Screens;
 using Skyhook.Engine;
 
 namespace Skyhook.Desktop.Tests;
@@ -10,14 +10,8 @@ public sealed class WindowInputTests(WindowFixture window)
     public void A_mouse_press_sent_to_the_window_arrives_as_a_press_at_the_bottom_left_origin_position()
     {
         using var host = new HeadlessHost();
-        var renderer = window.Renderer;
-        void Frame()
-        {
-            Raylib.BeginDrawing();
-            RaylibInput.Feed(suppressEnter: false);
-            FrameLoop.RunFrame(1f / 60f, renderer);
-            Raylib.EndDrawing();
-        }
+        var game = new GameWindowDriver(window, windowInput: true);
+        void Frame() => game.Frame();
         var id = Xdotool.WindowId();
         Xdotool.Run($"mousemove --window {id} 40 30");
         for (var i = 0; i < 5; i++)

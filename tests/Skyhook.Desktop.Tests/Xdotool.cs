@@ -1,12 +1,15 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Skyhook.Engine;
 
 namespace Skyhook.Desktop.Tests;
 
 /// <summary>Drives the test window from outside, as a person's mouse would, through the xdotool program.</summary>
 internal static class Xdotool
 {
-    /// <summary>The X window id of the test window (titled "Skyhook").</summary>
-    public static string WindowId() => Run("search --name ^Skyhook$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+    /// <summary>The X window id of the test window, titled "Skyhook" and the version.</summary>
+    public static string WindowId() =>
+        Run($"search --name \"^Skyhook {Regex.Escape(Application.Version)}$\"").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
     /// <summary>Runs xdotool with the arguments and returns what it printed; fails the test when it fails.</summary>
     public static string Run(string arguments)

@@ -48,5 +48,10 @@ internal static class PlayerCameraRig
         rigCam.CameraExpected = Parts.Mark(rig, "Camera Expected", SwingOffset);
         rigCam.CameraSmoother = 1.5f;
         rigCam.Grapple = hook;
+
+        // The stage's scene reference registry: code finds the camera helpers by type through Game.References.
+        var references = new SceneObject("[SceneReferences]");
+        references.Transform.SetParent(player.Transform, false);
+        references.AddComponent<SceneReferences>()._objects = [rig, cameraObject];
     }
 }

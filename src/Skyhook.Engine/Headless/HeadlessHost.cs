@@ -13,11 +13,13 @@ public sealed partial class HeadlessHost : IDisposable
     private Vector2 _pointer;
     private bool _pointerHeld;
     private readonly HashSet<Key> _heldKeys = [];
+    private readonly Action _fillInput;
     private bool _started;
 
     public HeadlessHost(string? dataFolder = null, float frameSeconds = 1f / 60f)
     {
         StaticReset.RunAll();
+        _fillInput = FillScriptedInput;
         FrameSeconds = frameSeconds;
         _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "skyhook-test-" + Guid.NewGuid().ToString("N"));
@@ -45,16 +47,23 @@ public sealed partial class HeadlessHost : IDisposable
         return this;
     }
 
-    /// <summary>Runs one frame with the scripted input as it stands.</summary>
+    /// <summary>
+    /// Runs one host frame with the scripted input as it stands. Focus is delivered by <see cref="SetFocus"/>
+    /// at once, so an unfocused game that must not run in the background holds still here as in a window.
+    /// </summary>
     public void Frame()
     {
         Start();
+        HostFrame.Run(Application.IsFocused, _fillInput, FrameSeconds, Renderer);
+    }
+
+    private void FillScriptedInput()
+    {
         InputFeed.BeginFrame();
         InputFeed.SetMousePosition(_pointer);
         InputFeed.SetMouseButton(0, _pointerHeld);
         foreach (var key in AllKeys)
             InputFeed.SetKey(key, _heldKeys.Contains(key));
-        FrameLoop.RunFrame(FrameSeconds, Renderer);
     }
 
     public void RunFrames(int count)

@@ -1,12 +1,12 @@
 namespace Skyhook.Engine;
 
 /// <summary>
-/// The frame, in one place. Hosts fill <see cref="Input"/>, deliver focus and pause, then call
-/// <see cref="RunFrame"/>:
+/// The frame, in one place. Hosts run it through <see cref="HostFrame"/>, which delivers focus and fills
+/// <see cref="Input"/> first:
 /// 1 input is in; 2 pending Starts; 3 physics steps (FixedUpdate, physics-step routines, integration,
 /// contacts), at most <see cref="MaxStepsPerFrame"/>, the surplus dropped; 4 finished scene loads;
 /// 5 pending Starts, UI pointer dispatch, Update; 6 timed destroys and routines; 7 animators, particles and
-/// audio; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
+/// audio, then tweens; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
 /// </summary>
 public static class FrameLoop
 {
@@ -19,7 +19,7 @@ public static class FrameLoop
     /// <summary>Physics steps run in the last frame.</summary>
     public static int StepsLastFrame { get; private set; }
 
-    public static void RunFrame(float frameSeconds, IRenderer? renderer)
+    internal static void RunFrame(float frameSeconds, IRenderer? renderer)
     {
         InputFeed.RunScript();
         Time.BeginFrame(frameSeconds);
@@ -44,6 +44,7 @@ public static class FrameLoop
         AnimationSystem.Advance();
         ParticleSimulation.Advance();
         AudioSystem.Update();
+        TweenSystem.Advance();
         World.FlushDestroyed();
 
         World.LateUpdateAll();

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Skyhook.Engine;
 
-/// <summary>The local axis a capsule runs along.</summary>
-public enum CapsuleDirection
-{
-    X,
-    Y,
-    Z,
-}
-
 /// <summary>
 /// A capsule around <see cref="Center"/> (local) along <see cref="Direction"/>: <see cref="Height"/> is the whole
 /// length, caps included. The scale along the axis stretches the height, the larger of the other two the radius.

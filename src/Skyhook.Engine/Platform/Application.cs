@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Skyhook.Engine;
 
 /// <summary>
@@ -28,7 +30,11 @@ public static class Application
 
     public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
-    public static string Version { get; set; } = "1.0.0";
+    /// <summary>The product version, from the build (one version for every assembly).</summary>
+    public static string Version { get; set; } = BuildVersion;
+
+    private static string BuildVersion =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     public static bool IsInternetReachable { get; set; }
 

@@ -15,7 +15,6 @@ public static partial class Game
 
     private static Config? _config;
     private static ApplicationHandler? _handler;
-    private static bool _gameplayBound;
     private static ModuleUi? _ui;
     private static Localization? _localization;
 
@@ -40,14 +39,14 @@ public static partial class Game
 
     public static AudioManager AudioManager { get; private set; }
 
+    /// <summary>The scene reference registry the latest scene installed; unset until a registry is created.</summary>
+    public static SceneReferences? References { get; set; }
+
     /// <summary>The lifecycle hub; unset before start-up and after quit.</summary>
     public static IAppHandler? Handler => _handler;
 
-    /// <summary>
-    /// Binds the gameplay controller when the launch calls <see cref="SetGameplay"/>. The flow code sets it
-    /// (to create its controller) before the launch ends; until then the launch binds nothing.
-    /// </summary>
-    public static Action? GameplayFactory { get; set; }
+    /// <summary>The gameplay controller; unset until the launch binds it with <see cref="SetGameplay"/>.</summary>
+    public static Gameplay? GamePlay { get; private set; }
 
     /// <summary>The tuning asset, loaded from the resource "Config" on first read and kept.</summary>
     public static Config Config
@@ -56,7 +55,8 @@ public static partial class Game
         {
             if (_config != null)
                 return _config;
-            _config = Resources.Load<Config>(ConfigResource) ?? throw new InvalidOperationException();
+            _config = Resources.Load<Config>(ConfigResource)
+                ?? throw new InvalidOperationException($"No \"{ConfigResource}\" resource is registered: the tuning asset cannot be read.");
             return _config;
         }
     }
@@ -82,18 +82,17 @@ public static partial class Game
     /// <summary>Start-up hook after the first scene has loaded: the lifecycle hub creates its scene object.</summary>
     public static void SceneReady() => _handler?.Initialize();
 
-    /// <summary>Binds the gameplay controller once; later calls keep the one bound.</summary>
-    public static void SetGameplay()
-    {
-        if (_gameplayBound || GameplayFactory == null)
-            return;
-        GameplayFactory();
-        _gameplayBound = true;
-    }
+    /// <summary>Binds the gameplay controller once (creating it builds the current stage); later calls keep the one bound.</summary>
+    public static void SetGameplay() => GamePlay ??= Gameplay.Instance;
 
     public static void Pause(bool enable) => Time.TimeScale = enable ? 0f : 1f;
 
-    public static void Quit() => Application.Quit();
+    /// <summary>Asks the application to quit after this frame and lets go of the gameplay controller.</summary>
+    public static void Quit()
+    {
+        Application.Quit();
+        Gameplay.Dispose();
+    }
 
     public static void Load() => SessionFile.Read(SessionPath, Session);
 
@@ -151,7 +150,7 @@ public static partial class Game
         CreateServices();
         _config = null;
         _handler = null;
-        _gameplayBound = false;
-        GameplayFactory = null;
+        References = null;
+        GamePlay = null;
     }
 }

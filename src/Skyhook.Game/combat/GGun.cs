@@ -8,14 +8,8 @@ namespace Sources;
 /// aiming line; it fires on its hand's shot frame. While the hook holds it watches the swing and asks for the
 /// hook to let go once the pivot lies behind and less than 35 degrees above the gun.
 /// </summary>
-public sealed class GGun : Behaviour
+public sealed partial class GGun : Behaviour
 {
-    public enum Hand
-    {
-        Left = 0,
-        Right = 1,
-    }
-
     private const float BulletLifetime = 3f;
     private const float ReleaseAngle = 145f;
     private const float PivotDeadZone = 2f;

@@ -9,17 +9,8 @@ namespace Sources;
 /// handles the in-level code shares. Created on first use of <see cref="Instance"/>; the frame loop ticks its
 /// machine every frame from then on.
 /// </summary>
-public sealed class Gameplay
+public sealed partial class Gameplay
 {
-    public enum TypeStates
-    {
-        Init = 0,
-        Idle = 1,
-        Move = 2,
-        GameOver = 3,
-        Win = 4,
-    }
-
     private static Gameplay? _instance;
 
     private StateMachine? _stateMachine;

@@ -2,9 +2,15 @@ using Skyhook.Engine;
 
 namespace Sources;
 
-/// <summary>Waits on the built stage for the first touch, key or click, then starts play.</summary>
+/// <summary>
+/// Waits on the built stage for the first press, then starts play. A key starts it, except the back key and the controls key; a
+/// click or a touch starts it only on the game screen's tap zone, so a press on a HUD button (pause, settings)
+/// does what the button does and nothing more. Nothing starts while a window is open over the stage.
+/// </summary>
 public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 {
+    private static readonly Key[] StartKeys = [.. Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Escape or WindowControls.ToggleKey))];
+
     public override void Enter()
     {
         Game.UI.Show<ScreenGame>();
@@ -12,12 +18,9 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
         Translator.Send(ScreenMessageProtocol.Start);
     }
 
-    /// <summary>A window open over the waiting stage (settings, controls) takes the input: it does not start play.</summary>
     public override void Update()
     {
-        if (Game.UI.ActiveWindowsCount > 0)
-            return;
-        if (Input.AnyKey || Input.TouchCount > 0)
+        if (Game.UI.ActiveWindowsCount == 0 && StartPressed())
             Gameplay.Instance.SetState(Gameplay.TypeStates.Move);
     }
 
@@ -26,4 +29,31 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
         if (Game.UI.CurrentScreen is ScreenGame screen)
             screen.TxtTapToStart.Enabled = false;
     }
+
+    private static bool StartPressed()
+    {
+        foreach (var key in StartKeys)
+        {
+            if (Input.GetKeyDown(key))
+                return true;
+        }
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && OnTapZone(touch.Position))
+                return true;
+        }
+        for (var button = 0; button < 3; button++)
+        {
+            if (Input.GetMouseButtonDown(button) && OnTapZone(Input.MousePosition))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a press at the point lands on the HUD's tap zone; anywhere counts while no HUD is up.</summary>
+    private static bool OnTapZone(System.Numerics.Vector2 pixels) =>
+        Game.UI.CurrentScreen is not ScreenGame { IsAlive: true } screen
+        || screen.TapZone.GetComponent<CustomButton>() is not { } zone
+        || zone.IsOnZone(pixels);
 }

@@ -7,30 +7,40 @@ namespace Sources;
 public sealed partial class MoveState
 {
     /// <summary>
-    /// A routine that waits for a tap within the wait limit: a fresh mouse press or any touch on the tap zone (a
-    /// touch held from before counts; a press on a button drawn over the zone does not), or debug mode. In time it calls <paramref name="func"/>; in every case it
-    /// then sends <see cref="ScreenMessageProtocol.Empty"/>. All running waits share the elapsed time.
+    /// A routine that waits for a tap within the wait limit: a press or a hold on the tap zone, by the mouse or a
+    /// touch (a press on a button drawn over the zone does not count), or debug mode. A press that was already held
+    /// when the wait began (the click that started the stage, or a button still held from the last fight) counts
+    /// only once the hint has been up for <see cref="HintReadSeconds"/>, so the hint is always seen. In time it
+    /// calls <paramref name="func"/>; in every case it then sends <see cref="ScreenMessageProtocol.Empty"/>. All
+    /// running waits share the elapsed time.
     /// </summary>
     public IEnumerator WaitTap(Action func)
     {
         _time = 0f;
-        while (!Tapped()
+        var shown = 0f;
+        var heldBefore = PointerDown();
+        while (!(Tapped() && (!heldBefore || shown >= HintReadSeconds))
             && _waitTime > _time
             && !Game.Config.DebugMode)
         {
             yield return null;
             _time += Time.DeltaTime;
+            shown += Time.DeltaTime;
+            heldBefore &= PointerDown();
         }
         if (_waitTime > _time)
             func();
         Translator.Send(ScreenMessageProtocol.Empty);
     }
 
+    private static bool PointerDown() => Skyhook.Engine.Input.TouchCount > 0 || Skyhook.Engine.Input.GetMouseButton(0);
+
+    /// <summary>A finger or the primary button is down on the tap zone: on the desktop the held button is the held finger.</summary>
     private bool Tapped()
     {
         if (Skyhook.Engine.Input.TouchCount > 0)
             return OnTapZone(Skyhook.Engine.Input.GetTouch(0).Position);
-        return Skyhook.Engine.Input.GetMouseButtonDown(0) && OnTapZone(Skyhook.Engine.Input.MousePosition);
+        return Skyhook.Engine.Input.GetMouseButton(0) && OnTapZone(Skyhook.Engine.Input.MousePosition);
     }
 
     private bool OnTapZone(Vector2 pixels) =>
@@ -78,6 +88,7 @@ public sealed partial class MoveState
                 break;
             case ScreenMessageProtocol.Shoot:
             case ScreenMessageProtocol.Boss:
+                _waitTime = ShootHintSeconds;
                 StartWait(Shoot);
                 break;
         }

@@ -16,6 +16,12 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     private const float BonusWait = 0.8f;
     private const float AnchorWait = 2.5f;
 
+    /// <summary>How long a roof's "Hold to Shoot" stays up waiting for the player to hold.</summary>
+    private const float ShootHintSeconds = 4f;
+
+    /// <summary>How long a hint is up before a press held from before it counts as the answer.</summary>
+    public const float HintReadSeconds = 0.6f;
+
     /// <summary>Whether the hook prompt for the next anchor has been sent; cleared each time the way advances.</summary>
     public static bool isSend;
 

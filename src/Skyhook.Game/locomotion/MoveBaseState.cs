@@ -4,16 +4,8 @@ namespace Sources;
 /// One state of the player's movement machine. States move the move point, never the player itself; the
 /// machine copies the move point onto the player every physics step and then calls <see cref="BaseState.FixedUpdate"/>.
 /// </summary>
-public abstract class MoveBaseState(MoveStateMachine stateMachine) : BaseState(stateMachine.Machine)
+public abstract partial class MoveBaseState(MoveStateMachine stateMachine) : BaseState(stateMachine.Machine)
 {
-    public enum Type
-    {
-        Forward = 0,
-        Fall = 1,
-        Around = 2,
-        Landing = 3,
-    }
-
     protected readonly MoveStateMachine _stateMachine = stateMachine;
     protected Type _type = Type.Forward;
 

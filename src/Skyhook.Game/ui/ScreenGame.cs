@@ -12,9 +12,11 @@ namespace Sources;
 public sealed partial class ScreenGame : UiScreen, IGameplayListener
 {
     public const string HookHintKey = "ui_hint_hook";
-    public const string ShootHintKey = "ui_hint_shoot";
     public const string BonusBannerKey = "ui_banner_bonus";
     public const string BossBannerKey = "ui_banner_boss";
+
+    /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
+    public const string ShootHintKey = "hint_shoot";
 
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);

@@ -8,17 +8,11 @@ namespace Sources;
 /// real time (the animator itself must run on unscaled time so the clips play during a pause). A clip may
 /// release the caller early with an event calling <see cref="AnimationEventComplete"/>.
 /// </summary>
-public sealed class UiAnimator : Behaviour, UI.IAnimator
+public sealed partial class UiAnimator : Behaviour, UI.IAnimator
 {
     private Animator? _animator;
     private Routine? _current;
     private Action? _onContinue;
-
-    public enum Type
-    {
-        Animation = 0,
-        Trigger = 1,
-    }
 
     public Type Mode { get; set; } = Type.Animation;
 

@@ -6,7 +6,8 @@ namespace Sources;
 /// <summary>
 /// The pause window. The game is paused exactly while its object is active: from the start of its show to
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
-/// then: not while waiting for the first tap, nor once the stage is over) and, while it is open, leaves it open.
+/// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
+/// Escape, closes it again.
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
@@ -20,7 +21,12 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 
     public void Bind(Action onRestartGame) => _onRestartGame = onRestartGame;
 
-    public bool Back() => false;
+    /// <summary>The back key resumes: the window closes itself and is off the module's stack already.</summary>
+    public bool Back()
+    {
+        OnButtonResume();
+        return false;
+    }
 
     /// <summary>During play on the HUD, and not while this window is still fading out of a close.</summary>
     public bool CanOpenOnBack() =>

@@ -10,13 +10,6 @@ namespace Sources;
 /// </summary>
 public sealed partial class Building : Behaviour
 {
-    public enum Type
-    {
-        None = 0,
-        Finish = 1,
-        Boss = 2,
-    }
-
     public Transform? _ender;
     public Transform[] _groudedPoints = [];
     public Transform[] _enemyPoints = [];

@@ -90,6 +90,9 @@ public sealed partial class LevelGenerator
     /// <summary>Moves the city block left behind to the front, and forgets one destroyed roof; once per frame.</summary>
     public void ReMoveLevel()
     {
+        // After quit the controller is let go: asking for it here would build a new stage on the way out.
+        if (!Gameplay.HasInstance)
+            return;
         if (Gameplay.Instance.movePoint is { IsAlive: true } movePoint && _poolSity.Count > 0)
         {
             var z = movePoint.Transform.Position.Z;

@@ -26,12 +26,11 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
     public void Autoplay_is_drawn_mid_fight_and_mid_swing_with_the_rope_showing()
     {
         using var host = new HeadlessHost();
-        LaunchOptions.Autoplay = true;
-        GameContent.Install();
+        GameContent.Install(autoplay: true);
         Raylib.SetWindowSize(Width, Height);
         try
         {
-            var game = new GameWindowDriver(window.Renderer);
+            var game = new GameWindowDriver(window);
             PlayedGame.LaunchToIdle(host, game);
             Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
 

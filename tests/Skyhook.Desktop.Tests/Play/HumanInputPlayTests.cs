@@ -25,14 +25,14 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     {
         using var host = new HeadlessHost();
         GameContent.Install();
-        var game = new GameWindowDriver(window.Renderer, windowInput: true);
+        var game = new GameWindowDriver(window, windowInput: true);
         PlayedGame.LaunchToIdle(host, game);
         Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {WindowFixture.Width / 2} {WindowFixture.Height / 2}");
-        game.RunUntil(() => false, HoldFrames);
+        game.RunFrames(HoldFrames);
 
         Xdotool.Run("mousedown 1");
         var started = game.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 60);
-        game.RunUntil(() => false, HoldFrames);
+        game.RunFrames(HoldFrames);
         Xdotool.Run("mouseup 1");
         Assert.True(started, "the press in the window did not start the stage");
         Assert.True(game.RunUntil(() => !Input.GetMouseButton(0), 60), "the release never arrived");
@@ -41,7 +41,7 @@ public sealed class HumanInputPlayTests(WindowFixture window)
         // The start press may already have fired a shot; with the button up the guns stay quiet.
         var shots = PlayedGame.ShotSounds();
         var bullets = PlayedGame.PlayerBullets().ToHashSet();
-        game.RunUntil(() => false, 30);
+        game.RunFrames(30);
         Assert.Equal(shots, PlayedGame.ShotSounds());
 
         Xdotool.Run("mousedown 1");
@@ -62,10 +62,10 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     {
         using var host = new HeadlessHost();
         GameContent.Install();
-        var game = new GameWindowDriver(window.Renderer, windowInput: true);
+        var game = new GameWindowDriver(window, windowInput: true);
         PlayedGame.LaunchToIdle(host, game);
         Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {WindowFixture.Width / 2} {WindowFixture.Height / 2}");
-        game.RunUntil(() => false, HoldFrames);
+        game.RunFrames(HoldFrames);
 
         Click(game);
         Assert.True(game.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 60), "the click in the window did not start the stage");
@@ -141,7 +141,7 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     private static void Click(GameWindowDriver game)
     {
         Xdotool.Run("mousedown 1");
-        game.RunUntil(() => false, HoldFrames);
+        game.RunFrames(HoldFrames);
         Xdotool.Run("mouseup 1");
         Assert.True(game.RunUntil(() => !Input.GetMouseButton(0), 60), "the release never arrived");
     }

@@ -26,7 +26,7 @@ public sealed class GameScreenshotTests(WindowFixture window)
         Raylib.SetWindowSize(Width, Height);
         try
         {
-            var game = new GameWindowDriver(window.Renderer);
+            var game = new GameWindowDriver(window);
             host.Start();
             Assert.True(game.RunUntil(() => GameLoader.IsDone && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null, 600),
                 "the game did not finish launching");
@@ -37,7 +37,7 @@ public sealed class GameScreenshotTests(WindowFixture window)
             Translator.Send(ScreenMessageProtocol.Empty);
             Translator.Send(ScreenMessageProtocol.Hook);
             hud.SetScore(5);
-            game.RunUntil(() => false, 30);
+            game.RunFrames(30);
 
             Shoot(game, "game-screen.png", hud.TxtScore.Transform.Parent!, 0.94f);
             Translator.Send(ScreenMessageProtocol.Boss);

@@ -88,15 +88,16 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public void GameplayIsBoundOnceThroughItsFactory()
+    public void TheLaunchBindsTheControllerAndASecondBindKeepsIt()
     {
         using var host = GameHost.Create();
-        var made = 0;
-        Sources.Game.GameplayFactory = () => made++;
 
         host.Launch();
+        var bound = Sources.Game.GamePlay;
         Sources.Game.SetGameplay();
 
-        Assert.Equal(1, made);
+        Assert.NotNull(bound);
+        Assert.Same(bound, Sources.Game.GamePlay);
+        Assert.Same(Gameplay.Instance, bound);
     }
 }

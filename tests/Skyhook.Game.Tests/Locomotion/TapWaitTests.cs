@@ -8,37 +8,55 @@ namespace Skyhook.Game.Tests.Locomotion;
 [Collection("Game")]
 public sealed class TapWaitTests
 {
-    [Fact]
-    public void AMouseHeldFromBeforeTheWaitDoesNotEndItSoItRunsOut()
+    /// <summary>
+    /// A finger or the mouse button held since before the hint came is an answer on the desktop as on a phone, but
+    /// only once the hint has been up long enough to be read.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APointerHeldFromBeforeTheHintAnswersItOnceItHasBeenRead(bool touch)
     {
         using var host = Launched();
         var move = StartWithKey(host);
-        host.RunSeconds(move.WaitTime + 0.1f);
-        host.Press(Screen.Width / 2f, Screen.Height / 2f);
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        if (touch)
+            InputFeed.Script = () => InputFeed.AddTouch(new Touch(0, centre, Vector2.Zero, TouchPhase.Stationary));
+        else
+            host.Press(centre.X, centre.Y);
         host.RunFrames(2);
         var messages = ScreenMessages();
-        Translator.Send(ScreenMessageProtocol.Shoot);
-        Assert.Equal(1, move.RunningWaits);
 
-        host.RunSeconds(move.WaitTime - 0.2f);
+        // Running onto a roof with the pointer still down: the shooting stops and the roof's hint comes.
+        Translator.Send(MoveProtocol.StartPlatform);
+        Assert.False(PlayerAnimator.GetBool("Shoot"));
+        host.RunSeconds(MoveState.HintReadSeconds - 0.1f);
         Assert.Equal(1, move.RunningWaits);
-        Assert.DoesNotContain(messages, m => m.Code == ScreenMessageProtocol.Empty);
+        Assert.False(PlayerAnimator.GetBool("Shoot"));
 
-        host.RunSeconds(0.3f);
+        host.RunSeconds(0.2f);
         Assert.Equal(0, move.RunningWaits);
+        Assert.True(PlayerAnimator.GetBool("Shoot"));
         Assert.Contains(messages, m => m.Code == ScreenMessageProtocol.Empty);
     }
 
     [Fact]
-    public void ATouchHeldFromBeforeTheWaitEndsItInItsFirstStep()
+    public void TheClickThatStartsTheStageLeavesTheFirstRoofsHintUpUntilThePlayerHolds()
     {
         using var host = Launched();
-        var finger = new Touch(0, new Vector2(Screen.Width / 2f, Screen.Height / 2f), Vector2.Zero, TouchPhase.Stationary);
-        InputFeed.Script = () => InputFeed.AddTouch(finger);
-        host.Frame();
-
+        var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
+        host.Tap(Screen.Width / 2f, Screen.Height / 2f, holdFrames: 6);
         var move = Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
-        Assert.Equal(0, move.RunningWaits);
+
+        host.RunSeconds(2f);
+        Assert.True(hud.IsActiveTapToStart, "the first roof's hint was not up two seconds into the stage");
+        Assert.Equal("Hold to Shoot", hud.TxtTapToStart.Value);
+        Assert.False(PlayerAnimator.GetBool("Shoot"));
+        Assert.Equal(1, move.RunningWaits);
+
+        host.Press(Screen.Width / 2f, Screen.Height / 2f);
+        host.Frame();
+        Assert.False(hud.IsActiveTapToStart);
         Assert.True(PlayerAnimator.GetBool("Shoot"));
     }
 

@@ -27,7 +27,7 @@ public sealed class GameScreenFlowTests : UiFixture
 
         Translator.Send(ScreenMessageProtocol.Shoot);
         Assert.True(hud.IsActiveTapToStart);
-        Assert.Equal(("Tap to Shoot", Color.White), (hud.TxtTapToStart.Value, hud.TxtTapToStart.Color));
+        Assert.Equal(("Hold to Shoot", Color.White), (hud.TxtTapToStart.Value, hud.TxtTapToStart.Color));
 
         Translator.Send(ScreenMessageProtocol.Bonus);
         Assert.False(hud.IsActiveTapToStart);
@@ -46,7 +46,7 @@ public sealed class GameScreenFlowTests : UiFixture
         Assert.Equal(20, Sources.Game.Session.Money);
 
         Translator.Send(ScreenMessageProtocol.Boss);
-        Assert.Equal(("BOSS!", "Tap to Shoot"), (hud.TxtBonus.Value, hud.TxtTapToStart.Value));
+        Assert.Equal(("BOSS!", "Hold to Shoot"), (hud.TxtBonus.Value, hud.TxtTapToStart.Value));
         Assert.True(hud.BossHealth.ActiveSelf);
         Assert.False(hud.DistanceProgress.ActiveSelf);
 

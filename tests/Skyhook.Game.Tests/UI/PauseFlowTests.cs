@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhook.Engine;
 using Sources;
 
@@ -19,7 +20,6 @@ public sealed class PauseFlowTests : UiFixture
         Translator.Send(DataProtocol.PlayerHit, Sources.Game.Config.PlayerHealth / 2);
         Translator.Send(ScreenMessageProtocol.Boss);
 
-        Host.PressKey(Key.Escape);
         Host.PressKey(Key.Escape);
         hud.BtnRestart.Click();
         var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
@@ -45,6 +45,51 @@ public sealed class PauseFlowTests : UiFixture
         Assert.True(hud.IsActiveTapToStart, "the HUD still follows the bus");
         Host.RunSeconds(1f);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+    }
+
+    [Fact]
+    public void EscapeTogglesThePauseWindowDuringPlay()
+    {
+        ShowHud();
+        Host.PressKey(Key.Space);
+        Host.RunFrames(30);
+
+        Host.PressKey(Key.Escape);
+        var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 120));
+
+        Host.PressKey(Key.Escape);
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
+    }
+
+    /// <summary>Presses on the HUD's buttons and the back key do not start the stage waiting behind them; a click on the play does.</summary>
+    [Fact]
+    public void TheIdleStageStartsOnlyOnAClickOnThePlayOrAKeyOtherThanEscape()
+    {
+        var hud = ShowHud();
+        static Vector2 Centre(Button button) => button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
+
+        Host.PressKey(Key.Escape);
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        Host.Tap(Centre(hud.BtnSettings).X, Centre(hud.BtnSettings).Y);
+        Host.RunFrames(5);
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+
+        Host.Tap(Centre(hud.BtnRestart).X, Centre(hud.BtnRestart).Y);
+        var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 120));
+        Host.PressKey(Key.Space);
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        pause.BtnResume.Click();
+        Assert.True(Host.RunUntil(() => !pause.IsActive() && Sources.Game.UI.Scene!.Overlay!.SceneObject.ActiveSelf == false, 120));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+
+        Host.Tap(Screen.Width / 2f, Screen.Height / 2f);
+        Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
     }
 
     [Fact]
@@ -106,7 +151,6 @@ public sealed class PauseFlowTests : UiFixture
 
         Assert.Empty(Sources.Game.UI.OpenWindows);
         Assert.Equal(1f, Time.TimeScale);
-        if (moment != Moment.Idle)
-            Assert.Same(state, Gameplay.Instance.CurrentState);
+        Assert.Same(state, Gameplay.Instance.CurrentState);
     }
 }

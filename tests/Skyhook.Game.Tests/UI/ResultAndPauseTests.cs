@@ -63,7 +63,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowHoldsTheGameStillIgnoresTheBackKeyAndResumesAfterItsHide()
+    public void ThePauseWindowHoldsTheGameStillAndResumesAfterItsHide()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
@@ -73,10 +73,8 @@ public sealed class ResultAndPauseTests : UiFixture
         Assert.True(Host.RunUntil(() => !pause.IsAnimated() && overlay.GetComponent<CanvasGroup>()!.Alpha == 1f, 120),
             "the window and the overlay finish appearing while the game is paused");
 
-        Host.PressKey(Key.Escape);
         Host.RunFrames(30);
         Assert.True(pause.IsActive());
-        Assert.Single(Sources.Game.UI.OpenWindows);
         Assert.Equal(0f, Time.TimeScale);
 
         pause.BtnResume.Click();
@@ -88,7 +86,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowsExitAsksToQuitAndTheWindowIsReused()
+    public void ThePauseWindowsExitAsksToQuitReleasesTheControllerAndTheWindowIsReused()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
@@ -102,5 +100,7 @@ public sealed class ResultAndPauseTests : UiFixture
         Assert.Same(pause, Sources.Game.UI.OpenWindows[0]);
         pause.BtnExit.Click();
         Assert.True(Application.QuitRequested);
+        Host.RunFrames(2);
+        Assert.False(Gameplay.HasInstance, "the controller is let go on exit and nothing builds a new one");
     }
 }

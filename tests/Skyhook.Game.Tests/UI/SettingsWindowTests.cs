@@ -115,7 +115,7 @@ public sealed class SettingsWindowTests : UiFixture
         Assert.Equal(WindowSettings.ChosenLanguageColor, german.Face.Color);
         AssertEveryVisibleTextIn(SystemLanguage.German);
         Assert.Equal("BOSS!", hud.TxtBonus.Value);
-        Assert.Equal("Tippen zum Schießen", hud.TxtTapToStart.Value);
+        Assert.Equal("Halten zum Schießen", hud.TxtTapToStart.Value);
 
         settings.BtnControls.Click();
         WaitShown(Assert.IsType<WindowControls>(Sources.Game.UI.OpenWindows[^1]));

@@ -8,16 +8,8 @@ namespace Sources;
 /// <see cref="PixelsPerUnit"/>) uniformly to the <see cref="ScreenRectangle"/>: to its width, its height, to fit
 /// inside it or to cover it.
 /// </summary>
-public sealed class RendererFitter : Behaviour
+public sealed partial class RendererFitter : Behaviour
 {
-    public enum Type
-    {
-        Width = 0,
-        Height = 1,
-        Minimum = 2,
-        Maximum = 3,
-    }
-
     public Type FitType { get; set; }
 
     /// <summary>The image's size in pixels.</summary>

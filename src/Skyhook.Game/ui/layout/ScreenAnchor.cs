@@ -3,22 +3,8 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>Before its first frame, moves its object in world space onto an edge of the <see cref="ScreenRectangle"/>.</summary>
-public sealed class ScreenAnchor : Behaviour
+public sealed partial class ScreenAnchor : Behaviour
 {
-    public enum AnchorHorizontal
-    {
-        None = 0,
-        Left = 1,
-        Right = 2,
-    }
-
-    public enum AnchorVertical
-    {
-        None = 0,
-        Top = 1,
-        Bottom = 2,
-    }
-
     public AnchorHorizontal Horizontal { get; set; }
 
     public AnchorVertical Vertical { get; set; }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhook.Engine;
 using Sources;
 
-namespace Skyhook.Game.Tests.Combat;
+namespace Skyhook.Game.Tests.Player;
 
 [Collection("Game")]
 public sealed class CameraHelperTests

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// One frame of the window, the step the desktop run and the window tests share: the window's own keys (F11 or
+/// Alt+Enter, backquote, F12) are handled and kept from the game, the window's size becomes the screen's, then
+/// the host frame runs with the window's mouse and keys. An unfocused window that must not run in the background
+/// draws its last image under a pause banner instead of running the game.
+/// </summary>
+internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string screenshotFolder)
+{
+    private readonly KeyTaps _taps = new();
+    private readonly Action _fillInput = () => { };
+    private bool _suppressEnter;
+    private bool _removeLibraryShots;
+
+    /// <summary>With it off the game gets no player input at all (a script, such as autoplay, may still play).</summary>
+    public bool WindowInput { get; init; } = true;
+
+    /// <summary>Runs one frame; <paramref name="beforeShow"/> sees the finished picture before it is shown. True when the game ran.</summary>
+    public bool Step(float frameSeconds, Action? beforeShow = null)
+    {
+        _taps.Collect();
+        HandleWindowKeys();
+        window.FollowScreen();
+        Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
+
+        Raylib.BeginDrawing();
+        var ran = HostFrame.Run(DesktopWindow.IsFocused, WindowInput ? FeedWindowInput : FeedNoInput, frameSeconds, renderer);
+        if (!ran)
+        {
+            renderer.Redraw();
+            inactive.Draw();
+        }
+        HandleScreenshotKey();
+        overlay.Draw();
+        beforeShow?.Invoke();
+        Raylib.EndDrawing();
+        return ran;
+    }
+
+    private void HandleWindowKeys()
+    {
+        var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (_taps.WasPressed(KeyboardKey.F11) || (altHeld && _taps.WasPressed(KeyboardKey.Enter)))
+        {
+            // The Enter of Alt+Enter stays away from the game until it is let go.
+            _suppressEnter |= altHeld;
+            Screen.FullScreen = !Screen.FullScreen;
+        }
+        _suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
+        if (_taps.WasPressed(KeyboardKey.Grave))
+            overlay.Toggle();
+    }
+
+    /// <summary>
+    /// F12 writes our screenshot. Raylib takes its own "screenshotNNN.png" on the same key, in the working
+    /// directory, one frame later: those are deleted on the frame after ours.
+    /// </summary>
+    private void HandleScreenshotKey()
+    {
+        if (_removeLibraryShots)
+            RemoveLibraryScreenshots();
+        _removeLibraryShots = _taps.WasPressed(KeyboardKey.F12);
+        if (_removeLibraryShots)
+            DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+    }
+
+    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps);
+
+    private static void FeedNoInput()
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouseButton(0, false);
+    }
+
+    private void RemoveLibraryScreenshots()
+    {
+        foreach (var path in Directory.EnumerateFiles(Directory.GetCurrentDirectory(), "screenshot???.png"))
+        {
+            if (Path.GetFileNameWithoutExtension(path)[^3..].All(char.IsAsciiDigit))
+                File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Skyhook.Engine;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,7 @@
+namespace Skyhook.Engine;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}

@@ -1,0 +1,11 @@
+namespace Sources;
+
+public sealed partial class Building
+{
+    public enum Type
+    {
+        None = 0,
+        Finish = 1,
+        Boss = 2,
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Skyhook.Engine;
+
+namespace Skyhook.Desktop.Tests.Runs;
+
+/// <summary>The game as a process: signals that end it keep the progress, and one data folder serves one instance.</summary>
+[Collection("Engine")]
+public sealed class ProcessGuardTests : IDisposable
+{
+    // Logged once the launcher has built the first stage and the game screen waits for a touch.
+    private const string Launched = "Load window WindowPause";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-process-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData("HUP")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_hang_up_or_a_polite_kill_quits_normally_and_saves_the_session(string signal)
+    {
+        using var game = new GameProcess($"--headless --autoplay --data-dir {_folder}");
+        game.WaitForLog(Launched);
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit());
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "session.json")));
+        Assert.Equal(1, saved.RootElement.GetProperty("LaunchedCount").GetInt32());
+    }
+
+    [Fact]
+    public void A_second_instance_on_the_same_data_folder_stops_with_exit_1_until_the_first_is_killed()
+    {
+        using var first = new GameProcess($"--headless --data-dir {_folder}");
+        first.WaitForLog(Launched);
+        var logBefore = File.ReadAllText(Path.Combine(_folder, GameSession.LogFileName));
+
+        var (code, stderr) = RunHere($"--headless --quit-after 0.5 --data-dir {_folder}");
+
+        Assert.Equal(1, code);
+        Assert.Equal($"Skyhook is already running with the data folder {_folder}", stderr.Trim());
+        Assert.StartsWith(logBefore, File.ReadAllText(Path.Combine(_folder, GameSession.LogFileName)), StringComparison.Ordinal);
+
+        // A killed process leaves the lock file behind, but the system has dropped its lock.
+        first.Signal("KILL");
+        first.WaitForExit();
+        Assert.Equal(0, RunHere($"--headless --quit-after 0.5 --data-dir {_folder}").Code);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_stops_the_window_run_with_the_reason()
+    {
+        Directory.CreateDirectory(_folder);
+        var notAFolder = Path.Combine(_folder, "file.txt");
+        File.WriteAllText(notAFolder, "");
+
+        var (code, stderr) = RunHere($"--screenshot {notAFolder}/shot.png --quit-after 1 --data-dir {_folder}");
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"Cannot write the screenshot {notAFolder}/shot.png: ", stderr, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        new HeadlessHost().Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, true);
+    }
+
+    private static (int Code, string Stderr) RunHere(string args)
+    {
+        var stderr = new StringWriter();
+        var code = Program.Run(args.Split(' '), new StringWriter(), stderr);
+        return (code, stderr.ToString());
+    }
+}

@@ -22,7 +22,8 @@ internal static class WindowControlsTemplate
     ];
 
     private const float RowHeight = 88f;
-    private const float KeyWidth = 520f;
+    private const float PanelWidth = 1800f;
+    private const float KeyWidth = 480f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
     public static Template Create() => new(Name, Build);
@@ -31,8 +32,8 @@ internal static class WindowControlsTemplate
     {
         var root = UiKit.ControlRoot("WindowControls");
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(1640f, 960f));
-        UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 960f));
+        UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -40f), new(1000f, 120f), new(0.5f, 1f));
@@ -43,7 +44,7 @@ internal static class WindowControlsTemplate
             var y = -200f - i * RowHeight;
             var control = UiKit.Node("Control" + i, p, TopLeft, new(60f, y), new(KeyWidth, RowHeight), new(0f, 0.5f));
             UiKit.Localized(control.Transform, Rows[i].Control, 42, UiKit.Accent).Alignment = TextAlignment.MiddleRight;
-            var action = UiKit.Node("Action" + i, p, TopLeft, new(60f + KeyWidth + 50f, y), new(1640f - KeyWidth - 170f, RowHeight), new(0f, 0.5f));
+            var action = UiKit.Node("Action" + i, p, TopLeft, new(60f + KeyWidth + 50f, y), new(PanelWidth - KeyWidth - 170f, RowHeight), new(0f, 0.5f));
             UiKit.Localized(action.Transform, Rows[i].Action, 40).Alignment = TextAlignment.MiddleLeft;
         }
 

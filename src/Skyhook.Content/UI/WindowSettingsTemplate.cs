@@ -30,7 +30,7 @@ internal static class WindowSettingsTemplate
         // Clear but solid to the pointer: nothing under the window takes a click while it is open.
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, PanelHeight));
-        UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -40f), new(1000f, 120f), new(0.5f, 1f));

@@ -8,7 +8,7 @@ namespace Skyhook.Content;
 /// <summary>"UI/Screens/ScreenGame": the HUD over the play, laid out for a landscape window.</summary>
 internal static class ScreenGameTemplate
 {
-    public const string Name = "UI/Screens/ScreenGame";
+    public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGame>();
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -41,6 +41,10 @@ internal static class ScreenGameTemplate
         var pulse = money.AddComponent<ClipPlayer>();
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
+
+        // Under the money, outlined like the banner so it reads over the sky and the facades.
+        var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
+        UiKit.Outlined(stage, 3f);
 
         var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null);
         // The pause sign as two bars rather than letters, so it reads the same in every language.
@@ -104,6 +108,7 @@ internal static class ScreenGameTemplate
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
             ControlsHint = controlsHint,
+            TxtStage = stage,
         });
         root.SetActive(false);
         return root;

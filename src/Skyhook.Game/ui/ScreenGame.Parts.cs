@@ -24,6 +24,7 @@ public sealed partial class ScreenGame
     private SceneObject _playerHealth = null!;
     private Image _playerHealthFill = null!;
     private SceneObject _controlsHint = null!;
+    private Text _txtStage = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -32,6 +33,9 @@ public sealed partial class ScreenGame
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
+
+    /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
+    public Text TxtStage { get => _txtStage; init => _txtStage = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

@@ -25,8 +25,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private readonly CustomEvent _hitEvent;
     private int _score;
     private int prevDist;
-    private string? _hintKey;
-    private string? _bannerKey;
+    private Func<string>? _hint;
+    private Func<string>? _banner;
 
     public ScreenGame()
     {
@@ -103,23 +103,23 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealth.SetActive(true);
                 break;
             case ScreenMessageProtocol.Hook:
-                HintOn(HookHintKey);
+                HintOn(HookHint);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Shoot:
-                HintOn(ShootHintKey);
+                HintOn(ShootHint);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Start:
                 _startTutorial.SetActive(true);
                 _txtTapToStart.Enabled = false;
-                _txtBonus.Enabled = false;
+                Announce();
                 _bossHealth.SetActive(false);
                 _playerHealth.SetActive(false);
                 _distanceProgress.SetActive(true);
                 break;
             case ScreenMessageProtocol.Bonus:
-                BannerOn(BonusBannerKey);
+                BannerOn(BonusBanner);
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
@@ -127,8 +127,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _score *= 2;
                 break;
             case ScreenMessageProtocol.Boss:
-                BannerOn(BossBannerKey);
-                HintOn(ShootHintKey);
+                BannerOn(BossBanner);
+                HintOn(ShootHint);
                 _bossHealth.SetActive(true);
                 _distanceProgress.SetActive(false);
                 break;
@@ -180,9 +180,16 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _distanceProgress.SetActive(true);
         _distanceProgressFill.FillAmount = 0f;
 
-        // A restart or continue sends the idle state's Start before this showing listens: show its tutorial here too.
+        var marker = _mapPointResultIcon.Rect;
+        marker.AnchoredPosition = new(marker.AnchoredPosition.X, 0f);
+        _txtStage.Value = StageTitle.Label();
+
+        // A restart or continue sends the idle state's Start before this showing listens: greet the stage here too.
         if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
+        {
             _startTutorial.SetActive(true);
+            Announce();
+        }
 
         // Only the very first launch points out the controls overlay; after that the player knows F1.
         _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
@@ -234,27 +241,46 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         ScreenGameResult.RestartStage();
     }
 
-    /// <summary>A language change while a hint or banner shows: it is said again in the new language.</summary>
+    /// <summary>A language change: the stage label, and the hint or banner that shows, are said again in the new language.</summary>
     private void Relocalize()
     {
-        if (_hintKey != null)
-            _txtTapToStart.Value = Game.Localization.Translate(_hintKey);
-        if (_bannerKey != null)
-            _txtBonus.Value = Game.Localization.Translate(_bannerKey);
+        _txtStage.Value = StageTitle.Label();
+        if (_hint != null)
+            _txtTapToStart.Value = _hint();
+        if (_banner != null)
+            _txtBonus.Value = _banner();
     }
 
-    private void HintOn(string key)
+    /// <summary>Greets a level's first stage and its boss stage with a banner; other stages start with none.</summary>
+    private void Announce()
     {
-        _hintKey = key;
-        _txtTapToStart.Value = Game.Localization.Translate(key);
+        if (StageTitle.Announcement() is not null)
+            BannerOn(static () => StageTitle.Announcement() ?? "");
+        else
+            _txtBonus.Enabled = false;
+    }
+
+    private static string HookHint() => Game.Localization.Translate(HookHintKey);
+
+    private static string ShootHint() => Game.Localization.Translate(ShootHintKey);
+
+    private static string BonusBanner() => Game.Localization.Translate(BonusBannerKey);
+
+    private static string BossBanner() => Game.Localization.Translate(BossBannerKey);
+
+    /// <summary>Shows the hint that <paramref name="text"/> words in the current language, and keeps it for a language change.</summary>
+    private void HintOn(Func<string> text)
+    {
+        _hint = text;
+        _txtTapToStart.Value = text();
         _txtTapToStart.Color = HintColor;
         _txtTapToStart.Enabled = true;
     }
 
-    private void BannerOn(string key)
+    private void BannerOn(Func<string> text)
     {
-        _bannerKey = key;
-        _txtBonus.Value = Game.Localization.Translate(key);
+        _banner = text;
+        _txtBonus.Value = text();
         _txtBonus.Color = BannerColor;
         _txtBonus.Enabled = true;
     }

@@ -8,14 +8,14 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class ResultAndPauseTests : UiFixture
 {
     [Fact]
-    public void AWinShowsLevelCompletedAndCountsTheBarUpInScaledTime()
+    public void AWinShowsStageClearedAndCountsTheBarUpInScaledTime()
     {
         ShowHud();
         Sources.Game.Session.AddMoney(77);
         var result = Sources.Game.UI.Show<ScreenGameResult>();
         result.Bind(0, 0.2f, isFail: false);
         Settle();
-        Assert.Equal("Level Completed", result.TxtGameResult.Value);
+        Assert.Equal("Stage Cleared", result.TxtGameResult.Value);
         Assert.True(result.BtnContinue.SceneObject.ActiveSelf);
 
         result.ProgressImage.FillAmount = 0.2f;

@@ -122,6 +122,23 @@ public sealed class SettingsWindowTests : UiFixture
         AssertEveryVisibleTextIn(SystemLanguage.German);
     }
 
+    [Fact]
+    public void ALanguageChosenOverTheResultScreenRenamesItsTitleAndStage()
+    {
+        ShowHud();
+        Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+        Settle();
+        var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);
+        result.BtnSettings.Click();
+        var settings = WaitShown(Assert.IsType<WindowSettings>(Sources.Game.UI.OpenWindows[^1]));
+        AssertEveryVisibleTextIn(SystemLanguage.English);
+
+        TapOn(Assert.Single(settings.Languages, l => l.Table.Language == SystemLanguage.German).Button.SceneObject);
+
+        AssertEveryVisibleTextIn(SystemLanguage.German);
+        Assert.Equal(Sources.Game.Localization.Translate(StageTitle.GameOverKey), result.TxtGameResult.Value);
+    }
+
     private void StartPlay()
     {
         Host.PressKey(Key.Space);

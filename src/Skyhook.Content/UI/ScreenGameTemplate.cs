@@ -46,6 +46,7 @@ internal static class ScreenGameTemplate
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
 
+        // Icons rather than words, so the buttons read the same in every language.
         var pause = UiIcons.Button("BtnPause", t, TopRight, new(-40f, -40f));
         UiIcons.Pause(pause);
         var settings = UiIcons.Button("BtnSettings", t, TopRight, new(-184f, -40f));
@@ -75,6 +76,9 @@ internal static class ScreenGameTemplate
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.52f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         UiKit.Localized(tutorial.Transform, "ui_tutorial", 56);
+        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
+        UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
+        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -109,6 +113,7 @@ internal static class ScreenGameTemplate
             BossHealthFill = bossFill,
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
+            ControlsHint = controlsHint,
             TxtStage = stage,
         });
         root.SetActive(false);

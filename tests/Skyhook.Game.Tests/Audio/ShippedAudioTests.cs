@@ -37,7 +37,7 @@ public sealed class ShippedAudioTests
     [Fact]
     public void TheLaunchedGamePlaysAClickOnTheSoundGroup()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Sources.Game.AudioManager.PlaySound(SoundNames.Click);
         Sources.Game.Session.Settings.SoundOn = false;

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -10,7 +11,7 @@ public sealed class GunAimTests
     [Fact]
     public void TheGunsAimAtTheHooksAimPointOnlyInTheRunState()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         host.Frame();
         Assert.Equal(2, move.guns.Length);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -14,7 +15,7 @@ public sealed class PointerAimTests
     [Fact]
     public void PressingOnAPolicemanAimsBothGunLinesThroughHimAndAShotHitsHim()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         host.Release();
         Enemy? enemy = null;
@@ -43,7 +44,7 @@ public sealed class PointerAimTests
     [Fact]
     public void PressingOnTheSkyAimsUpAndAwayFromTheCentre()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         host.Release();
         host.RunFrames(2);
@@ -63,7 +64,7 @@ public sealed class PointerAimTests
     [Fact]
     public void APressOnThePauseButtonPausesWithoutShootingNorEndingTheWaitForATap()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var screen = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
         Assert.True(host.RunUntil(() => screen.SceneObject.GetComponent<CanvasGroup>() is not { Interactable: false }, 60 * 10), "The HUD never took taps");

@@ -10,7 +10,7 @@ public sealed class GameplayFlowTests
     [Fact]
     public void TheLaunchBuildsTheStageInTheGameplaySceneAndWaitsForATouch()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Assert.True(Gameplay.HasInstance);
         var gameplay = Gameplay.Instance;
@@ -26,7 +26,7 @@ public sealed class GameplayFlowTests
     [Fact]
     public void GameOverEmptiesTheHealthBarOnceAndAWinLaterStillDecides()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
         var emptied = CountEmptiedHealthBars();
 
@@ -42,7 +42,7 @@ public sealed class GameplayFlowTests
     [Fact]
     public void AGameOverRequestedAfterAWinIsIgnored()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
         var emptied = CountEmptiedHealthBars();
 

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -14,7 +15,7 @@ public sealed class ClearedRoofTests
     [Fact]
     public void APlayerOnARoofWhoseEnemyDiedEarlyMovesOnOnceTheSpawnerIsDoneAndTheLastEnemyDies()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var roof = ForwardState.currentFloor!;
         var budget = Sources.Game.Config.LevelSettings[0].CountEnemy;
         Assert.NotEmpty(roof.Enemies);

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -16,7 +17,7 @@ public sealed class HookHintTests
     [InlineData(true, 0.8f)]
     public void TheHookHintIsSentOnceForTheNextAnchorWithItsWaitLimit(bool bonus, float limit)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var anchor = LevelGenerator.NextElement!;
         Assert.True(anchor.CompareTag("CanGrapple"));
         anchor.GetComponent<GrappleConnector>()!._isBonus = bonus;

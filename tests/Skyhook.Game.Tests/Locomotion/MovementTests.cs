@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -11,7 +12,7 @@ public sealed class MovementTests
     [Fact]
     public void TheRunStopsToShootOnceTheDistanceLeftFallsBelowThreeQuartersOfTheRoof()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         var floor = ForwardState.currentFloor!;
         var start = floor.GroundedPoints[0].Position;
@@ -34,7 +35,7 @@ public sealed class MovementTests
     [Fact]
     public void AFallSendsNothingForOneSecondThenFallEveryStep()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var falls = new List<long>();
         Translator.Add<ScreenMessageProtocol>(code =>
@@ -56,7 +57,7 @@ public sealed class MovementTests
     [Fact]
     public void TheHookFiresOnlyOnceItsCooldownInFramesHasPassed()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         var hook = Hook;
         hook.GrapplingCooldown = 10f;
@@ -81,7 +82,7 @@ public sealed class MovementTests
     [Fact]
     public void AHeadThatComesToRestOnItsAnchorHooksThePlayerAndStraightensTheRope()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Hook.CooldownTimer = Hook.GrapplingCooldown;
 
@@ -103,7 +104,7 @@ public sealed class MovementTests
     [Fact]
     public void HealthOfOneHundredSurvivesTwentyBossShotsAndEndsOnTheTwentyFirst()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var hook = Hook;
         var reported = new List<int>();
         Translator.Add<DataProtocol>((code, data) =>
@@ -126,7 +127,7 @@ public sealed class MovementTests
     [Fact]
     public void TheCameraRigFollowsTheSwingAndGoesWithThePlayerWhenTheStageIsCleared()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var rig = Gameplay.Instance.player!.GetComponentInChildren<TP_Cam>()!;
         Hook.CooldownTimer = Hook.GrapplingCooldown;

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -12,7 +13,7 @@ public sealed class SpawnerTests
     [InlineData(true)]
     public void TheSpawnerFliesInTheRoofsRemainingEnemiesAndSkipsARoofDestroyedMeanwhile(bool destroyRoof)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var roof = ForwardState.currentFloor!;
         var remaining = roof.RemainingAmountEnemy;
         Assert.True(remaining > 0);
@@ -42,7 +43,7 @@ public sealed class SpawnerTests
     [Fact]
     public void ASpawnerLeftRunningByALostStageDoesNotFlyIntoTheRebuiltOne()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
         var generator = Gameplay.Instance.levelGenerator!;
 

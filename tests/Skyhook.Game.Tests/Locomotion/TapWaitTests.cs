@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -17,7 +18,7 @@ public sealed class TapWaitTests
     [InlineData(true)]
     public void APointerHeldFromBeforeTheHintAnswersItOnceItHasBeenRead(bool touch)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         if (touch)
@@ -43,7 +44,7 @@ public sealed class TapWaitTests
     [Fact]
     public void TheClickThatStartsTheStageLeavesTheFirstRoofsHintUpUntilThePlayerHolds()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
         host.Tap(Screen.Width / 2f, Screen.Height / 2f, holdFrames: 6);
         var move = Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
@@ -63,7 +64,7 @@ public sealed class TapWaitTests
     [Fact]
     public void AFreshPressInTimeShootsAndReleasingStopsTheShooting()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
 
         host.Press(Screen.Width / 2f, Screen.Height / 2f);
@@ -79,7 +80,7 @@ public sealed class TapWaitTests
     [Fact]
     public void LeavingTheStageStopsAWaitWithoutEmptyAndWithoutItsAction()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Assert.Equal(1, move.RunningWaits);
         var messages = ScreenMessages();
@@ -95,7 +96,7 @@ public sealed class TapWaitTests
     [Fact]
     public void TwoWaitsShareTheClockAndEmptyFromEitherStopsBoth()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Translator.Send(ScreenMessageProtocol.Shoot);
         Assert.Equal(2, move.RunningWaits);

@@ -12,7 +12,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [Fact]
     public void AutoplayWinsEveryStageOfTheFirstLevelInTurn()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         AutoPlayer.Install();
         var stages = Sources.Game.Config.LevelSettings[0].Stages.Length;
         for (var stage = 0; stage < stages; stage++)
@@ -32,7 +32,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [Fact]
     public void APlayerWhoOnlyStartsTheStageLosesIt()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.Tap(Screen.Width / 2f, Screen.Height / 2f);
 
         var result = StagePlay.PlayOne(host);

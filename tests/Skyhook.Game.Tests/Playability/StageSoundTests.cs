@@ -15,7 +15,7 @@ public sealed class StageSoundTests
     [Fact]
     public void AWonStageSoundsTheShotsTheHookTheWindTheWinAndTheContinueClick()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         AutoPlayer.Install();
 
         var result = StagePlay.PlayOne(host);
@@ -37,7 +37,7 @@ public sealed class StageSoundTests
     [Fact]
     public void WithTheSoundSwitchedOffTheHookThrowIsSilentAndALostStageStings()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         Sources.Game.Session.Settings.SoundOn = false;
         StartWithKey(host);
         Hook.CooldownTimer = Hook.GrapplingCooldown;

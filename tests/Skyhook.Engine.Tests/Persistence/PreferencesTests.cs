@@ -25,7 +25,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void ValuesAndTheirTypesSurviveARelaunch()
+    public void Values_and_their_types_survive_a_relaunch()
     {
         Preferences.SetInt("Level", 12);
         Preferences.SetFloat("Volume", 12f);
@@ -47,7 +47,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsAreSavedAtOnce()
+    public void Deletions_are_saved_at_once()
     {
         Preferences.SetInt("A", 1);
         Preferences.SetInt("B", 2);
@@ -67,7 +67,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"Level\":3}")]
     [InlineData("{\"Level\":{\"int\":1.5}}")]
     [InlineData("{\"Level\":{\"colour\":\"red\"}}")]
-    public void ACorruptFileIsSetAsideAndTheGameStartsEmpty(string text)
+    public void A_corrupt_file_is_set_aside_and_the_game_starts_empty(string text)
     {
         File.WriteAllText(FilePath, text);
 
@@ -85,7 +85,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsReadOnceOnFirstUse()
+    public void The_file_is_read_once_on_first_use()
     {
         Preferences.SetInt("Level", 1);
         Restart();
@@ -97,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndRetriedBySave()
+    public void A_failed_write_is_logged_and_retried_by_save()
     {
         Preferences.SetInt("Level", 1);
         Directory.CreateDirectory(FilePath + ".tmp");

@@ -11,7 +11,7 @@ public sealed class SessionFileTests
     [InlineData("not json at all")]
     [InlineData("{\"LaunchedCount\":\"many\"}")]
     [InlineData("{\"LaunchedCount\":3,\"Settings\":null}")]
-    public void AnUnparsableSaveIsSetAsideAndTheGameStartsWithDefaults(string content)
+    public void An_unparsable_save_is_set_aside_and_the_game_starts_with_defaults(string content)
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -30,7 +30,7 @@ public sealed class SessionFileTests
     [InlineData(99, 0)]
     [InlineData(0, 99)]
     [InlineData(-1, 0)]
-    public void ProgressOutsideTheTuningStartsAgainAtTheFirstStageAndKeepsTheRest(int level, int stage)
+    public void Progress_outside_the_tuning_starts_again_at_the_first_stage_and_keeps_the_rest(int level, int stage)
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"),
@@ -45,7 +45,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void ProgressWithinTheTuningIsKept()
+    public void Progress_within_the_tuning_is_kept()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_currentLevelIdx\":1,\"_currentMissionIdx\":1,\"unknown\":3}");
@@ -57,7 +57,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void SavingReplacesTheFileWholeAndLeavesNoTemporaryFile()
+    public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -77,7 +77,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void AFailedWriteIsReportedInOneLineAndLeavesTheOldSave()
+    public void A_failed_write_is_reported_in_one_line_and_leaves_the_old_save()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -96,7 +96,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void NegativeSavedMoneyStartsFromZeroWithAWarning()
+    public void Negative_saved_money_starts_from_zero_with_a_warning()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"LaunchedCount\":2,\"_money\":-100}");

@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.Combat;
 public sealed class GunAimTests
 {
     [Fact]
-    public void TheGunsAimAtTheHooksAimPointOnlyInTheRunState()
+    public void The_guns_aim_at_the_hooks_aim_point_only_in_the_run_state()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);

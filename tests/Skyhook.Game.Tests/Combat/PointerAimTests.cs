@@ -13,7 +13,7 @@ public sealed class PointerAimTests
     private const float HitWithin = 2f;
 
     [Fact]
-    public void PressingOnAPolicemanAimsBothGunLinesThroughHimAndAShotHitsHim()
+    public void Pressing_on_a_policeman_aims_both_gun_lines_through_him_and_a_shot_hits_him()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
@@ -42,7 +42,7 @@ public sealed class PointerAimTests
     }
 
     [Fact]
-    public void PressingOnTheSkyAimsUpAndAwayFromTheCentre()
+    public void Pressing_on_the_sky_aims_up_and_away_from_the_centre()
     {
         using var host = GameHost.Launched();
         StartWithKey(host);
@@ -62,7 +62,7 @@ public sealed class PointerAimTests
     }
 
     [Fact]
-    public void APressOnThePauseButtonPausesWithoutShootingNorEndingTheWaitForATap()
+    public void A_press_on_the_pause_button_pauses_without_shooting_nor_ending_the_wait_for_a_tap()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);

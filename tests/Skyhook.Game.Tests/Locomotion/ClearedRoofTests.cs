@@ -13,7 +13,7 @@ public sealed class ClearedRoofTests
     /// of the level's count; the player must still move on once the last flown-in enemy is dead.
     /// </summary>
     [Fact]
-    public void APlayerOnARoofWhoseEnemyDiedEarlyMovesOnOnceTheSpawnerIsDoneAndTheLastEnemyDies()
+    public void A_player_on_a_roof_whose_enemy_died_early_moves_on_once_the_spawner_is_done_and_the_last_enemy_dies()
     {
         using var host = GameHost.Launched();
         var roof = ForwardState.currentFloor!;

@@ -16,7 +16,7 @@ public sealed class TapWaitTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APointerHeldFromBeforeTheHintAnswersItOnceItHasBeenRead(bool touch)
+    public void A_pointer_held_from_before_the_hint_answers_it_once_it_has_been_read(bool touch)
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
@@ -42,7 +42,7 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void TheClickThatStartsTheStageLeavesTheFirstRoofsHintUpUntilThePlayerHolds()
+    public void The_click_that_starts_the_stage_leaves_the_first_roofs_hint_up_until_the_player_holds()
     {
         using var host = GameHost.Launched();
         var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
@@ -62,7 +62,7 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void AFreshPressInTimeShootsAndReleasingStopsTheShooting()
+    public void A_fresh_press_in_time_shoots_and_releasing_stops_the_shooting()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
@@ -78,7 +78,7 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void LeavingTheStageStopsAWaitWithoutEmptyAndWithoutItsAction()
+    public void Leaving_the_stage_stops_a_wait_without_empty_and_without_its_action()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
@@ -94,7 +94,7 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void TwoWaitsShareTheClockAndEmptyFromEitherStopsBoth()
+    public void Two_waits_share_the_clock_and_empty_from_either_stops_both()
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);

@@ -40,7 +40,7 @@ public sealed class ConfigLoaderFaultTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void EachFaultNamesTheFileTheFieldAndTheFaultOnOneLine(string path, string? valueJson, string expected)
+    public void Each_fault_names_the_file_the_field_and_the_fault_on_one_line(string path, string? valueJson, string expected)
     {
         var json = MinimalConfig.With(path, valueJson);
 
@@ -53,7 +53,7 @@ public sealed class ConfigLoaderFaultTests
     [InlineData("{ \"_playerPrefab\": ", "Config.json: invalid JSON at line 1, column 20: ")]
     [InlineData("{\n  \"a\": 1,\n  \"b\" 2\n}", "Config.json: invalid JSON at line 3, column 7: ")]
     [InlineData("[]", "Config.json: expected an object, got []")]
-    public void UnreadableTextIsReportedWithItsPosition(string json, string expectedStart)
+    public void Unreadable_text_is_reported_with_its_position(string json, string expectedStart)
     {
         var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
 
@@ -63,7 +63,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMemberGivenTwiceIsAFault()
+    public void A_member_given_twice_is_a_fault()
     {
         var json = MinimalConfig.Json.Replace("\"flyTime\": 2,", "\"flyTime\": 2, \"flyTime\": 3,");
 
@@ -73,7 +73,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMissingFileIsADataFileFault()
+    public void A_missing_file_is_a_data_file_fault()
     {
         var path = Path.Combine(Path.GetTempPath(), $"skyhook-{Guid.NewGuid():N}", "Config.json");
 

@@ -34,7 +34,8 @@ internal static class WindowRun
         // folder, where the window frame removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
         var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-        using var window = DesktopWindow.Open(width, height, !options.NoVsync, options.Fullscreen == true);
+        using var window = DesktopWindow.Open(width, height, !options.NoVsync, FullscreenPreference.Initial(options.Fullscreen));
+        FullscreenPreference.KeepChanges();
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         var overlay = new LogConsoleOverlay(session.Console, fonts);

@@ -8,4 +8,7 @@ public static class Decibels
 
     public static float ToGain(float decibels) =>
         decibels <= Silence ? 0f : MathF.Pow(10f, decibels / 20f);
+
+    public static float FromGain(float gain) =>
+        gain <= 0f ? Silence : MathF.Max(Silence, 20f * MathF.Log10(gain));
 }

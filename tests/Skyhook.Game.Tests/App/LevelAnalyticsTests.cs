@@ -32,7 +32,6 @@ public sealed class LevelAnalyticsTests
             $"{{\"time\":{at:R},\"kind\":\"passed\",\"name\":\"Level_0003\",\"score\":0}}",
             $"{{\"time\":{at:R},\"kind\":\"value\",\"name\":\"Time:Level_0003\",\"value\":12.5}}",
         ], Lines(host.DataFolder));
-        Assert.Contains(host.Log.Lines, l => l.Contains("\"kind\":\"passed\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class ShippedAudioTests
         {
             var clip = entry.Clip;
             Assert.Equal((22050, 1), (clip.SampleRate, clip.Channels));
-            Assert.InRange(clip.Length, 0.03f, 10f);
+            Assert.InRange(clip.Length, 0.03f, config.Music.Contains(entry) ? 20f : 10f);
             Assert.InRange(entry.Volume, 0.1f, 1f);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f, $"{clip.Name}: sample {s}"));
             Assert.True(clip.Samples.Max(MathF.Abs) > 0.5f, $"{clip.Name} is nearly silent");

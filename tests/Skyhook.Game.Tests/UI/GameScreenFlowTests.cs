@@ -10,6 +10,11 @@ public sealed class GameScreenFlowTests : UiFixture
     /// <summary>The analytics name of the stage the launch built.</summary>
     private static string LevelName => ((Corvane.TesselSDK.Analytics.Level)Gameplay.Instance.analitic!).FormattedLevelNumber;
 
+    private string[] AnalyticsLines =>
+        File.ReadAllLines(Path.Combine(Host.DataFolder, Corvane.Internal.Analytics.AnalyticsFileClient.FileName));
+
+    private bool Reported(string text) => AnalyticsLines.Any(l => l.Contains(text, StringComparison.Ordinal));
+
     [Fact]
     public void The_hud_follows_a_stage_from_start_to_the_boss_death()
     {
@@ -58,8 +63,8 @@ public sealed class GameScreenFlowTests : UiFixture
         Translator.Send(ScreenMessageProtocol.BossDie);
         Assert.Equal(200, Sources.Game.Session.Money);
         Assert.Equal("200", hud.TxtScore.Value);
-        Assert.True(Logged($"\"name\":\"ClaimableMoney:{LevelName}\",\"value\":180"));
-        Assert.True(Logged($"\"name\":\"TotalMoney:{LevelName}\",\"value\":200"));
+        Assert.True(Reported($"\"name\":\"ClaimableMoney:{LevelName}\",\"value\":180"));
+        Assert.True(Reported($"\"name\":\"TotalMoney:{LevelName}\",\"value\":200"));
         Assert.True(hud.ScoreAnim.IsPlaying);
     }
 
@@ -70,14 +75,14 @@ public sealed class GameScreenFlowTests : UiFixture
 
         hud.Progress(200, 50);
         hud.Progress(200, 50);
-        Assert.Single(Host.Log.Lines, l => l.Contains($"Progression:{LevelName}\",\"value\":25", StringComparison.Ordinal));
+        Assert.Single(AnalyticsLines, l => l.Contains($"Progression:{LevelName}\",\"value\":25", StringComparison.Ordinal));
         Assert.Equal(0.25f, hud.DistanceProgressFill.FillAmount);
         var barHeight = hud.DistanceProgressFill.Rect.Size.Y;
         Assert.Equal(barHeight * 0.25f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y, 0.01f);
 
         hud.Progress(200, -10);
         Assert.Equal(0f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y);
-        Assert.True(Logged($"Progression:{LevelName}\",\"value\":-5"));
+        Assert.True(Reported($"Progression:{LevelName}\",\"value\":-5"));
     }
 
     [Theory]

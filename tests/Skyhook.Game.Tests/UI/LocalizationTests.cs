@@ -111,15 +111,46 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("de_DE.UTF-8", "en_US.UTF-8", SystemLanguage.German)]
-    [InlineData("", "fr_FR.UTF-8", SystemLanguage.French)]
-    [InlineData(null, "pt_BR@euro", SystemLanguage.Portuguese)]
-    [InlineData("C", "de_DE", SystemLanguage.Unknown)]
-    [InlineData(null, "zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
-    [InlineData(null, null, SystemLanguage.Unknown)]
-    public void The_device_language_reads_lc_all_before_lang(string? lcAll, string? lang, SystemLanguage expected)
+    [InlineData(null, "cannot read")]
+    [InlineData("{\"_translations\": [", "invalid JSON")]
+    [InlineData("{\"_translations\": []}", "must hold at least one table")]
+    public void A_missing_or_broken_file_warns_and_shows_the_keys(string? content, string fault)
     {
-        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LANG"] = lang };
+        var path = Path.Combine(Application.PersistentDataPath, LocalizationLoader.FileName);
+        if (content != null)
+            File.WriteAllText(path, content);
+        Resources.RegisterFactory(Localization.ResourceName, () => LocalizationLoader.Load(path));
+
+        var localization = new Localization(SystemLanguage.German);
+
+        Assert.Null(localization.Translation);
+        Assert.Equal("ui_resume", localization.Translate("ui_resume"));
+        Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(fault) && e.Message.Contains(LocalizationLoader.FileName));
+        Assert.True(_host.Log.Contains("Not found Localization.asset in Resources foulder."));
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", "fr_FR", "en_US.UTF-8", "es", SystemLanguage.German)]
+    [InlineData("", "fr_FR.UTF-8", "de_DE", null, SystemLanguage.French)]
+    [InlineData(null, null, "pt_BR@euro", "de", SystemLanguage.Portuguese)]
+    [InlineData(null, null, "zh_TW.UTF-8", null, SystemLanguage.ChineseTraditional)]
+    [InlineData(null, null, null, "de_AT:fr:en", SystemLanguage.German)]
+    [InlineData("", "", "", ":it", SystemLanguage.Italian)]
+    [InlineData("C", "de_DE", "de_DE", "de", SystemLanguage.English)]
+    [InlineData(null, "POSIX", "de_DE", null, SystemLanguage.English)]
+    [InlineData(null, null, "C.UTF-8", "de", SystemLanguage.English)]
+    [InlineData(null, null, "xx_YY", "de", SystemLanguage.Unknown)]
+    [InlineData(null, null, null, null, SystemLanguage.Unknown)]
+    public void The_device_language_reads_lc_all_then_lc_messages_then_lang_then_language(
+        string? lcAll, string? lcMessages, string? lang, string? language, SystemLanguage expected)
+    {
+        var variables = new Dictionary<string, string?>
+        {
+            ["LC_ALL"] = lcAll,
+            ["LC_MESSAGES"] = lcMessages,
+            ["LANG"] = lang,
+            ["LANGUAGE"] = language,
+        };
 
         Assert.Equal(expected, DeviceLanguage.From(name => variables.GetValueOrDefault(name)));
     }

@@ -76,7 +76,10 @@ public sealed class PauseFlowTests : UiFixture
         Host.PressKey(Key.Escape);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         Host.Tap(Centre(hud.BtnSettings).X, Centre(hud.BtnSettings).Y);
-        Host.RunFrames(5);
+        var settings = Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(Host.RunUntil(() => !settings.IsAnimated(), 120));
+        Host.PressKey(Key.Escape);
+        Assert.True(Host.RunUntil(() => !settings.IsActive() && Sources.Game.UI.Scene!.Overlay!.SceneObject.ActiveSelf == false, 120));
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
 
         Host.Tap(Centre(hud.BtnRestart).X, Centre(hud.BtnRestart).Y);

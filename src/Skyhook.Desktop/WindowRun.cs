@@ -64,6 +64,7 @@ internal static class WindowRun
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
+        var firstPlayable = new FirstPlayableFrame();
         while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -71,6 +72,7 @@ internal static class WindowRun
             last = now;
             if (frame.Step(frameSeconds))
                 frames++;
+            firstPlayable.AfterFrame();
             if (options.QuitAfterSeconds is { } limit && now >= limit)
                 break;
             if (!Application.IsFocused && !Application.RunInBackground)

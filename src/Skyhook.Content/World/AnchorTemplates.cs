@@ -15,13 +15,13 @@ internal static class AnchorTemplates
     public const float AnchorTriggerRadius = 45f;
     public const float RingTriggerRadius = 60f;
 
-    private static readonly Material Halo = Unlit(Parts.Lit("Anchor halo", "#5CEBFF"));
+    private static readonly Material Halo = Parts.Flat("Anchor halo", "#5CEBFF");
 
     private static readonly Material[] RingColours =
     [
-        Parts.Glowing("Ring x2", "#3FB7FF"),
-        Parts.Glowing("Ring x4", "#B35CFF"),
-        Parts.Glowing("Ring x6", "#FFB03F"),
+        Parts.Flat("Ring x2", "#3FB7FF"),
+        Parts.Flat("Ring x4", "#B35CFF"),
+        Parts.Flat("Ring x6", "#FFB03F"),
     ];
 
     public static Template Anchor => new(AnchorName, BuildAnchor);
@@ -63,12 +63,6 @@ internal static class AnchorTemplates
         connector._text = text;
         connector._materials = RingColours;
         return root;
-    }
-
-    private static Material Unlit(Material material)
-    {
-        material.Unlit = true;
-        return material;
     }
 
     private static void AddTrigger(SceneObject root, float radius)

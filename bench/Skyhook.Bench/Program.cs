@@ -16,6 +16,7 @@ public static class Program
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
         ("startup", StartupBenchmark.Run),
+        ("kill-cycles", KillCycleBenchmark.Run),
     ];
 
     public static int Main(string[] args)

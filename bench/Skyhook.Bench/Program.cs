@@ -17,6 +17,7 @@ public static class Program
         ("stage", StageBenchmark.Run),
         ("startup", StartupBenchmark.Run),
         ("kill-cycles", KillCycleBenchmark.Run),
+        ("soak", SoakBenchmark.Run),
     ];
 
     public static int Main(string[] args)

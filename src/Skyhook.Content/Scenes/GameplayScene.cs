@@ -25,6 +25,7 @@ internal static class GameplayScene
         light.Color = Color.FromHex("#FFF1DC");
         light.Intensity = 1.1f;
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
+        new SceneObject("[StagePools]").AddComponent<Sources.StagePools>();
         UiContent.PlaceSceneReferences();
     }
 }

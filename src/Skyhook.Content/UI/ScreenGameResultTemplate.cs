@@ -1,13 +1,17 @@
 using System.Numerics;
 using Skyhook.Engine;
 using Sources;
+using Sources.UI;
 
 namespace Skyhook.Content;
 
 /// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with the money and the stage progress of the level.</summary>
 internal static class ScreenGameResultTemplate
 {
-    public const string Name = "UI/Screens/ScreenGameResult";
+    public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGameResult>();
+
+    /// <summary>How far from the middle restart and continue sit when both show.</summary>
+    private const float RestartBesideContinue = 230f;
 
     public static Template Create() => new(Name, Build);
 
@@ -19,17 +23,18 @@ internal static class ScreenGameResultTemplate
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f));
         var p = panel.Transform;
 
-        var title = UiKit.Label(UiKit.Node("TxtGameResult", p, new(0.5f, 1f), new(0f, -70f), new(1000f, 140f), new(0.5f, 1f)), "", 100, color: UiKit.Accent);
-        var money = UiKit.Node("Money", p, new(0.5f, 0.62f), Vector2.Zero, new(600f, 110f), UiKit.Center);
+        var title = UiKit.Label(UiKit.Node("TxtGameResult", p, new(0.5f, 1f), new(0f, -60f), new(1000f, 140f), new(0.5f, 1f)), "", 100, color: UiKit.Accent);
+        var stage = UiKit.Label(UiKit.Node("TxtStage", p, new(0.5f, 1f), new(0f, -200f), new(1000f, 70f), new(0.5f, 1f)), "", 48);
+        var money = UiKit.Node("Money", p, new(0.5f, 0.55f), Vector2.Zero, new(600f, 110f), UiKit.Center);
         UiKit.Fill(UiKit.Node("Coin", money.Transform, new(0f, 0.5f), Vector2.Zero, new(90f, 90f), new(0f, 0.5f)), UiKit.Accent, Sprite.Circle);
         var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, new(0f, 0.5f), new(120f, 0f), new(480f, 110f), new(0f, 0.5f)), "0", 80, TextAlignment.MiddleLeft);
 
-        var bar = UiKit.Node("Progress", p, new(0.5f, 0.42f), Vector2.Zero, new(800f, 44f), UiKit.Center);
+        var bar = UiKit.Node("Progress", p, new(0.5f, 0.38f), Vector2.Zero, new(800f, 44f), UiKit.Center);
         var fill = UiKit.Bar(bar, UiKit.Accent, FillMethod.Horizontal);
         fill.FillAmount = 0f;
 
-        var restart = UiKit.Button("BtnRestart", p, new(0.5f, 0f), new(-230f, 90f), new(400f, 130f), "ui_restart");
-        var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(230f, 90f), new(400f, 130f), "ui_continue");
+        var restart = UiKit.Button("BtnRestart", p, new(0.5f, 0f), new(-RestartBesideContinue, 90f), new(400f, 130f), "ui_restart");
+        var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(RestartBesideContinue, 90f), new(400f, 130f), "ui_continue");
         restart.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         var settings = UiKit.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
@@ -42,6 +47,8 @@ internal static class ScreenGameResultTemplate
             TxtGameResult = title,
             TxtScore = score,
             ProgressImage = fill,
+            TxtStage = stage,
+            RestartBesideContinueX = -RestartBesideContinue,
         });
         root.SetActive(false);
         return root;

@@ -23,14 +23,19 @@ public sealed partial class ScreenGame
     private Image _bossHealthFill = null!;
     private SceneObject _playerHealth = null!;
     private Image _playerHealthFill = null!;
+    private SceneObject _controlsHint = null!;
+    private Text _txtStage = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
 
-    /// <summary>The settings button; it has no action.</summary>
+    /// <summary>The settings button, which opens the settings window.</summary>
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
+
+    /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
+    public Text TxtStage { get => _txtStage; init => _txtStage = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 
@@ -51,6 +56,9 @@ public sealed partial class ScreenGame
     public SceneObject PlayerHealth { get => _playerHealth; init => _playerHealth = value; }
 
     public Image PlayerHealthFill { get => _playerHealthFill; init => _playerHealthFill = value; }
+
+    /// <summary>"F1: controls" with the start tutorial, shown on the first launch only.</summary>
+    public SceneObject ControlsHint { get => _controlsHint; init => _controlsHint = value; }
 
     internal Text TapToStartText { init => _txtTapToStart = value; }
 

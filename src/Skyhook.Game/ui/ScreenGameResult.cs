@@ -6,13 +6,16 @@ using Sources.UI;
 namespace Sources;
 
 /// <summary>
-/// The end of a stage: "Level Completed" or "Game Over", the money and the stage progress bar that fills up
-/// slowly, with restart and continue (continue only after a win).
+/// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
+/// stage's name, the money and the progress bar that fills up slowly, with restart and continue (continue only
+/// after a win; a lone restart sits in the middle).
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
     /// <summary>Share of the full bar the count-up fills per second of scaled time.</summary>
     public const float FillSpeed = 0.15f;
+
+    private bool _isFail;
 
     public Button BtnSettings { get; init; } = null!;
 
@@ -26,14 +29,33 @@ public sealed class ScreenGameResult : UiScreen
 
     public Image ProgressImage { get; init; } = null!;
 
-    /// <summary>Sets the title and shows the continue button after a win only. Money and fill stay as they are.</summary>
+    /// <summary>"Level 2 · Stage 1/3": which stage ended.</summary>
+    public Text TxtStage { get; init; } = null!;
+
+    /// <summary>Where the restart button sits beside continue; alone it moves to the middle.</summary>
+    public float RestartBesideContinueX { get; init; }
+
+    /// <summary>
+    /// Sets the title and the stage's name, shows the continue button after a win only (centring a lone restart),
+    /// and starts the bar at <paramref name="distance"/> with the session's money, so neither keeps the last
+    /// result's values.
+    /// </summary>
     public void Bind(int score, float distance, bool isFail)
     {
         SetTitleResult(isFail);
+        TxtStage.Value = StageTitle.Label();
         BtnContinue.SceneObject.SetActive(!isFail);
+        var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
+        restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
+        ProgressImage.FillAmount = distance;
+        TxtScore.Value = Game.Session.Money.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetTitleResult(bool isFail) => TxtGameResult.Value = isFail ? "Game Over" : "Level Completed";
+    public void SetTitleResult(bool isFail)
+    {
+        _isFail = isFail;
+        TxtGameResult.Value = StageTitle.Result(isFail);
+    }
 
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
@@ -64,6 +86,7 @@ public sealed class ScreenGameResult : UiScreen
     /// </summary>
     public static void RestartStage()
     {
+        Game.Save();
         var hud = Game.UI.Show<ScreenGame>();
         RebuildStage();
         Translator.RemoveAll();
@@ -72,10 +95,14 @@ public sealed class ScreenGameResult : UiScreen
         Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
     }
 
+    /// <summary>Opens the settings window over the result.</summary>
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
     /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
     public void OnButtonContinue()
     {
         Game.Session.SetNextStageIdx();
+        Game.Save();
         RebuildStage();
         StopAllRoutines();
         Translator.RemoveAll();
@@ -96,5 +123,26 @@ public sealed class ScreenGameResult : UiScreen
         base.Awake();
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
+        BtnSettings.OnClick += OnButtonSettings;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Game.Localization.OnLocalize += Relocalize;
+        GameMusic.Menu();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Game.Localization.OnLocalize -= Relocalize;
+    }
+
+    /// <summary>A language chosen over the result (its settings button): the title and the stage's name follow.</summary>
+    private void Relocalize()
+    {
+        SetTitleResult(_isFail);
+        TxtStage.Value = StageTitle.Label();
     }
 }

@@ -48,30 +48,12 @@ public sealed partial class Enemy
         _animJet?.SetBool("Fly", false);
         _anim?.SetBool("Shoot", true);
         _shoot?.Play();
-        var walked = 0f;
-        var pause = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-
+        BeginWalk();
         if (CurrentRoof is { GroundedCount: > 0 } roof)
         {
             var last = roof.GroundedPoints[^1].Position;
             var target = last + Right * Rand.Range(-Game.Config._enemyGroundedOffset, Game.Config._enemyGroundedOffset);
-            dist = Transform.Position.Z - last.Z;
-            var direction = Vector3.Normalize(target - Transform.Position);
-            while (dist > ReachedPointDistance)
-            {
-                WalkStep(direction);
-                yield return WaitForFixedUpdate.Instance;
-                dist = Transform.Position.Z - target.Z;
-                walked += Time.FixedDeltaTime;
-                if (_weapon is not null && _player is not null)
-                    _weapon.LookAt(_player.Position + Up * AimHeight);
-                if (walked > pause)
-                {
-                    yield return new WaitForSeconds(Rand.Range(MinWalkBeforePause, MaxWalkBeforePause));
-                    pause = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-                    walked = 0f;
-                }
-            }
+            yield return WalkTo(target, aim: true);
         }
 
         _animJet?.SetBool("Fly", true);

@@ -69,6 +69,7 @@ public sealed class Bullet : Behaviour
         if (effect.Length > 0)
         {
             var impact = Templates.Spawn(effect, Transform.Position);
+            LevelGenerator.AddLeftover(impact);
             impact.GetComponentInChildren<ParticleSystem>()?.Play();
             impact.Transform.LocalScale = Vector3.One * ImpactScale;
             SceneObject.Destroy(impact, ImpactLifetime);

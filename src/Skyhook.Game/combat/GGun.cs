@@ -130,6 +130,7 @@ public sealed partial class GGun : Behaviour
     {
         var muzzle = startLine ?? Transform;
         var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
+        LevelGenerator.AddLeftover(bullet);
         PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
         SceneObject.Destroy(bullet, BulletLifetime);

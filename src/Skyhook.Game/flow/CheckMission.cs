@@ -49,6 +49,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
 
         var position = camera.Transform.Position + camera.Transform.Forward * BurstDistance;
         var burst = Templates.Spawn(Game.Config.WinParticle, position);
+        LevelGenerator.AddLeftover(burst);
         if (burst.GetComponent<ParticleSystem>() is { } particles)
         {
             particles.Looping = false;

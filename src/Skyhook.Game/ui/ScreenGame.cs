@@ -17,6 +17,11 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
     public const string ShootHintKey = "hint_shoot";
 
+    /// <summary>How long the "+N" of a gain stays beside the money counter, in scaled seconds.</summary>
+    public const float GainSeconds = 1.2f;
+
+    private float _gainLeft;
+
     private readonly CustomSignal _signalMessage;
     private readonly CustomEvent _hitEvent;
     private int _score;
@@ -186,6 +191,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         }
 
         _score = 0;
+        _gainLeft = 0f;
+        _txtGain.Enabled = false;
         WasPlayingLastFrame = false;
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -204,6 +211,15 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
         Game.UI.Get<WindowPause>();
         StartOver();
+    }
+
+    protected override void Update()
+    {
+        if (!_txtGain.Enabled)
+            return;
+        _gainLeft -= Time.DeltaTime;
+        if (_gainLeft <= 0f)
+            _txtGain.Enabled = false;
     }
 
     protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
@@ -252,6 +268,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private void GainMoney(int amount)
     {
         _scoreAnim.Play();
+        if (amount > 0)
+        {
+            _txtGain.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _txtGain.Enabled = true;
+            _gainLeft = GainSeconds;
+        }
         Game.Session.AddMoney(amount);
         LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);

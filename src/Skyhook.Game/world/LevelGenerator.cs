@@ -36,7 +36,11 @@ public sealed partial class LevelGenerator
     /// <summary>1-based number of the next ordinary section.</summary>
     public int numberSection = 1;
 
-    static LevelGenerator() => StaticReset.Register(() => _instance = null);
+    static LevelGenerator() => StaticReset.Register(() =>
+    {
+        _instance = null;
+        ResetLeftovers();
+    });
 
     /// <summary>The placement cursor: where the next piece's gap begins, on the ground plane.</summary>
     public Vector3 Distance => _distance;
@@ -72,9 +76,10 @@ public sealed partial class LevelGenerator
             GenerateSection();
     }
 
-    /// <summary>Destroys the way, the city, the player and the move point.</summary>
+    /// <summary>Destroys the way, the city, the player, the move point and what the stage left lying about.</summary>
     public void Clear()
     {
+        ClearLeftovers();
         foreach (var piece in _poolWay)
             SceneObject.Destroy(piece);
         _poolWay.Clear();

@@ -37,10 +37,10 @@ internal static class BroadphaseBenchmark
 
         var sweepTime = Measure.MedianMicroseconds(() => sweep.FindPairs(bounds, swept));
         var bruteTime = Measure.MedianMicroseconds(() => SweepAndPrune.FindPairsBruteForce(bounds, brute));
-        Console.WriteLine($"broadphase.pairs_{count}: {swept.Count} pairs");
-        Console.WriteLine($"broadphase.sweep_{count}: {sweepTime:F1} us");
-        Console.WriteLine($"broadphase.brute_{count}: {bruteTime:F1} us");
-        Console.WriteLine($"broadphase.speedup_{count}: {bruteTime / sweepTime:F1} x");
+        Figures.Print($"broadphase.pairs_{count}", swept.Count, "0", "pairs");
+        Figures.Print($"broadphase.sweep_{count}", sweepTime, "F1", "us");
+        Figures.Print($"broadphase.brute_{count}", bruteTime, "F1", "us");
+        Figures.Print($"broadphase.speedup_{count}", bruteTime / sweepTime, "F1", "x");
     }
 
     private static void MeasureStepAllocations()
@@ -73,8 +73,8 @@ internal static class BroadphaseBenchmark
         for (var i = 0; i < Steps; i++)
             PhysicsWorld.Step(Time.FixedDeltaTime);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"broadphase.step_colliders: {PhysicsWorld.All.Count} count");
-        Console.WriteLine($"broadphase.step_cost: {micros:F1} us");
-        Console.WriteLine($"broadphase.allocated_per_step: {allocated / (double)Steps:F1} bytes");
+        Figures.Print("broadphase.step_colliders", PhysicsWorld.All.Count, "0", "count");
+        Figures.Print("broadphase.step_cost", micros, "F1", "us");
+        Figures.Print("broadphase.allocated_per_step", allocated / (double)Steps, "F1", "bytes");
     }
 }

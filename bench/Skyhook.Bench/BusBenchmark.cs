@@ -21,7 +21,7 @@ internal static class BusBenchmark
         Report("signal", () => Translator.Send(MoveProtocol.Hook));
         Report("int_data", () => Translator.Send(DataProtocol.SetScore, 1));
         Report("bool_data", () => Translator.Send(DataProtocol.TapToShoot, true));
-        Console.WriteLine($"bus.listener_calls: {_received} count");
+        Figures.Print("bus.listener_calls", _received, "0", "count");
     }
 
     private static void Report(string name, Action send)
@@ -34,7 +34,7 @@ internal static class BusBenchmark
             send();
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"bus.{name}_allocated_per_send: {allocated / (double)Sends:F2} bytes");
-        Console.WriteLine($"bus.{name}_cost_per_send: {watch.Elapsed.TotalNanoseconds / Sends:F1} ns");
+        Figures.Print($"bus.{name}_allocated_per_send", allocated / (double)Sends, "F2", "bytes");
+        Figures.Print($"bus.{name}_cost_per_send", watch.Elapsed.TotalNanoseconds / Sends, "F1", "ns");
     }
 }

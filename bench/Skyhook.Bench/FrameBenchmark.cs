@@ -37,8 +37,8 @@ internal static class FrameBenchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var microsPerFrame = watch.Elapsed.TotalMicroseconds / MeasuredFrames;
-        Console.WriteLine($"frame.behaviours: {BehaviourCount} count");
-        Console.WriteLine($"frame.cost_1000_behaviours: {microsPerFrame:F1} us");
-        Console.WriteLine($"frame.allocated_per_frame: {allocated / (double)MeasuredFrames:F1} bytes");
+        Figures.Print("frame.behaviours", BehaviourCount, "0", "count");
+        Figures.Print("frame.cost_1000_behaviours", microsPerFrame, "F1", "us");
+        Figures.Print("frame.allocated_per_frame", allocated / (double)MeasuredFrames, "F1", "bytes");
     }
 }

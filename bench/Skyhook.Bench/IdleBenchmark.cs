@@ -24,7 +24,7 @@ internal static class IdleBenchmark
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"idle.allocated_per_frame: {allocated / (double)MeasuredFrames:F1} bytes");
-        Console.WriteLine($"idle.cost_per_frame: {watch.Elapsed.TotalMicroseconds / MeasuredFrames:F1} us");
+        Figures.Print("idle.allocated_per_frame", allocated / (double)MeasuredFrames, "F1", "bytes");
+        Figures.Print("idle.cost_per_frame", watch.Elapsed.TotalMicroseconds / MeasuredFrames, "F1", "us");
     }
 }

@@ -51,8 +51,8 @@ internal static class PresentationBenchmark
         }
         var audio = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"presentation.animation_allocated_per_frame: {animation / (double)Frames:F1} bytes");
-        Console.WriteLine($"presentation.audio_allocated_per_frame: {audio / (double)Frames:F1} bytes");
-        Console.WriteLine($"presentation.events_fired: {receiver.Beats} count");
+        Figures.Print("presentation.animation_allocated_per_frame", animation / (double)Frames, "F1", "bytes");
+        Figures.Print("presentation.audio_allocated_per_frame", audio / (double)Frames, "F1", "bytes");
+        Figures.Print("presentation.events_fired", receiver.Beats, "0", "count");
     }
 }

@@ -38,8 +38,8 @@ internal static class RenderBenchmark
             var bare = Measure(() => DrawBare(boxes, ui, fonts));
             Report($"render.ours_{count}", ours);
             Report($"render.bare_{count}", bare);
-            Console.WriteLine($"render.ratio_median_{count}: {Percentile(ours, 0.5) / Percentile(bare, 0.5):F2} x");
-            Console.WriteLine($"render.ratio_p99_{count}: {Percentile(ours, 0.99) / Percentile(bare, 0.99):F2} x");
+            Figures.Print($"render.ratio_median_{count}", Percentile(ours, 0.5) / Percentile(bare, 0.5), "F2", "x");
+            Figures.Print($"render.ratio_p99_{count}", Percentile(ours, 0.99) / Percentile(bare, 0.99), "F2", "x");
         }
     }
 
@@ -151,7 +151,7 @@ internal static class RenderBenchmark
 
     private static void Report(string name, double[] sorted)
     {
-        Console.WriteLine($"{name}.median: {Percentile(sorted, 0.5):F2} ms");
-        Console.WriteLine($"{name}.p99: {Percentile(sorted, 0.99):F2} ms");
+        Figures.Print($"{name}.median", Percentile(sorted, 0.5), "F2", "ms");
+        Figures.Print($"{name}.p99", Percentile(sorted, 0.99), "F2", "ms");
     }
 }

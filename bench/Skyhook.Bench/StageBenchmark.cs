@@ -29,11 +29,11 @@ internal static class StageBenchmark
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"stage.game_seconds: {GameSeconds:F0} s");
-        Console.WriteLine($"stage.speed: {GameSeconds / watch.Elapsed.TotalSeconds:F1} x real time");
-        Console.WriteLine($"stage.cost_per_frame: {watch.Elapsed.TotalMicroseconds / frames:F1} us");
-        Console.WriteLine($"stage.allocated_per_frame: {allocated / (double)frames:F0} bytes");
-        Console.WriteLine($"stage.gen0_collections: {GC.CollectionCount(0) - collections} count");
-        Console.WriteLine($"stage.roofs_reached: {ForwardState.Counter} count");
+        Figures.Print("stage.game_seconds", GameSeconds, "F0", "s");
+        Figures.Print("stage.speed", GameSeconds / watch.Elapsed.TotalSeconds, "F1", "x real time");
+        Figures.Print("stage.cost_per_frame", watch.Elapsed.TotalMicroseconds / frames, "F1", "us");
+        Figures.Print("stage.allocated_per_frame", allocated / (double)frames, "F0", "bytes");
+        Figures.Print("stage.gen0_collections", GC.CollectionCount(0) - collections, "0", "count");
+        Figures.Print("stage.roofs_reached", ForwardState.Counter, "0", "count");
     }
 }

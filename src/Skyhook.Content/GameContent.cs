@@ -33,7 +33,9 @@ public static class GameContent
 
     private static void RegisterResources()
     {
-        Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped());
+        // Every template the tuning names must be registered by then: WorldContent and the others register theirs
+        // at install, and the tuning loads on first use.
+        Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped(static name => Resources.Holds<Template>(name)));
         Resources.Register(DebugConsoleTemplate.Create());
         Resources.Register(BannerBackgroundTemplate.Create());
         UiContent.Register();

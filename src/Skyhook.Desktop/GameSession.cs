@@ -7,20 +7,23 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// What every run does before its first frame, in order: resolve the data folder, point the application at
-/// it, open the stderr and file logs, pass the launch options on, install the game. Disposing closes the log file.
+/// it, open the stderr and file logs (the last run's log kept as skyhook.log.1), pass the launch options on, install the game. Disposing closes the log file.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     public const string LogFileName = "skyhook.log";
 
+    /// <summary>The log's cap; the run before's log is kept as "skyhook.log.1".</summary>
+    public const long MaxLogBytes = 4 << 20;
+
     /// <summary>How many log lines the console overlay shows.</summary>
     public const int ConsoleLines = 20;
 
-    private readonly StreamWriter? _logFile;
+    private readonly FileLogSink _logFile;
     private readonly List<ILogSink> _sinks;
     private readonly PosixSignalRegistration[] _stopSignals;
 
-    private GameSession(string dataFolder, StreamWriter? logFile, RecentLogLines console, List<ILogSink> sinks)
+    private GameSession(string dataFolder, FileLogSink logFile, RecentLogLines console, List<ILogSink> sinks)
     {
         DataFolder = dataFolder;
         _logFile = logFile;
@@ -53,17 +56,10 @@ internal sealed class GameSession : IDisposable
         Application.PersistentDataPath = dataFolder;
         var sinks = new List<ILogSink> { new StreamLogSink(stderr) };
         Log.AddSink(sinks[0]);
-        StreamWriter? logFile = null;
-        try
-        {
-            logFile = new StreamWriter(Path.Combine(dataFolder, LogFileName), append: false);
-            sinks.Add(new StreamLogSink(logFile));
-            Log.AddSink(sinks[^1]);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Cannot write the log file in {dataFolder}: {e.Message}");
-        }
+        // A log file that cannot be opened or written is one warning on stderr; the game goes on.
+        var logFile = new FileLogSink(new RotatingLineFile(Path.Combine(dataFolder, LogFileName), MaxLogBytes, startFresh: true));
+        sinks.Add(logFile);
+        Log.AddSink(logFile);
         var console = new RecentLogLines(ConsoleLines);
         sinks.Add(console);
         Log.AddSink(console);
@@ -101,6 +97,6 @@ internal sealed class GameSession : IDisposable
             registration.Dispose();
         foreach (var sink in _sinks)
             Log.RemoveSink(sink);
-        _logFile?.Dispose();
+        _logFile.Dispose();
     }
 }

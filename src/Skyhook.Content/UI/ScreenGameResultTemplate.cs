@@ -1,13 +1,14 @@
 using System.Numerics;
 using Skyhook.Engine;
 using Sources;
+using Sources.UI;
 
 namespace Skyhook.Content;
 
 /// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with the money and the stage progress of the level.</summary>
 internal static class ScreenGameResultTemplate
 {
-    public const string Name = "UI/Screens/ScreenGameResult";
+    public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGameResult>();
 
     /// <summary>How far from the middle restart and continue sit when both show.</summary>
     private const float RestartBesideContinue = 230f;

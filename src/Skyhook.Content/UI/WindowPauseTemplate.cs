@@ -1,13 +1,14 @@
 using System.Numerics;
 using Skyhook.Engine;
 using Sources;
+using Sources.UI;
 
 namespace Skyhook.Content;
 
 /// <summary>"UI/Windows/WindowPause": resume, restart and exit over the dimmed, paused game.</summary>
 internal static class WindowPauseTemplate
 {
-    public const string Name = "UI/Windows/WindowPause";
+    public static readonly string Name = ModuleUi.WindowTemplateName<WindowPause>();
 
     public static Template Create() => new(Name, Build);
 

@@ -23,6 +23,9 @@ public static class Resources
 
     public static bool Contains(string name) => Assets.ContainsKey(name) || Factories.ContainsKey(name);
 
+    /// <summary>Whether an asset of that name and type is registered; a factory is not run to find out.</summary>
+    public static bool Holds<T>(string name) where T : class => Assets.TryGetValue(name, out var asset) && asset is T;
+
     public static IEnumerable<string> Names => Assets.Keys.Concat(Factories.Keys).Distinct();
 
     /// <summary>The asset of that name and type, or null when there is none.</summary>

@@ -4,8 +4,9 @@ namespace Skyhook.Engine;
 /// The player's key-value preferences (settings, small progress flags), kept in "preferences.json" in the
 /// persistent data folder. The file is read on first use and rewritten atomically on every change, so a crash
 /// or power cut leaves either the old file or the new one. Each key holds one int, float or string; reading a
-/// key as another type gives the default. A file that cannot be read is set aside as "preferences.json.corrupt"
-/// with a warning, and the game starts from empty preferences.
+/// key as another type gives the default. A file that does not parse is set aside as "preferences.json.corrupt"
+/// (older copies numbered) with a warning, and the game starts from empty preferences; a file this process
+/// may not read is left alone and not written over.
 /// </summary>
 public static class Preferences
 {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -18,10 +19,14 @@ internal sealed class PreferencesStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private PreferencesStore(string path, Dictionary<string, object> values)
+    private readonly bool _readOnly;
+    private bool _failing;
+
+    private PreferencesStore(string path, Dictionary<string, object> values, bool readOnly = false)
     {
         FilePath = path;
         Values = values;
+        _readOnly = readOnly;
     }
 
     public string FilePath { get; }
@@ -29,42 +34,52 @@ internal sealed class PreferencesStore
     /// <summary>Each value is a boxed int, float or string.</summary>
     public Dictionary<string, object> Values { get; }
 
+    /// <summary>
+    /// Reads the file. One that does not parse is set aside (the last few copies are kept); one this process may
+    /// not read is left alone and not written over. Either way the game starts from empty preferences.
+    /// </summary>
     public static PreferencesStore Load(string path)
     {
-        if (!File.Exists(path))
-            return new PreferencesStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
-        try
+        switch (AtomicFile.TryRead(path, out var bytes, out var reason))
         {
-            return new PreferencesStore(path, Parse(File.ReadAllBytes(path)));
-        }
-        catch (Exception e) when (e is JsonException or FormatException)
-        {
-            SetAside(path, e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences file '{path}' could not be read ({e.Message}); starting with empty preferences.");
+            case FileRead.Read:
+                try
+                {
+                    return new PreferencesStore(path, Parse(bytes));
+                }
+                catch (Exception e) when (e is JsonException or FormatException)
+                {
+                    AtomicFile.SetAside(path, "Preferences file", e.Message.ReplaceLineEndings(" "), "started with empty preferences.");
+                }
+                break;
+            case FileRead.Empty:
+                Log.Warning($"Preferences file '{path}' was not read ({reason}); starting with empty preferences.");
+                break;
+            case FileRead.Unreadable:
+                Log.Warning($"Preferences file '{path}' cannot be read ({reason}); it is left as it is, and this run's preferences will not be saved over it.");
+                return new PreferencesStore(path, new Dictionary<string, object>(StringComparer.Ordinal), readOnly: true);
         }
         return new PreferencesStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
     }
 
-    /// <summary>Writes a temporary file beside the real one, flushes it to disk, then moves it over the old file.</summary>
+    /// <summary>Replaces the file atomically; a refused write is one warning until a write succeeds again.</summary>
     public void Save()
     {
-        var temporary = FilePath + ".tmp";
+        if (_readOnly)
+            return;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+            var output = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(output, WriterOptions))
+                Write(writer);
+            AtomicFile.Write(FilePath, output.WrittenSpan);
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
+            if (!_failing)
+                Log.Warning($"Preferences could not be saved to '{FilePath}': {e.Message}");
+            _failing = true;
         }
     }
 
@@ -96,7 +111,8 @@ internal sealed class PreferencesStore
 
     private static Dictionary<string, object> Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        var bom = bytes.Length - Utf8Text.WithoutBom(bytes).Length;
+        using var document = JsonDocument.Parse(bytes.AsMemory(bom));
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new FormatException("the top level is not an object");
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -126,19 +142,5 @@ internal sealed class PreferencesStore
             _ => null,
         };
         return parsed ?? throw new FormatException($"key '{entry.Name}' holds an unreadable {typed[0].Name} value");
-    }
-
-    private static void SetAside(string path, string reason)
-    {
-        var corrupt = path + ".corrupt";
-        try
-        {
-            File.Move(path, corrupt, overwrite: true);
-            Log.Warning($"Preferences file '{path}' is corrupt ({reason}); kept it as '{corrupt}' and started with empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences file '{path}' is corrupt ({reason}) and could not be set aside ({e.Message}); starting with empty preferences.");
-        }
     }
 }

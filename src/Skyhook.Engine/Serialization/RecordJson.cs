@@ -13,12 +13,15 @@ namespace Skyhook.Engine;
 /// </summary>
 public static class RecordJson
 {
-    public static string ToJson(object record)
+    public static string ToJson(object record) => System.Text.Encoding.UTF8.GetString(ToUtf8(record));
+
+    /// <summary>The same text as <see cref="ToJson"/>, as UTF-8 bytes without a byte order mark.</summary>
+    public static byte[] ToUtf8(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        var writer = new RecordJsonWriter();
-        writer.WriteRecord(record, RecordLayout.For(record.GetType()), depth: 0);
-        return writer.ToString();
+        var output = new System.Buffers.ArrayBufferWriter<byte>();
+        new RecordJsonWriter(output).WriteRoot(record);
+        return output.WrittenSpan.ToArray();
     }
 
     /// <summary>
@@ -30,6 +33,19 @@ public static class RecordJson
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(record);
-        RecordJsonReader.Overwrite(json, record);
+        RecordJsonReader.Overwrite(json, record, faults: null);
+    }
+
+    /// <summary>
+    /// As <see cref="FromJsonOverwrite(string, object)"/>, but a field whose value does not fit keeps its value and
+    /// its fault is added to <paramref name="faults"/>; the other fields are still read.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a JSON object.</exception>
+    public static void FromJsonOverwrite(string json, object record, List<string> faults)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(faults);
+        RecordJsonReader.Overwrite(json, record, faults);
     }
 }

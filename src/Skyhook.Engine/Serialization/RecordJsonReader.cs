@@ -3,10 +3,13 @@ using System.Text.Json;
 
 namespace Skyhook.Engine;
 
-/// <summary>Reads RecordJson text into existing records, overwriting only the keys present.</summary>
+/// <summary>
+/// Reads RecordJson text into existing records, overwriting only the keys present. With a fault list, a field
+/// whose value does not fit is listed there and left as it was, and the other fields are still read.
+/// </summary>
 internal static class RecordJsonReader
 {
-    public static void Overwrite(string json, object record)
+    public static void Overwrite(string json, object record, List<string>? faults)
     {
         JsonDocument document;
         try
@@ -22,11 +25,11 @@ internal static class RecordJsonReader
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"RecordJson: expected a JSON object for {record.GetType().Name}, found {Describe(root.ValueKind)}.");
-            OverwriteRecord(root, record, RecordLayout.For(record.GetType()), path: "");
+            OverwriteRecord(root, record, RecordLayout.For(record.GetType()), path: "", faults);
         }
     }
 
-    private static void OverwriteRecord(JsonElement element, object record, RecordLayout layout, string path)
+    private static void OverwriteRecord(JsonElement element, object record, RecordLayout layout, string path, List<string>? faults)
     {
         foreach (var property in element.EnumerateObject())
         {
@@ -34,11 +37,18 @@ internal static class RecordJsonReader
                 continue;
             var fieldPath = path.Length == 0 ? field.Name : path + "." + field.Name;
             var existing = field.Field.GetValue(record);
-            field.Field.SetValue(record, ReadValue(property.Value, field.Shape, existing, fieldPath));
+            try
+            {
+                field.Field.SetValue(record, ReadValue(property.Value, field.Shape, existing, fieldPath, faults));
+            }
+            catch (FormatException e) when (faults is not null)
+            {
+                faults.Add(e.Message);
+            }
         }
     }
 
-    private static object? ReadValue(JsonElement element, RecordShape shape, object? existing, string path)
+    private static object? ReadValue(JsonElement element, RecordShape shape, object? existing, string path, List<string>? faults)
     {
         if (element.ValueKind == JsonValueKind.Null && !shape.Type.IsValueType)
             return null;
@@ -69,7 +79,7 @@ internal static class RecordJsonReader
                 if (element.ValueKind != JsonValueKind.Object)
                     throw Mismatch(path, "an object", element);
                 var target = existing ?? Activator.CreateInstance(shape.Type)!;
-                OverwriteRecord(element, target, RecordLayout.For(shape.Type), path);
+                OverwriteRecord(element, target, RecordLayout.For(shape.Type), path, faults);
                 return target;
             default:
                 return ReadSequence(element, shape, path);
@@ -100,7 +110,7 @@ internal static class RecordJsonReader
         var items = new List<object?>(element.GetArrayLength());
         var index = 0;
         foreach (var item in element.EnumerateArray())
-            items.Add(ReadValue(item, shape.Element, existing: null, $"{path}[{index++}]"));
+            items.Add(ReadValue(item, shape.Element, existing: null, $"{path}[{index++}]", faults: null));
 
         if (shape.Kind == RecordShapeKind.Array)
         {

@@ -1,65 +1,76 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
-using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Skyhook.Engine;
 
-/// <summary>Writes records in RecordJson's one-line form.</summary>
+/// <summary>Writes records in RecordJson's one-line form through System.Text.Json's writer.</summary>
 internal sealed class RecordJsonWriter
 {
     /// <summary>Deeper nesting than this is taken as a cycle in the object graph.</summary>
     private const int MaxDepth = 64;
 
-    private readonly StringBuilder _text = new();
+    /// <summary>Text stays readable: only quotes, backslashes and control characters are escaped.</summary>
+    private static readonly JsonWriterOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        MaxDepth = MaxDepth + 2,
+    };
 
-    public override string ToString() => _text.ToString();
+    private readonly Utf8JsonWriter _json;
 
-    public void WriteRecord(object record, RecordLayout layout, int depth)
+    public RecordJsonWriter(IBufferWriter<byte> output) => _json = new Utf8JsonWriter(output, Options);
+
+    public void WriteRoot(object record)
+    {
+        WriteRecord(record, RecordLayout.For(record.GetType()), depth: 0);
+        _json.Flush();
+    }
+
+    private void WriteRecord(object record, RecordLayout layout, int depth)
     {
         if (depth > MaxDepth)
             throw new InvalidOperationException($"RecordJson: {layout.Type.Name} nests deeper than {MaxDepth} levels; the records probably form a cycle.");
-        _text.Append('{');
-        for (var i = 0; i < layout.Fields.Count; i++)
+        _json.WriteStartObject();
+        foreach (var field in layout.Fields)
         {
-            var field = layout.Fields[i];
-            if (i > 0)
-                _text.Append(',');
-            WriteString(field.Name);
-            _text.Append(':');
+            _json.WritePropertyName(field.Name);
             WriteValue(field.Field.GetValue(record), field.Shape, depth);
         }
-        _text.Append('}');
+        _json.WriteEndObject();
     }
 
     private void WriteValue(object? value, RecordShape shape, int depth)
     {
         if (value is null)
         {
-            _text.Append("null");
+            _json.WriteNullValue();
             return;
         }
         switch (shape.Kind)
         {
             case RecordShapeKind.Int32:
-                _text.Append(((int)value).ToString(CultureInfo.InvariantCulture));
+                _json.WriteNumberValue((int)value);
                 break;
             case RecordShapeKind.Int64:
-                _text.Append(((long)value).ToString(CultureInfo.InvariantCulture));
+                _json.WriteNumberValue((long)value);
                 break;
             case RecordShapeKind.Single:
-                WriteReal((float)value, float.IsFinite((float)value), ((float)value).ToString("R", CultureInfo.InvariantCulture));
+                WriteReal((float)value);
                 break;
             case RecordShapeKind.Double:
-                WriteReal((double)value, double.IsFinite((double)value), ((double)value).ToString("R", CultureInfo.InvariantCulture));
+                WriteReal((double)value);
                 break;
             case RecordShapeKind.Boolean:
-                _text.Append((bool)value ? "true" : "false");
+                _json.WriteBooleanValue((bool)value);
                 break;
             case RecordShapeKind.String:
-                WriteString((string)value);
+                _json.WriteStringValue((string)value);
                 break;
             case RecordShapeKind.Enum:
-                _text.Append(Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
+                _json.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
             case RecordShapeKind.Record:
                 WriteRecord(value, RecordLayout.For(shape.Type), depth + 1);
@@ -71,50 +82,31 @@ internal sealed class RecordJsonWriter
         }
     }
 
-    private void WriteReal(double value, bool finite, string text)
+    /// <summary>The writer's numbers are the shortest text that reads back the same; JSON has none for NaN or the infinities.</summary>
+    private void WriteReal(float value)
     {
-        if (finite)
-            _text.Append(text);
+        if (float.IsFinite(value))
+            _json.WriteNumberValue(value);
         else
-            WriteString(double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+            WriteNonFinite(value);
     }
+
+    private void WriteReal(double value)
+    {
+        if (double.IsFinite(value))
+            _json.WriteNumberValue(value);
+        else
+            WriteNonFinite(value);
+    }
+
+    private void WriteNonFinite(double value) =>
+        _json.WriteStringValue(double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
 
     private void WriteSequence(IEnumerable items, RecordShape element, int depth)
     {
-        _text.Append('[');
-        var first = true;
+        _json.WriteStartArray();
         foreach (var item in items)
-        {
-            if (!first)
-                _text.Append(',');
-            first = false;
             WriteValue(item, element, depth);
-        }
-        _text.Append(']');
-    }
-
-    private void WriteString(string value)
-    {
-        _text.Append('"');
-        foreach (var c in value)
-        {
-            switch (c)
-            {
-                case '"': _text.Append("\\\""); break;
-                case '\\': _text.Append("\\\\"); break;
-                case '\n': _text.Append("\\n"); break;
-                case '\r': _text.Append("\\r"); break;
-                case '\t': _text.Append("\\t"); break;
-                case '\b': _text.Append("\\b"); break;
-                case '\f': _text.Append("\\f"); break;
-                default:
-                    if (c < ' ')
-                        _text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else
-                        _text.Append(c);
-                    break;
-            }
-        }
-        _text.Append('"');
+        _json.WriteEndArray();
     }
 }

@@ -6,7 +6,8 @@ namespace Sources;
 /// <summary>
 /// The static service hub: the one place through which components reach the process-wide services, the
 /// tuning asset and the saved session. Services are created when the hub is first touched; the session is
-/// read at start-up and written whenever the application loses focus or quits.
+/// read at start-up and written when the application loses focus or quits, when a stage ends and when
+/// the player continues or restarts.
 /// </summary>
 public static partial class Game
 {
@@ -15,6 +16,7 @@ public static partial class Game
 
     private static Config? _config;
     private static ApplicationHandler? _handler;
+    private static bool _saveRefused;
     private static ModuleUi? _ui;
     private static Localization? _localization;
 
@@ -71,7 +73,9 @@ public static partial class Game
         Load();
         if (Resources.Contains(ConfigResource))
             Session.KeepWithin(Config);
-        Session.LaunchedCount += 1;
+        // Saturates: a count at the top stays there instead of wrapping round to a negative number.
+        if (Session.LaunchedCount < int.MaxValue)
+            Session.LaunchedCount += 1;
         var handler = new ApplicationHandler();
         _handler = handler;
         handler.OnAppFocus += AppFocus;
@@ -94,11 +98,18 @@ public static partial class Game
         Gameplay.Dispose();
     }
 
-    public static void Load() => SessionFile.Read(SessionPath, Session);
+    /// <summary>Reads the session; a save this process may not read is left alone, and this run does not write over it.</summary>
+    public static void Load() => _saveRefused = !SessionFile.Read(SessionPath, Session);
 
-    /// <summary>Writes the session; a disk that refuses the write is reported in one line and the game goes on.</summary>
+    /// <summary>
+    /// Writes the session; a disk that refuses the write is reported in one line and the game goes on. Called on
+    /// focus loss and quit, and when a stage ends or the player continues or restarts, so a crash or a kill
+    /// loses at most the stage being played.
+    /// </summary>
     public static void Save()
     {
+        if (_saveRefused)
+            return;
         try
         {
             SessionFile.Write(SessionPath, Session);
@@ -109,8 +120,12 @@ public static partial class Game
         }
     }
 
-    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area.</summary>
-    private static void OnUpdate() => UI.Update();
+    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>
+    private static void OnUpdate()
+    {
+        UI.Update();
+        WindowControls.HandleKey();
+    }
 
     private static void AppFocus(bool focus)
     {
@@ -146,6 +161,7 @@ public static partial class Game
         CreateServices();
         _config = null;
         _handler = null;
+        _saveRefused = false;
         References = null;
         GamePlay = null;
     }

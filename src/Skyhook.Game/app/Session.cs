@@ -4,7 +4,7 @@ namespace Sources;
 
 /// <summary>
 /// The player's saved progress, the content of "session.json": its carried fields, in this order, are the
-/// file's keys. Changes live in memory until the hub saves on focus loss or quit.
+/// file's keys. Changes live in memory until the hub saves (focus loss, quit, the end of a stage, continue, restart).
 /// </summary>
 public sealed class Session
 {

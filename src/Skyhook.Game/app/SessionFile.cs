@@ -1,91 +1,52 @@
-using System.Text;
 using Skyhook.Engine;
 
 namespace Sources;
 
 /// <summary>
-/// Reads and writes "session.json". A write goes to a temporary file in the same folder, is flushed to disk
-/// and then moved over the old file, so a crash mid-write never leaves a half-written save. A save that cannot
-/// be read or parsed is set aside as "session.json.corrupt" and the game goes on with the defaults.
+/// Reads and writes "session.json" through the engine's <see cref="AtomicFile"/>, so a crash mid-write never
+/// leaves a half-written save. A save that does not parse is set aside (the last few copies are kept) and the
+/// game goes on with the defaults; a save whose fields are partly of the wrong type keeps the fields that read
+/// well. A save this process may not read is left in place, and the run does not write over it.
 /// </summary>
 internal static class SessionFile
 {
-    public const string CorruptSuffix = ".corrupt";
-    public const string TempSuffix = ".tmp";
+    private const string What = "Saved session";
 
-    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-
-    /// <summary>Overwrites <paramref name="session"/> from the file, if there is one; a bad file leaves it untouched.</summary>
-    public static void Read(string path, Session session)
+    /// <summary>Overwrites <paramref name="session"/> from the file, if there is one; returns false when the file must not be written over.</summary>
+    public static bool Read(string path, Session session)
     {
-        if (!File.Exists(path))
-            return;
-        string reason;
+        switch (AtomicFile.TryRead(path, out var bytes, out var reason))
+        {
+            case FileRead.Missing:
+                return true;
+            case FileRead.Empty:
+                Log.Warning($"{What} '{path}' was not read ({reason}); started with the defaults");
+                return true;
+            case FileRead.Unreadable:
+                Log.Warning($"{What} '{path}' cannot be read ({reason}); it is left as it is, and this run's progress will not be saved over it");
+                return false;
+        }
+
+        var faults = new List<string>();
         try
         {
-            var json = File.ReadAllText(path, Utf8NoBom);
-            // Parse into a scratch record first: a file that fails half-way must not leave a half-read session.
-            var scratch = new Session();
-            RecordJson.FromJsonOverwrite(json, scratch);
-            if (scratch.Settings is null)
-                throw new FormatException("\"Settings\" is null");
-            RecordJson.FromJsonOverwrite(json, session);
-            return;
+            // Text that is not a JSON object fails before any field is touched; a field that does not fit is listed.
+            RecordJson.FromJsonOverwrite(Utf8Text.Decode(bytes), session, faults);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (FormatException e)
         {
-            reason = e.Message.ReplaceLineEndings(" ");
+            AtomicFile.SetAside(path, What, e.Message.ReplaceLineEndings(" "), "started with the defaults");
+            return true;
         }
-        SetAside(path, reason);
+        if (session.Settings is null)
+        {
+            faults.Add("\"Settings\" is null");
+            session.Settings = new Settings();
+        }
+        if (faults.Count > 0)
+            AtomicFile.SetAside(path, What, string.Join("; ", faults).ReplaceLineEndings(" "), "kept the fields that read well");
+        return true;
     }
 
-    public static void Write(string path, Session session)
-    {
-        var folder = Path.GetDirectoryName(path);
-        if (string.IsNullOrEmpty(folder))
-            throw new InvalidOperationException($"The save path '{path}' has no folder");
-        Directory.CreateDirectory(folder);
-        var bytes = Utf8NoBom.GetBytes(RecordJson.ToJson(session));
-        var temp = path + TempSuffix;
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void SetAside(string path, string reason)
-    {
-        var corrupt = path + CorruptSuffix;
-        try
-        {
-            File.Move(path, corrupt, overwrite: true);
-            Log.Warning($"Saved session '{path}' could not be read ({reason}); kept it as '{corrupt}' and started with the defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Saved session '{path}' could not be read ({reason}) nor set aside as '{corrupt}' ({e.Message}); started with the defaults");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not remove the unfinished save '{path}': {e.Message}");
-        }
-    }
+    public static void Write(string path, Session session) => AtomicFile.Write(path, RecordJson.ToUtf8(session));
 }

@@ -16,6 +16,7 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
         var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
         Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
         Failures++;
+        Game.Save();
         Game.AudioManager.PlaySound(SoundNames.Lose);
         Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true);
     }

@@ -33,14 +33,14 @@ public sealed partial class MoveState
         Translator.Send(ScreenMessageProtocol.Empty);
     }
 
-    private static bool PointerDown() => Skyhook.Engine.Input.TouchCount > 0 || Skyhook.Engine.Input.GetMouseButton(0);
+    private static bool PointerDown() => EngineInput.TouchCount > 0 || EngineInput.GetMouseButton(0);
 
     /// <summary>A finger or the primary button is down on the tap zone: on the desktop the held button is the held finger.</summary>
     private bool Tapped()
     {
-        if (Skyhook.Engine.Input.TouchCount > 0)
-            return OnTapZone(Skyhook.Engine.Input.GetTouch(0).Position);
-        return Skyhook.Engine.Input.GetMouseButton(0) && OnTapZone(Skyhook.Engine.Input.MousePosition);
+        if (EngineInput.TouchCount > 0)
+            return OnTapZone(EngineInput.GetTouch(0).Position);
+        return EngineInput.GetMouseButton(0) && OnTapZone(EngineInput.MousePosition);
     }
 
     private bool OnTapZone(Vector2 pixels) =>

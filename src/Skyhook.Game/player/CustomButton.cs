@@ -45,9 +45,9 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
 
     protected override void Update()
     {
-        if (Pressed() && IsOnZone(Skyhook.Engine.Input.MousePosition))
+        if (Pressed() && IsOnZone(EngineInput.MousePosition))
         {
-            Aim(Skyhook.Engine.Input.MousePosition);
+            Aim(EngineInput.MousePosition);
             Translator.Send(DataProtocol.TapToShoot, true);
         }
         else if (Released())
@@ -73,13 +73,13 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
     }
 
     private static bool Pressed() =>
-        FirstTouchIs(TouchPhase.Began) || Skyhook.Engine.Input.GetMouseButtonDown(0);
+        FirstTouchIs(TouchPhase.Began) || EngineInput.GetMouseButtonDown(0);
 
     private static bool Released() =>
-        FirstTouchIs(TouchPhase.Ended) || Skyhook.Engine.Input.GetMouseButtonUp(0);
+        FirstTouchIs(TouchPhase.Ended) || EngineInput.GetMouseButtonUp(0);
 
     private static bool FirstTouchIs(TouchPhase phase) =>
-        Skyhook.Engine.Input.TouchCount > 0 && Skyhook.Engine.Input.GetTouch(0).Phase == phase;
+        EngineInput.TouchCount > 0 && EngineInput.GetTouch(0).Phase == phase;
 
     private void Aim(Vector2 pixels)
     {

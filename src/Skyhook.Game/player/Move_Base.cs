@@ -39,8 +39,8 @@ public sealed class Move_Base : Behaviour
     {
         if (!ThirdPerson)
         {
-            RotX = Skyhook.Engine.Input.GetAxis("Mouse X") * HorizontalSensitivity;
-            RotY = Skyhook.Engine.Input.GetAxis("Mouse Y") * VerticalSensitivity;
+            RotX = EngineInput.GetAxis("Mouse X") * HorizontalSensitivity;
+            RotY = EngineInput.GetAxis("Mouse Y") * VerticalSensitivity;
         }
         if (PlayerRigid is null)
             return;
@@ -61,14 +61,14 @@ public sealed class Move_Base : Behaviour
     {
         if (!CanPlayerMove || PlayerRigid is null)
             return;
-        var h = Skyhook.Engine.Input.GetAxis("Horizontal");
-        var v = Skyhook.Engine.Input.GetAxis("Vertical");
+        var h = EngineInput.GetAxis("Horizontal");
+        var v = EngineInput.GetAxis("Vertical");
         if (h != 0f || v != 0f)
         {
             var offset = Transform.TransformDirection(new Vector3(h * WalkSpeed, 0f, v * WalkSpeed));
             PlayerRigid.MovePosition(PlayerRigid.Position + offset);
         }
-        if (Skyhook.Engine.Input.GetKeyDown(Key.Space) && Grounded)
+        if (EngineInput.GetKeyDown(Key.Space) && Grounded)
             PlayerRigid.AddForce(Vector3.UnitY * JumpMultiplier, ForceMode.Impulse);
     }
 }

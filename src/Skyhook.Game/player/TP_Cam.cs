@@ -54,11 +54,11 @@ public sealed class TP_Cam : Behaviour
             return;
         }
         if (Cursor is not null)
-            Cursor.AnchoredPosition = Skyhook.Engine.Input.MousePosition;
+            Cursor.AnchoredPosition = EngineInput.MousePosition;
         if (!MouseLook || Swinging)
             return;
-        RotX = Skyhook.Engine.Input.GetAxis("Mouse X") * HorizontalSensitivity;
-        RotY = Skyhook.Engine.Input.GetAxis("Mouse Y") * VerticalSensitivity;
+        RotX = EngineInput.GetAxis("Mouse X") * HorizontalSensitivity;
+        RotY = EngineInput.GetAxis("Mouse Y") * VerticalSensitivity;
         Player?.Transform.Rotate(Vector3.UnitY, RotX);
         Transform.Rotate(Vector3.UnitX, -RotY);
     }

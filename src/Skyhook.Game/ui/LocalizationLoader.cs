@@ -11,98 +11,74 @@ public static class LocalizationLoader
 {
     public const string FileName = "Localization.json";
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The copy that ships next to the executable: assets/Resources/Localization.json in the output folder.</summary>
-    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "assets", "Resources", FileName);
+    public static string ShippedPath => DataFile.ShippedPath(FileName);
 
     public static DataLocalization LoadShipped() => Load(ShippedPath);
 
-    public static DataLocalization Load(string path)
+    public static DataLocalization Load(string path) => Parse(DataFile.ReadText(path), Path.GetFileName(path));
+
+    public static DataLocalization Parse(string json, string fileName) => DataFile.Parse(json, fileName, Read);
+
+    private static DataLocalization Read(DataObject root)
     {
-        try
-        {
-            return Parse(File.ReadAllText(path), Path.GetFileName(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFileException(Path.GetFileName(path), $"cannot read {path}: {e.Message.ReplaceLineEndings(" ")}", e);
-        }
-    }
+        // Unknown keys are reported before anything else: a misspelt "_translations" is a typo, not a missing table.
+        root.Expect("_default", "_translations", "_spreadsheets");
+        root.RejectUnknown();
 
-    public static DataLocalization Parse(string json, string fileName)
-    {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new DataFileException(fileName, $"invalid JSON at line {e.LineNumber + 1}: {e.Message.ReplaceLineEndings(" ")}", e);
-        }
-
-        using (document)
-            return Read(document.RootElement, fileName);
-    }
-
-    private static DataLocalization Read(JsonElement root, string fileName)
-    {
-        var fields = new LocalizationFields(fileName);
-        fields.RequireObject(root, "");
-        fields.RejectUnknown(root, "", "_default", "_translations", "_spreadsheets");
-
-        var items = fields.Array(root, "", "_translations", required: true);
+        var items = root.Array("_translations", required: true, nonEmpty: false);
         if (items.Length == 0)
-            throw fields.Fault("_translations", "must hold at least one table");
+            throw root.Fault("_translations", "must hold at least one table");
         var tables = new DataTranslation[items.Length];
         for (var i = 0; i < items.Length; i++)
-            tables[i] = ReadTable(fields, items[i], $"_translations[{i}]");
+            tables[i] = ReadTable(root.Item("_translations", i, items[i]));
 
         DataTranslation? defaultTable = null;
-        if (root.TryGetProperty("_default", out var defaultName))
+        if (root.Member("_default", required: false) is { } defaultName)
         {
-            var language = fields.Language(defaultName, "_default");
+            var language = Language(root, defaultName, "_default");
             defaultTable = tables.FirstOrDefault(t => t.Language == language)
-                ?? throw fields.Fault("_default", $"no table is for {language}");
+                ?? throw root.Fault("_default", $"no table is for {language}");
         }
 
-        var spreadsheets = fields.Array(root, "", "_spreadsheets", required: false)
-            .Select((item, i) => fields.String(item, $"_spreadsheets[{i}]", allowEmpty: false))
+        var spreadsheets = root.Array("_spreadsheets", required: false, nonEmpty: false)
+            .Select((item, i) => root.ReadText(item, root.ItemPath("_spreadsheets", i), allowEmpty: false))
             .ToArray();
         return new DataLocalization(tables, defaultTable, spreadsheets);
     }
 
-    private static DataTranslation ReadTable(LocalizationFields fields, JsonElement table, string path)
+    private static DataTranslation ReadTable(DataObject table)
     {
-        fields.RequireObject(table, path);
-        fields.RejectUnknown(table, path, "_language", "_aliases", "_translations");
-        if (!table.TryGetProperty("_language", out var languageName))
-            throw fields.Fault($"{path}._language", "missing required field");
-        var language = fields.Language(languageName, $"{path}._language");
-        var aliases = fields.Array(table, path, "_aliases", required: false)
-            .Select((item, i) => fields.Language(item, $"{path}._aliases[{i}]"))
+        table.Expect("_language", "_aliases", "_translations");
+        table.RejectUnknown();
+        var language = Language(table, table.Member("_language", required: true)!.Value, $"{table.Path}._language");
+        var aliases = table.Array("_aliases", required: false, nonEmpty: false)
+            .Select((item, i) => Language(table, item, table.ItemPath("_aliases", i)))
             .ToArray();
 
-        var items = fields.Array(table, path, "_translations", required: true);
+        var items = table.Array("_translations", required: true, nonEmpty: false);
         var translations = new Translation[items.Length];
         var keys = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < items.Length; i++)
         {
-            var itemPath = $"{path}._translations[{i}]";
-            var item = items[i];
-            fields.RequireObject(item, itemPath);
-            fields.RejectUnknown(item, itemPath, "key", "value");
-            var key = fields.String(fields.Member(item, itemPath, "key"), $"{itemPath}.key", allowEmpty: false);
-            var value = fields.String(fields.Member(item, itemPath, "value"), $"{itemPath}.value", allowEmpty: true);
+            var item = table.Item("_translations", i, items[i]);
+            item.Expect("key", "value");
+            item.RejectUnknown();
+            var key = item.Text("key", allowEmpty: false);
+            var value = item.Text("value", allowEmpty: true);
             if (!keys.Add(key))
-                throw fields.Fault($"{itemPath}.key", $"\"{key}\" is given twice in the {language} table");
+                throw item.Fault("key", $"\"{key}\" is given twice in the {language} table");
             translations[i] = new Translation(key, value);
         }
         return new DataTranslation(language, aliases, translations);
+    }
+
+    /// <summary>A language by its exact member name, such as "English" or "German".</summary>
+    private static SystemLanguage Language(DataObject owner, JsonElement value, string path)
+    {
+        var name = owner.ReadText(value, path, allowEmpty: false);
+        return name.All(char.IsAsciiLetter) && Enum.TryParse<SystemLanguage>(name, out var language) && Enum.IsDefined(language)
+            ? language
+            : throw new DataFileException(owner.FileName, path, $"unknown language \"{name}\"");
     }
 }

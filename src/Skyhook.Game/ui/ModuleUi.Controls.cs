@@ -4,6 +4,15 @@ namespace Sources.UI;
 
 public sealed partial class ModuleUi
 {
+    private const string ScreensFolder = "UI/Screens/";
+    private const string WindowsFolder = "UI/Windows/";
+
+    /// <summary>The resource name a screen's template is registered under: "UI/Screens/" and the type's name.</summary>
+    public static string ScreenTemplateName<T>() where T : IScreen => ScreensFolder + typeof(T).Name;
+
+    /// <summary>The resource name a window's template is registered under: "UI/Windows/" and the type's name.</summary>
+    public static string WindowTemplateName<T>() where T : IWindow => WindowsFolder + typeof(T).Name;
+
     /// <summary>Gets or loads the control of type T and shows it as a screen or a window.</summary>
     public T Show<T>() where T : class
     {
@@ -36,7 +45,7 @@ public sealed partial class ModuleUi
                     return match;
             }
             Log.Info("Load Screen");
-            return Load<T>("UI/Screens/", "Screen prefab ", ParentOf(s => s.Scenes));
+            return Load<T>(ScreensFolder, "Screen prefab ", ParentOf(s => s.Scenes));
         }
 
         if (typeof(IWindow).IsAssignableFrom(typeof(T)))
@@ -47,7 +56,7 @@ public sealed partial class ModuleUi
                     return match;
             }
             Log.Info("Load window " + typeof(T).Name);
-            return Load<T>("UI/Windows/", "Windows prefab ", ParentOf(s => s.Windows));
+            return Load<T>(WindowsFolder, "Windows prefab ", ParentOf(s => s.Windows));
         }
 
         return null;

@@ -7,25 +7,25 @@ public static partial class ConfigLoader
     private static readonly SearchValues<char> HexDigits =
         SearchValues.Create("0123456789abcdefABCDEF");
 
-    private static LevelSettings ReadLevel(TuningObject o)
+    private static LevelSettings ReadLevel(DataObject o)
     {
         var level = new LevelSettings();
-        level._startPlatform = o.Name(nameof(LevelSettings._startPlatform));
-        level._finishPlatform = o.Name(nameof(LevelSettings._finishPlatform));
-        level._sity = o.Name(nameof(LevelSettings._sity));
-        level._sityGround = o.Name(nameof(LevelSettings._sityGround));
-        level._obstacle = o.Name(nameof(LevelSettings._obstacle));
-        level._walkPlatform = o.Names(nameof(LevelSettings._walkPlatform), nonEmpty: true);
-        level._flyPlatform = o.Names(nameof(LevelSettings._flyPlatform), nonEmpty: true);
+        level._startPlatform = o.Template(nameof(LevelSettings._startPlatform));
+        level._finishPlatform = o.Template(nameof(LevelSettings._finishPlatform));
+        level._sity = o.Template(nameof(LevelSettings._sity));
+        level._sityGround = o.Template(nameof(LevelSettings._sityGround));
+        level._obstacle = o.Template(nameof(LevelSettings._obstacle));
+        level._walkPlatform = o.Templates(nameof(LevelSettings._walkPlatform), nonEmpty: true);
+        level._flyPlatform = o.Templates(nameof(LevelSettings._flyPlatform), nonEmpty: true);
         level._materials = ReadColours(o, nameof(LevelSettings._materials));
-        level._width = o.Float(nameof(LevelSettings._width), level._width, min: 0f);
-        level._heightMin = o.Float(nameof(LevelSettings._heightMin), level._heightMin);
-        level._heightMax = o.Float(nameof(LevelSettings._heightMax), level._heightMax);
-        level._distanceMin = o.Float(nameof(LevelSettings._distanceMin), level._distanceMin, min: 0f);
-        level._distanceMax = o.Positive(nameof(LevelSettings._distanceMax), level._distanceMax);
-        level._countMin = o.Int(nameof(LevelSettings._countMin), level._countMin, min: 0);
-        level._countMax = o.Int(nameof(LevelSettings._countMax), level._countMax, min: 0);
-        level._countEnemy = o.Int(nameof(LevelSettings._countEnemy), level._countEnemy, min: 1);
+        level._width = o.Float(nameof(LevelSettings._width), level._width, min: 0f, most: MaxDistance);
+        level._heightMin = o.Float(nameof(LevelSettings._heightMin), level._heightMin, min: -MaxDistance, most: MaxDistance);
+        level._heightMax = o.Float(nameof(LevelSettings._heightMax), level._heightMax, min: -MaxDistance, most: MaxDistance);
+        level._distanceMin = o.Float(nameof(LevelSettings._distanceMin), level._distanceMin, min: 0f, most: MaxDistance);
+        level._distanceMax = o.Positive(nameof(LevelSettings._distanceMax), level._distanceMax, most: MaxDistance);
+        level._countMin = o.Count(nameof(LevelSettings._countMin), level._countMin, min: 0, most: MaxAnchors);
+        level._countMax = o.Count(nameof(LevelSettings._countMax), level._countMax, min: 0, most: MaxAnchors);
+        level._countEnemy = o.Count(nameof(LevelSettings._countEnemy), level._countEnemy, min: 1, most: MaxEnemies);
         level._stage = ReadStages(o);
         o.RejectUnknown();
 
@@ -35,28 +35,28 @@ public static partial class ConfigLoader
         return level;
     }
 
-    private static LevelStageParams[] ReadStages(TuningObject o)
+    private static LevelStageParams[] ReadStages(DataObject o)
     {
         const string name = nameof(LevelSettings._stage);
         var items = o.Array(name, required: true, nonEmpty: true);
         var stages = new LevelStageParams[items.Length];
         for (var i = 0; i < items.Length; i++)
-            stages[i] = ReadStage(TuningObject.From(o.FileName, o.ItemPath(name, i), items[i]));
+            stages[i] = ReadStage(o.Item(name, i, items[i]));
         return stages;
     }
 
-    private static LevelStageParams ReadStage(TuningObject o)
+    private static LevelStageParams ReadStage(DataObject o)
     {
         var stage = new LevelStageParams();
         stage._lengthStage = o.Int(nameof(LevelStageParams._lengthStage), stage._lengthStage, min: 3, max: 20);
-        stage._maxObstacles = o.Int(nameof(LevelStageParams._maxObstacles), stage._maxObstacles, min: 0);
-        stage._obstacles = o.Names(nameof(LevelStageParams._obstacles), nonEmpty: stage._maxObstacles > 0);
+        stage._maxObstacles = o.Count(nameof(LevelStageParams._maxObstacles), stage._maxObstacles, min: 0, most: MaxObstacles);
+        stage._obstacles = o.Templates(nameof(LevelStageParams._obstacles), nonEmpty: stage._maxObstacles > 0);
         o.RejectUnknown();
         return stage;
     }
 
     /// <summary>Roof colours as "#RRGGBB"; at least one, since every stage draws one.</summary>
-    private static string[] ReadColours(TuningObject o, string name)
+    private static string[] ReadColours(DataObject o, string name)
     {
         var colours = o.Names(name, nonEmpty: true);
         for (var i = 0; i < colours.Length; i++)

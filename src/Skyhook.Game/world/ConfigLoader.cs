@@ -1,64 +1,24 @@
-using System.Text.Json;
-
 namespace Sources;
 
 /// <summary>
 /// Reads the "Config" tuning asset from its JSON file, whose keys are the record's field names. Every fault
-/// (bad JSON, a wrong type, a missing or unknown field, an empty list the game draws from, a count out of
-/// range) raises one <see cref="DataFileException"/> that names the file and the field.
+/// (bad JSON, a wrong type, a missing or unknown field, an empty list the game draws from, a count or speed out
+/// of range, a template that does not exist) raises one <see cref="DataFileException"/> that names the file
+/// and the field.
 /// </summary>
 public static partial class ConfigLoader
 {
     public const string FileName = "Config.json";
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The copy that ships next to the executable: assets/Resources/Config.json in the output folder.</summary>
-    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "assets", "Resources", FileName);
+    public static string ShippedPath => DataFile.ShippedPath(FileName);
 
-    public static Config LoadShipped() => Load(ShippedPath);
+    /// <param name="templateExists">Whether a template of that name is registered; names are only checked when given.</param>
+    public static Config LoadShipped(Func<string, bool>? templateExists = null) => Load(ShippedPath, templateExists);
 
-    public static Config Load(string path)
-    {
-        var fileName = Path.GetFileName(path);
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFileException(fileName, $"cannot read {path}: {e.Message.ReplaceLineEndings(" ")}", e);
-        }
+    public static Config Load(string path, Func<string, bool>? templateExists = null) =>
+        Parse(DataFile.ReadText(path), Path.GetFileName(path), templateExists);
 
-        return Parse(json, fileName);
-    }
-
-    public static Config Parse(string json, string fileName)
-    {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new DataFileException(fileName, $"invalid JSON at line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}: {ReaderFault(e)}", e);
-        }
-
-        using (document)
-            return ReadConfig(TuningObject.From(fileName, "", document.RootElement));
-    }
-
-    /// <summary>The reader's own words without the position it appends, which the message already gives.</summary>
-    private static string ReaderFault(JsonException e)
-    {
-        var message = e.Message.ReplaceLineEndings(" ");
-        var position = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (position > 0 ? message[..position] : message).TrimEnd();
-    }
+    public static Config Parse(string json, string fileName, Func<string, bool>? templateExists = null) =>
+        DataFile.Parse(json, fileName, ReadConfig, templateExists);
 }

@@ -62,29 +62,10 @@ public sealed partial class Enemy
         _animJet?.SetBool("Fly", false);
         _anim?.SetBool("Shoot", true);
         _shoot?.Play();
-        var walked = 0f;
-        var pause = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-
+        BeginWalk();
         if (CurrentRoof is { GroundedCount: > 0 } roof)
         {
-            var target = StandOffPoint(roof);
-            dist = Transform.Position.Z - target.Z;
-            var line = target - Transform.Position;
-            var direction = line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.Zero;
-            while (dist > ReachedPointDistance)
-            {
-                WalkStep(direction);
-                yield return WaitForFixedUpdate.Instance;
-                dist = Transform.Position.Z - target.Z;
-                walked += Time.FixedDeltaTime;
-                AimWeapon();
-                if (walked > pause)
-                {
-                    yield return new WaitForSeconds(Rand.Range(MinWalkBeforePause, MaxWalkBeforePause));
-                    pause = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-                    walked = 0f;
-                }
-            }
+            yield return WalkTo(StandOffPoint(roof), aim: true);
             for (var aimed = 0f; aimed < BossAimSeconds; aimed += Time.FixedDeltaTime)
             {
                 AimWeapon();

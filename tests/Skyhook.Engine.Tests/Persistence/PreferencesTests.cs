@@ -25,7 +25,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void ValuesAndTheirTypesSurviveARelaunch()
+    public void Values_and_their_types_survive_a_relaunch()
     {
         Preferences.SetInt("Level", 12);
         Preferences.SetFloat("Volume", 12f);
@@ -47,7 +47,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsAreSavedAtOnce()
+    public void Deletions_are_saved_at_once()
     {
         Preferences.SetInt("A", 1);
         Preferences.SetInt("B", 2);
@@ -67,7 +67,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"Level\":3}")]
     [InlineData("{\"Level\":{\"int\":1.5}}")]
     [InlineData("{\"Level\":{\"colour\":\"red\"}}")]
-    public void ACorruptFileIsSetAsideAndTheGameStartsEmpty(string text)
+    public void A_corrupt_file_is_set_aside_and_the_game_starts_empty(string text)
     {
         File.WriteAllText(FilePath, text);
 
@@ -85,7 +85,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsReadOnceOnFirstUse()
+    public void The_file_is_read_once_on_first_use()
     {
         Preferences.SetInt("Level", 1);
         Restart();
@@ -97,18 +97,57 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndRetriedBySave()
+    public void A_full_disk_is_one_warning_keeps_the_old_file_and_save_retries()
     {
         Preferences.SetInt("Level", 1);
-        Directory.CreateDirectory(FilePath + ".tmp");
+        var disk = new FullDisk(free: 5);
 
         Preferences.SetInt("Level", 2);
+        Preferences.SetInt("Level", 3);
 
-        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(FilePath));
-        Assert.Equal(2, Preferences.GetInt("Level"));
-        Directory.Delete(FilePath + ".tmp");
+        Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(FilePath, StringComparison.Ordinal));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
+        Assert.Contains("\"int\": 1", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        disk.Free = 1000;
         Preferences.Save();
         Restart();
-        Assert.Equal(2, Preferences.GetInt("Level"));
+        Assert.Equal(3, Preferences.GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_accepted()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"Level\":{\"int\":4}}"u8]);
+
+        Assert.Equal(4, Preferences.GetInt("Level"));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_alone_and_not_written_over()
+    {
+        File.WriteAllText(FilePath, "{\"Level\":{\"int\":4}}");
+        FileLayer.Use(openRead: path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."));
+
+        Assert.Equal(0, Preferences.GetInt("Level"));
+        Preferences.SetInt("Level", 9);
+
+        Assert.Equal("{\"Level\":{\"int\":4}}", File.ReadAllText(FilePath));
+        Assert.Equal(9, Preferences.GetInt("Level"));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Contains("will not be saved over it", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Repeated_corruption_keeps_the_last_three_copies()
+    {
+        foreach (var text in new[] { "1", "2", "3", "4" })
+        {
+            File.WriteAllText(FilePath, text);
+            Restart();
+            Preferences.HasKey("Level");
+        }
+
+        Assert.Equal(["4", "3", "2"], AtomicFile.CorruptCopiesOf(FilePath).Select(File.ReadAllText));
     }
 }

@@ -10,9 +10,9 @@ namespace Skyhook.Game.Tests.Playability;
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]
-    public void AutoplayWinsEveryStageOfTheFirstLevelInTurn()
+    public void Autoplay_wins_every_stage_of_the_first_level_in_turn()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         AutoPlayer.Install();
         var stages = Sources.Game.Config.LevelSettings[0].Stages.Length;
         for (var stage = 0; stage < stages; stage++)
@@ -36,7 +36,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [Theory]
     [InlineData(0f)]
     [InlineData(4f)]
-    public void ANewPlayerWhoHoldsOnThePoliceAndTapsEachHintHalfASecondLateWinsTheFirstStage(float hesitation)
+    public void A_new_player_who_holds_on_the_police_and_taps_each_hint_half_a_second_late_wins_the_first_stage(float hesitation)
     {
         using var host = GameHost.Create().Launch();
         var anchors = LevelGenerator.Active!.Way.Count(p => p.CompareTag("CanGrapple"));
@@ -52,9 +52,9 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void APlayerWhoOnlyStartsTheStageLosesIt()
+    public void A_player_who_only_starts_the_stage_loses_it()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.Tap(Screen.Width / 2f, Screen.Height / 2f);
 
         var result = StagePlay.PlayOne(host);

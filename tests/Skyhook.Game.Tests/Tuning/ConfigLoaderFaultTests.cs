@@ -38,9 +38,47 @@ public sealed class ConfigLoaderFaultTests
         { "bulletPrefab", "null", "Config.json: bulletPrefab: expected a name in quotes, got null" },
     };
 
+    /// <summary>Values past the ranges that keep a stage playable: each hung the game, starved it or made it unplayable.</summary>
+    public static TheoryData<string, string, string> OutOfRange => new()
+    {
+        { "levelSettings.0._countEnemy", "1000000", "Config.json: levelSettings[0]._countEnemy: must be at most 100, got 1000000" },
+        { "levelSettings.0._stage.0._maxObstacles", "1000000", "Config.json: levelSettings[0]._stage[0]._maxObstacles: must be at most 50, got 1000000" },
+        { "levelSettings.0._countMax", "100000", "Config.json: levelSettings[0]._countMax: must be at most 50, got 100000" },
+        { "levelSettings.0._distanceMax", "1e30", "Config.json: levelSettings[0]._distanceMax: must be at most 50000, got 1E+30" },
+        { "_speed", "1e30", "Config.json: _speed: must be at most 10000, got 1E+30" },
+        { "_speedAiming", "-1", "Config.json: _speedAiming: must be at least 0, got -1" },
+        { "_bossHealth", "2000000000", "Config.json: _bossHealth: must be at most 100000, got 2000000000" },
+        { "flyTime", "100000", "Config.json: flyTime: must be at most 600, got 100000" },
+        { "_countMission", "5000", "Config.json: _countMission: must be at most 1000, got 5000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void Counts_and_speeds_outside_their_range_are_faults(string path, string valueJson, string expected)
+    {
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(MinimalConfig.With(path, valueJson), "Config.json"));
+
+        Assert.Equal(expected, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("_enemyPrefab", "\"Enemy/Cop\"", "Config.json: _enemyPrefab: no template is named \"Enemy/Cop\"")]
+    [InlineData("levelSettings.0._flyPlatform", "[\"Anchor\", \"Ancor\"]", "Config.json: levelSettings[0]._flyPlatform[1]: no template is named \"Ancor\"")]
+    [InlineData("levelSettings.0._stage.0._obstacles", "[\"Obstacle/Wall\"]", "Config.json: levelSettings[0]._stage[0]._obstacles[0]: no template is named \"Obstacle/Wall\"")]
+    public void A_template_name_that_is_not_registered_is_a_fault(string path, string valueJson, string expected)
+    {
+        string[] registered = ["Player", "Enemy/Policeman", "Enemy/Boss", "Bullet", "BonusRing", "Effects/Win", "Effects/EnemyDie",
+            "Building/Start", "Building/Finish", "City/Block", "City/Ground", "Obstacle/Crate", "Obstacle/Barrier", "Building/Roof A", "Anchor"];
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(MinimalConfig.With(path, valueJson), "Config.json", registered.Contains));
+
+        Assert.Equal(expected, fault.Message);
+        ConfigLoader.Parse(MinimalConfig.Json, "Config.json", registered.Contains);
+    }
+
     [Theory]
     [MemberData(nameof(Faults))]
-    public void EachFaultNamesTheFileTheFieldAndTheFaultOnOneLine(string path, string? valueJson, string expected)
+    public void Each_fault_names_the_file_the_field_and_the_fault_on_one_line(string path, string? valueJson, string expected)
     {
         var json = MinimalConfig.With(path, valueJson);
 
@@ -53,7 +91,7 @@ public sealed class ConfigLoaderFaultTests
     [InlineData("{ \"_playerPrefab\": ", "Config.json: invalid JSON at line 1, column 20: ")]
     [InlineData("{\n  \"a\": 1,\n  \"b\" 2\n}", "Config.json: invalid JSON at line 3, column 7: ")]
     [InlineData("[]", "Config.json: expected an object, got []")]
-    public void UnreadableTextIsReportedWithItsPosition(string json, string expectedStart)
+    public void Unreadable_text_is_reported_with_its_position(string json, string expectedStart)
     {
         var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
 
@@ -63,7 +101,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMemberGivenTwiceIsAFault()
+    public void A_member_given_twice_is_a_fault()
     {
         var json = MinimalConfig.Json.Replace("\"flyTime\": 2,", "\"flyTime\": 2, \"flyTime\": 3,");
 
@@ -73,7 +111,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMissingFileIsADataFileFault()
+    public void A_missing_file_is_a_data_file_fault()
     {
         var path = Path.Combine(Path.GetTempPath(), $"skyhook-{Guid.NewGuid():N}", "Config.json");
 

@@ -10,8 +10,13 @@ public sealed class GameScreenFlowTests : UiFixture
     /// <summary>The analytics name of the stage the launch built.</summary>
     private static string LevelName => ((Corvane.TesselSDK.Analytics.Level)Gameplay.Instance.analitic!).FormattedLevelNumber;
 
+    private string[] AnalyticsLines =>
+        File.ReadAllLines(Path.Combine(Host.DataFolder, Corvane.Internal.Analytics.AnalyticsFileClient.FileName));
+
+    private bool Reported(string text) => AnalyticsLines.Any(l => l.Contains(text, StringComparison.Ordinal));
+
     [Fact]
-    public void TheHudFollowsAStageFromStartToTheBossDeath()
+    public void The_hud_follows_a_stage_from_start_to_the_boss_death()
     {
         var hud = ShowHud();
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
@@ -58,32 +63,32 @@ public sealed class GameScreenFlowTests : UiFixture
         Translator.Send(ScreenMessageProtocol.BossDie);
         Assert.Equal(200, Sources.Game.Session.Money);
         Assert.Equal("200", hud.TxtScore.Value);
-        Assert.True(Logged($"\"name\":\"ClaimableMoney:{LevelName}\",\"value\":180"));
-        Assert.True(Logged($"\"name\":\"TotalMoney:{LevelName}\",\"value\":200"));
+        Assert.True(Reported($"\"name\":\"ClaimableMoney:{LevelName}\",\"value\":180"));
+        Assert.True(Reported($"\"name\":\"TotalMoney:{LevelName}\",\"value\":200"));
         Assert.True(hud.ScoreAnim.IsPlaying);
     }
 
     [Fact]
-    public void ProgressReportsEachNewPercentageOnceAndMovesTheMarkerUpTheBar()
+    public void Progress_reports_each_new_percentage_once_and_moves_the_marker_up_the_bar()
     {
         var hud = ShowHud();
 
         hud.Progress(200, 50);
         hud.Progress(200, 50);
-        Assert.Single(Host.Log.Lines, l => l.Contains($"Progression:{LevelName}\",\"value\":25", StringComparison.Ordinal));
+        Assert.Single(AnalyticsLines, l => l.Contains($"Progression:{LevelName}\",\"value\":25", StringComparison.Ordinal));
         Assert.Equal(0.25f, hud.DistanceProgressFill.FillAmount);
         var barHeight = hud.DistanceProgressFill.Rect.Size.Y;
         Assert.Equal(barHeight * 0.25f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y, 0.01f);
 
         hud.Progress(200, -10);
         Assert.Equal(0f, hud.MapPointResultIcon.Rect.AnchoredPosition.Y);
-        Assert.True(Logged($"Progression:{LevelName}\",\"value\":-5"));
+        Assert.True(Reported($"Progression:{LevelName}\",\"value\":-5"));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheHudStillHearsTheBusAfterARestartOrAContinue(bool isContinue)
+    public void The_hud_still_hears_the_bus_after_a_restart_or_a_continue(bool isContinue)
     {
         var hud = ShowHud();
         var result = Sources.Game.UI.Show<ScreenGameResult>();
@@ -108,7 +113,7 @@ public sealed class GameScreenFlowTests : UiFixture
     }
 
     [Fact]
-    public void AHiddenHudIgnoresTheBus()
+    public void A_hidden_hud_ignores_the_bus()
     {
         var hud = ShowHud();
         Sources.Game.UI.Show<ScreenGameResult>();

@@ -13,7 +13,7 @@ public sealed class BonusPayoutTests
     /// in the save written on quit.
     /// </summary>
     [Fact]
-    public void SwingingOnTheFirstAnchorPaysTheEarnedScoreAgainIntoTheSave()
+    public void Swinging_on_the_first_anchor_pays_the_earned_score_again_into_the_save()
     {
         using var host = GameHost.Create().Launch();
         var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
@@ -52,7 +52,7 @@ public sealed class BonusPayoutTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void BulletsFlyThroughTheBonusColumn(bool playersBullet)
+    public void Bullets_fly_through_the_bonus_column(bool playersBullet)
     {
         using var host = GameHost.Create().Launch();
         StageFixtureStart(host);

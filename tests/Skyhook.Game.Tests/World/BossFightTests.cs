@@ -13,7 +13,7 @@ public sealed class BossFightTests
     /// result screen comes.
     /// </summary>
     [Fact]
-    public void TheBossShootsThePlayerAndItsDeathIsSeenBeforeTheResult()
+    public void The_boss_shoots_the_player_and_its_death_is_seen_before_the_result()
     {
         using var host = GameHost.Create().Launch();
         Sources.Game.Session.SetNextStageIdx();

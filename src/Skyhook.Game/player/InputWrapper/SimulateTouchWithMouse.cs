@@ -36,16 +36,16 @@ public sealed class SimulateTouchWithMouse
         if (Time.GameTime == lastUpdateTime)
             return;
         lastUpdateTime = Time.GameTime;
-        var m = Skyhook.Engine.Input.MousePosition;
+        var m = EngineInput.MousePosition;
         var delta = m - prevMousePos;
         prevMousePos = m;
 
         TouchPhase? phase = null;
-        if (Skyhook.Engine.Input.GetMouseButtonDown(0))
+        if (EngineInput.GetMouseButtonDown(0))
             phase = TouchPhase.Began;
-        else if (Skyhook.Engine.Input.GetMouseButton(0))
+        else if (EngineInput.GetMouseButton(0))
             phase = delta.LengthSquared() < StillSquared ? TouchPhase.Stationary : TouchPhase.Moved;
-        else if (Skyhook.Engine.Input.GetMouseButtonUp(0))
+        else if (EngineInput.GetMouseButtonUp(0))
             phase = TouchPhase.Ended;
 
         fakeTouch = phase is { } p ? new Touch(0, m, delta, p) : null;

@@ -3,29 +3,41 @@ using System.Text.Json;
 namespace Sources;
 
 /// <summary>
-/// Reads the members of one JSON object of a tuning file. Every read names its member; unknown members are
-/// reported by <see cref="RejectUnknown"/> so a misspelt key fails instead of silently leaving a default.
+/// Reads the members of one JSON object of a shipped data file. Every read names its member, and every fault
+/// is one <see cref="DataFileException"/> with the file, the member's path and what is wrong. Members that no
+/// read asked for (nor <see cref="Expect"/> named) are reported by <see cref="RejectUnknown"/>, so a misspelt
+/// key fails instead of silently leaving a default. Where the file names templates, each name is checked
+/// against the registered templates, when the loader was given them.
 /// </summary>
-internal sealed partial class TuningObject
+internal sealed partial class DataObject
 {
     private readonly JsonElement _element;
+    private readonly Func<string, bool>? _templateExists;
     private readonly HashSet<string> _read = new(StringComparer.Ordinal);
 
-    private TuningObject(string fileName, string path, JsonElement element)
+    private DataObject(string fileName, string path, JsonElement element, Func<string, bool>? templateExists)
     {
         FileName = fileName;
         Path = path;
         _element = element;
+        _templateExists = templateExists;
     }
 
     public string FileName { get; }
 
     public string Path { get; }
 
-    public static TuningObject From(string fileName, string path, JsonElement element) =>
+    public static DataObject From(string fileName, string path, JsonElement element, Func<string, bool>? templateExists = null) =>
         element.ValueKind == JsonValueKind.Object
-            ? new TuningObject(fileName, path, element)
+            ? new DataObject(fileName, path, element, templateExists)
             : throw new DataFileException(fileName, path, $"expected an object, got {Describe(element)}");
+
+    /// <summary>The object at item <paramref name="index"/> of array member <paramref name="name"/>.</summary>
+    public DataObject Item(string name, int index, JsonElement element) =>
+        From(FileName, ItemPath(name, index), element, _templateExists);
+
+    /// <summary>Names members that are known although read only in some cases, so that <see cref="RejectUnknown"/> accepts them.</summary>
+    public void Expect(params string[] names) => _read.UnionWith(names);
 
     /// <summary>Fails on a member no read asked for (a misspelt key) and on a member given twice.</summary>
     public void RejectUnknown()
@@ -42,8 +54,10 @@ internal sealed partial class TuningObject
 
     public DataFileException Fault(string name, string fault) => new(FileName, MemberPath(name), fault);
 
+    public string ItemPath(string name, int index) => $"{MemberPath(name)}[{index}]";
+
     /// <summary>The member's value, or nothing when it is absent and may be; a required absent member is a fault.</summary>
-    private JsonElement? Member(string name, bool required)
+    public JsonElement? Member(string name, bool required)
     {
         _read.Add(name);
         if (_element.TryGetProperty(name, out var value))

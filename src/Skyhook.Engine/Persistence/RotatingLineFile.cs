@@ -1,0 +1,148 @@
+namespace Skyhook.Engine;
+
+/// <summary>
+/// A file of lines the game keeps open and appends to: the log, the analytics. Each line goes to the disk with
+/// one write, so a kill leaves whole lines; a last line torn by an earlier crash or a failed write is ended
+/// before the next one. The file is capped: a line that would take it past <see cref="MaxBytes"/> first moves
+/// it to "name.1" (replacing the previous one), so it can never fill the disk that the save needs. A write the
+/// disk refuses is one warning and the game goes on; writing is tried again with the next line.
+/// </summary>
+public sealed class RotatingLineFile : IDisposable
+{
+    public const string PreviousSuffix = ".1";
+
+    private Stream? _stream;
+    private long _length;
+    private bool _torn;
+    private bool _failing;
+    private byte[] _scratch = new byte[256];
+
+    /// <param name="startFresh">Move a file left by the last run to "name.1" and start empty (the log); otherwise append to it (the analytics).</param>
+    public RotatingLineFile(string path, long maxBytes, bool startFresh)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
+        FilePath = path;
+        MaxBytes = maxBytes;
+        try
+        {
+            if (startFresh && File.Exists(path))
+                File.Move(path, path + PreviousSuffix, overwrite: true);
+            Open(FileMode.Append);
+            _torn = _length > 0 && !EndsWithNewline(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
+    }
+
+    public string FilePath { get; }
+
+    public long MaxBytes { get; }
+
+    /// <summary>Whether the file is open for writing.</summary>
+    public bool IsOpen => _stream is not null;
+
+    /// <summary>Appends <paramref name="line"/> and a line break; false when the disk refused it.</summary>
+    public bool Append(ReadOnlySpan<byte> line)
+    {
+        if (_stream is null)
+            return false;
+        var size = line.Length + (_torn ? 2 : 1);
+        if (_scratch.Length < size)
+            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
+        var at = 0;
+        if (_torn)
+            _scratch[at++] = (byte)'\n';
+        line.CopyTo(_scratch.AsSpan(at));
+        _scratch[size - 1] = (byte)'\n';
+        try
+        {
+            if (_length > 0 && _length + size > MaxBytes)
+                Rotate();
+            _stream!.Write(_scratch, 0, size);
+            _stream.Flush();
+            _length += size;
+            _torn = false;
+            _failing = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            NoteTornTail();
+            Fail(e);
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Every line was flushed when written; closing has nothing left to lose.
+        }
+        _stream = null;
+    }
+
+    private void Open(FileMode mode)
+    {
+        _stream = FileLayer.OpenWrite(FilePath, mode);
+        _length = _stream.Length;
+    }
+
+    /// <summary>Moves the full file to "name.1" and starts an empty one; if the move fails, appending goes on.</summary>
+    private void Rotate()
+    {
+        _stream!.Dispose();
+        _stream = null;
+        var moved = false;
+        try
+        {
+            File.Move(FilePath, FilePath + PreviousSuffix, overwrite: true);
+            moved = true;
+        }
+        finally
+        {
+            Open(moved ? FileMode.Create : FileMode.Append);
+            _torn &= !moved;
+        }
+    }
+
+    /// <summary>After a failed write, part of the line may have reached the disk: if so, it is ended before the next line.</summary>
+    private void NoteTornTail()
+    {
+        try
+        {
+            if (_stream is null || _stream.Length == _length)
+                return;
+            _length = _stream.Length;
+            _torn = true;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            _torn = true;
+        }
+    }
+
+    private static bool EndsWithNewline(string path)
+    {
+        using var reader = FileLayer.OpenRead(path);
+        if (reader.Length == 0)
+            return true;
+        reader.Seek(-1, SeekOrigin.End);
+        return reader.ReadByte() == '\n';
+    }
+
+    private void Fail(Exception e)
+    {
+        if (_failing)
+            return;
+        // Set first: the warning may come back here when this file is the log.
+        _failing = true;
+        Log.Warning($"Cannot write '{FilePath}': {e.Message}");
+    }
+}

@@ -1,0 +1,33 @@
+namespace Sources;
+
+/// <summary>
+/// The ranges a tuning file may use. They sit far beyond any playable value, so retuning stays free, and
+/// keep out what cannot run: a million enemies or obstacles exhaust memory, a hundred thousand anchors a gap
+/// drop the game to a few frames a second, and a speed of 1e30 flies past every roof.
+/// </summary>
+public static partial class ConfigLoader
+{
+    /// <summary>Health of the player, the police and the boss, in hits.</summary>
+    public const int MaxHealth = 100_000;
+
+    /// <summary>Stages of a mission.</summary>
+    public const int MaxCount = 1_000;
+
+    /// <summary>Anchors of one gap between roofs.</summary>
+    public const int MaxAnchors = 50;
+
+    /// <summary>Police on one roof.</summary>
+    public const int MaxEnemies = 100;
+
+    /// <summary>Obstacles on one roof.</summary>
+    public const int MaxObstacles = 50;
+
+    /// <summary>Any speed or force, in units or degrees per second.</summary>
+    public const float MaxSpeed = 10_000f;
+
+    /// <summary>Any length, height or offset, in units.</summary>
+    public const float MaxDistance = 50_000f;
+
+    /// <summary>Any duration, in seconds.</summary>
+    public const float MaxSeconds = 600f;
+}

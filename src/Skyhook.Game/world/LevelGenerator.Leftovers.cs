@@ -3,8 +3,8 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// What a stage leaves lying about besides its pieces: bullets in flight, impact and death effects, the win
-/// bursts and the hook head. They are made at the root of the scene, outside the pieces, so the generator keeps
+/// What a stage leaves lying about besides its pieces and the pooled shots and effects: the hook head and the
+/// debris of burst obstacles. They are made at the root of the scene, outside the pieces, so the generator keeps
 /// a list of them and clears them with the stage; a restart then starts on a clean sky.
 /// </summary>
 public sealed partial class LevelGenerator

@@ -76,9 +76,13 @@ public sealed partial class LevelGenerator
             GenerateSection();
     }
 
-    /// <summary>Destroys the way, the city, the player, the move point and what the stage left lying about.</summary>
+    /// <summary>
+    /// Destroys the way, the city, the player and the move point, takes back every pooled shot and effect, and
+    /// destroys what else the stage left lying about.
+    /// </summary>
     public void Clear()
     {
+        StagePools.ReleaseAll();
         ClearLeftovers();
         foreach (var piece in _poolWay)
             SceneObject.Destroy(piece);

@@ -29,6 +29,7 @@ internal static class CommandLine
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --screenshot FILE      write a PNG of the last frame to FILE on quit
           --autoplay             let the game play itself
+          --playground           start in the playground: free-aim hooks, throwing, the timing meter
           --version              print the game's version
           -h, --help             show this text
 
@@ -89,10 +90,13 @@ internal static class CommandLine
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--playground":
+                    options.Playground = true;
+                    break;
                 default:
                     throw new CommandLineException(flag.StartsWith('-') ? $"Unknown flag: {flag}" : $"Unexpected argument: {flag}");
             }
-            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help" or "--version")
+            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--playground" or "--help" or "--version")
                 throw new CommandLineException($"{flag} takes no value");
         }
         return options;

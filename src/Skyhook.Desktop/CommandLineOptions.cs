@@ -25,4 +25,7 @@ internal sealed class CommandLineOptions
     public string? ScreenshotFile { get; set; }
 
     public bool Autoplay { get; set; }
+
+    /// <summary>Start in the playground scene instead of the stages.</summary>
+    public bool Playground { get; set; }
 }

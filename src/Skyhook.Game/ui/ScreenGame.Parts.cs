@@ -25,12 +25,16 @@ public sealed partial class ScreenGame
     private Image _playerHealthFill = null!;
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
+    private Button? _btnPlayground;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
 
     /// <summary>The settings button, which opens the settings window.</summary>
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
+
+    /// <summary>The playground button, part of the start tutorial, so it is there only before the first tap.</summary>
+    public Button? BtnPlayground { get => _btnPlayground; init => _btnPlayground = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 

@@ -7,7 +7,7 @@ namespace Skyhook.Desktop.Tests;
 public sealed class FullscreenPreferenceTests
 {
     [Fact]
-    public void AChangeIsKeptForTheNextRunAndAFlagOverridesItWithoutBeingKept()
+    public void A_change_is_kept_for_the_next_run_and_a_flag_overrides_it_without_being_kept()
     {
         using (new HeadlessHost())
         {

@@ -16,8 +16,6 @@ public static class Screen
     /// <summary>Safe area as x, y (bottom-left origin), width, height; the whole screen on the desktop.</summary>
     public static (float X, float Y, float Width, float Height) SafeArea { get; private set; } = (0, 0, 1280, 720);
 
-    public static float Dpi { get; set; } = 96f;
-
     private static bool _fullScreen;
 
     /// <summary>Raised with the new value whenever <see cref="FullScreen"/> changes.</summary>

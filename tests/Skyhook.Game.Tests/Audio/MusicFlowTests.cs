@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.Audio;
 public sealed class MusicFlowTests
 {
     [Fact]
-    public void MusicFollowsMenuStageAndResultAndTheSwitchSilencesItWithoutStoppingIt()
+    public void Music_follows_menu_stage_and_result_and_the_switch_silences_it_without_stopping_it()
     {
         using var host = GameHost.Create().Launch();
         host.RunSeconds(1f);

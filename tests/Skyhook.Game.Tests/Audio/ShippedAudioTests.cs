@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.Audio;
 public sealed class ShippedAudioTests
 {
     [Fact]
-    public void EverySoundTheGameAsksForIsInTheShippedCatalogueAndEveryClipIsSound()
+    public void Every_sound_the_game_asks_for_is_in_the_shipped_catalogue_and_every_clip_is_sound()
     {
         using var host = GameHost.Create();
         var config = Resources.Load<AudioConfig>(AudioConfig.ResourceName);
@@ -35,9 +35,9 @@ public sealed class ShippedAudioTests
     }
 
     [Fact]
-    public void TheLaunchedGamePlaysAClickOnTheSoundGroup()
+    public void The_launched_game_plays_a_click_on_the_sound_group()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Sources.Game.AudioManager.PlaySound(SoundNames.Click);
         Sources.Game.Session.Settings.SoundOn = false;

@@ -13,7 +13,7 @@ public sealed class FightFramingTests(ITestOutputHelper output)
     private const float MinimumPixels = 60f;
 
     [Fact]
-    public void TheNearestPolicemanStandsAtLeastSixtyPixelsTallWhenTheFirstFightStarts()
+    public void The_nearest_policeman_stands_at_least_sixty_pixels_tall_when_the_first_fight_starts()
     {
         using var host = GameHost.Create().Launch();
         Screen.SetSize(1280, 720);

@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.Looks;
 public sealed class PaletteContrastTests
 {
     [Fact]
-    public void EveryThreatColourStandsOutFromEveryRoofOfEveryShippedLevel()
+    public void Every_threat_colour_stands_out_from_every_roof_of_every_shipped_level()
     {
         using var host = GameHost.Create();
         var levels = Sources.Game.Config.LevelSettings;
@@ -34,6 +34,6 @@ public sealed class PaletteContrastTests
     [InlineData("#FFE27A", "#E0B04F", false)] // a yellow bullet on a yellow roof
     [InlineData("#C8F03C", "#5E7FB8", true)]  // hi-vis on a blue roof
     [InlineData("#1C2750", "#1C2750", false)]
-    public void TheRuleTellsApartWhatAGlanceTellsApart(string a, string b, bool standsOut) =>
+    public void The_rule_tells_apart_what_a_glance_tells_apart(string a, string b, bool standsOut) =>
         Assert.Equal(standsOut, ColourContrast.StandsOut(Color.FromHex(a), Color.FromHex(b)));
 }

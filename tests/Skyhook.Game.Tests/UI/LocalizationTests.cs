@@ -24,7 +24,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(SystemLanguage.Unknown, SystemLanguage.English)]
     [InlineData(SystemLanguage.German, SystemLanguage.German)]
     [InlineData(SystemLanguage.Japanese, SystemLanguage.English)]
-    public void TheFirstRunTakesTheDeviceLanguageAndStoresTheTableLanguage(SystemLanguage device, SystemLanguage expected)
+    public void The_first_run_takes_the_device_language_and_stores_the_table_language(SystemLanguage device, SystemLanguage expected)
     {
         var localization = Install(device, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
 
@@ -33,7 +33,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownDeviceWithoutAnEnglishTableFallsBackToTheDefaultAndStoresIt()
+    public void An_unknown_device_without_an_english_table_falls_back_to_the_default_and_stores_it()
     {
         var localization = Install(SystemLanguage.Unknown, null, Table(SystemLanguage.French), Table(SystemLanguage.Russian));
 
@@ -43,7 +43,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AStoredChoiceInAnyCaseWinsOverTheDeviceLanguage()
+    public void A_stored_choice_in_any_case_wins_over_the_device_language()
     {
         Preferences.SetString(Localization.LANGUAGE_PREFS_KEY, "russian");
 
@@ -53,7 +53,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnUnparsableNameLogsAnErrorAndTakesTheDefaultTable()
+    public void An_unparsable_name_logs_an_error_and_takes_the_default_table()
     {
         var german = Table(SystemLanguage.German);
         var localization = Install(SystemLanguage.English, german, Table(SystemLanguage.English), german);
@@ -65,7 +65,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnExactTableBeatsAnAliasAndTheLastAliasWinsWithoutOne()
+    public void An_exact_table_beats_an_alias_and_the_last_alias_wins_without_one()
     {
         var a = Table(SystemLanguage.French, SystemLanguage.Italian);
         var b = Table(SystemLanguage.Italian);
@@ -77,7 +77,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void EverySetNotifiesAndTranslatesFromTheNewTable()
+    public void Every_set_notifies_and_translates_from_the_new_table()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
         var notified = 0;
@@ -91,7 +91,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AMissingKeyIsShownAsItselfWithAWarning()
+    public void A_missing_key_is_shown_as_itself_with_a_warning()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English));
 
@@ -101,7 +101,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheAssetKeysTranslateToThemselves()
+    public void Without_the_asset_keys_translate_to_themselves()
     {
         var localization = new Localization(SystemLanguage.German);
 
@@ -114,7 +114,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(null, "cannot read")]
     [InlineData("{\"_translations\": [", "invalid JSON")]
     [InlineData("{\"_translations\": []}", "must hold at least one table")]
-    public void AMissingOrBrokenFileWarnsAndShowsTheKeys(string? content, string fault)
+    public void A_missing_or_broken_file_warns_and_shows_the_keys(string? content, string fault)
     {
         var path = Path.Combine(Application.PersistentDataPath, LocalizationLoader.FileName);
         if (content != null)
@@ -141,7 +141,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(null, null, "C.UTF-8", "de", SystemLanguage.English)]
     [InlineData(null, null, "xx_YY", "de", SystemLanguage.Unknown)]
     [InlineData(null, null, null, null, SystemLanguage.Unknown)]
-    public void TheDeviceLanguageReadsLcAllThenLcMessagesThenLangThenLanguage(
+    public void The_device_language_reads_lc_all_then_lc_messages_then_lang_then_language(
         string? lcAll, string? lcMessages, string? lang, string? language, SystemLanguage expected)
     {
         var variables = new Dictionary<string, string?>

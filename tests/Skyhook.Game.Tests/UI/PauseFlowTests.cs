@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class PauseFlowTests : UiFixture
 {
     [Fact]
-    public void EscapeDuringPlayOpensOnePauseWindowAndItsRestartPlaysTheStageAfresh()
+    public void Escape_during_play_opens_one_pause_window_and_its_restart_plays_the_stage_afresh()
     {
         var hud = ShowHud();
         Host.PressKey(Key.Space);
@@ -48,7 +48,7 @@ public sealed class PauseFlowTests : UiFixture
     }
 
     [Fact]
-    public void EscapeTogglesThePauseWindowDuringPlay()
+    public void Escape_toggles_the_pause_window_during_play()
     {
         ShowHud();
         Host.PressKey(Key.Space);
@@ -68,7 +68,7 @@ public sealed class PauseFlowTests : UiFixture
 
     /// <summary>Presses on the HUD's buttons and the back key do not start the stage waiting behind them; a click on the play does.</summary>
     [Fact]
-    public void TheIdleStageStartsOnlyOnAClickOnThePlayOrAKeyOtherThanEscape()
+    public void The_idle_stage_starts_only_on_a_click_on_the_play_or_a_key_other_than_escape()
     {
         var hud = ShowHud();
         static Vector2 Centre(Button button) => button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
@@ -96,7 +96,7 @@ public sealed class PauseFlowTests : UiFixture
     }
 
     [Fact]
-    public void EscapeWhileTheWindowHidesDoesNotReopenIt()
+    public void Escape_while_the_window_hides_does_not_reopen_it()
     {
         ShowHud();
         Host.PressKey(Key.Space);
@@ -128,7 +128,7 @@ public sealed class PauseFlowTests : UiFixture
     [InlineData(Moment.Celebration)]
     [InlineData(Moment.ResultAfterWin)]
     [InlineData(Moment.ResultAfterLoss)]
-    public void EscapeOutsidePlayOpensNothing(Moment moment)
+    public void Escape_outside_play_opens_nothing(Moment moment)
     {
         var hud = ShowHud();
         switch (moment)

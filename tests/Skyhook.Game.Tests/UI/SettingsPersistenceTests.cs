@@ -14,7 +14,7 @@ public sealed class SettingsPersistenceTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [Fact]
-    public void SwitchesAndSlidersReachTheMixerAtOnceAndAreReadBackAfterARestart()
+    public void Switches_and_sliders_reach_the_mixer_at_once_and_are_read_back_after_a_restart()
     {
         using (var host = GameHost.Create(_folder).Launch())
         {

@@ -18,7 +18,7 @@ public sealed class SettingsWindowTests : UiFixture
     [InlineData(Opener.HudDuringPlay)]
     [InlineData(Opener.HudWaiting)]
     [InlineData(Opener.ResultScreen)]
-    public void BothSettingsButtonsOpenTheWindowWhichPausesUntilItsCloseButton(Opener opener)
+    public void Both_settings_buttons_open_the_window_which_pauses_until_its_close_button(Opener opener)
     {
         var hud = ShowHud();
         var state = Gameplay.Instance.CurrentState;
@@ -55,7 +55,7 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void EscapeClosesTheTopWindowFirstAndTheGameRunsOnlyOnceTheLastHasGone()
+    public void Escape_closes_the_top_window_first_and_the_game_runs_only_once_the_last_has_gone()
     {
         var hud = ShowHud();
         StartPlay();
@@ -77,7 +77,7 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void F1OpensAndClosesTheControlsOverlayDuringPlayAndOnTheResultScreen()
+    public void F1_opens_and_closes_the_controls_overlay_during_play_and_on_the_result_screen()
     {
         ShowHud();
         StartPlay();
@@ -97,7 +97,7 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void ChoosingALanguageRenamesEveryVisibleTextAtOnce()
+    public void Choosing_a_language_renames_every_visible_text_at_once()
     {
         var hud = ShowHud();
         StartPlay();
@@ -123,7 +123,7 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void ALanguageChosenOverTheResultScreenRenamesItsTitleAndStage()
+    public void A_language_chosen_over_the_result_screen_renames_its_title_and_stage()
     {
         ShowHud();
         Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);

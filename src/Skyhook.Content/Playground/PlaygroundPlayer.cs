@@ -17,7 +17,7 @@ internal static class PlaygroundPlayer
     public const float Height = 1.8f;
 
     /// <summary>Where the camera sits on the player; the origin hook puts it back here when it lets go.</summary>
-    public static readonly Vector3 CameraStandard = new(0.7f, 1.3f, -4.5f);
+    public static readonly Vector3 CameraStandard = new(0.9f, 1.6f, -7f);
 
     private static readonly Material Suit = Parts.Lit("Playground suit", "#2F6BB3");
     private static readonly Material Rope = Parts.Lit("Playground rope", "#E8D9A8");

@@ -37,9 +37,12 @@ internal static class PlaygroundYard
         new(0f, 14f, 22f),
         new(-10f, 18f, 40f),
         new(12f, 22f, 52f),
-        new(0f, 20f, 120f),
-        new(-40f, 24f, 140f),
+        new(0f, 40f, 120f),
+        new(-30f, 45f, 130f),
     ];
+
+    /// <summary>Foot of the hoop whose volume counts throws.</summary>
+    public static readonly Vector3 TargetPosition = new(0f, 0f, 18f);
 
     public sealed record YardParts(SceneObject Root, List<SceneObject> Throwables, TriggerObject Target);
 
@@ -63,7 +66,7 @@ internal static class PlaygroundYard
             BallAt(root, "Ball 1", new Vector3(2f, 0.3f, 4f)),
             BallAt(root, "Ball 2", new Vector3(-2f, 0.3f, 5f)),
         };
-        return new YardParts(root, throwables, Target(root, new Vector3(0f, 0f, 30f)));
+        return new YardParts(root, throwables, Target(root, TargetPosition));
     }
 
     /// <summary>A solid block with a lighter top, so roofs read from above.</summary>
@@ -90,7 +93,7 @@ internal static class PlaygroundYard
     /// <summary>A loose crate: the hooks pull it ("CanGrapple" with a body), and it can be picked up and thrown.</summary>
     private static SceneObject Crate(SceneObject root, string name, Vector3 position)
     {
-        var crate = Loose(root, name, position, FreeAimGrapple.GrappleTag, mass: 2f);
+        var crate = Loose(root, name, position, FreeAimGrapple.GrappleTag, mass: 1f);
         Parts.Box(crate, "Mesh", Vector3.Zero, Vector3.One, CrateWood);
         Parts.BoxVolume(crate, Vector3.Zero, Vector3.One);
         return crate;
@@ -124,7 +127,8 @@ internal static class PlaygroundYard
         var target = new SceneObject("Target") { Tag = "Respawn" };
         target.Transform.SetParent(root.Transform, false);
         target.Transform.LocalPosition = position;
-        var hoop = Parts.Solid(target, "Hoop", MeshKind.Torus, new Vector3(0f, 4f, 0f), new Vector3(5f, 5f, 1f), Hoop);
+        var hoop = Parts.Solid(target, "Hoop", MeshKind.Torus, new Vector3(0f, 4f, 0f), new Vector3(5f, 2f, 5f), Hoop);
+        // The ring stands up, facing the player's start.
         hoop.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         Parts.Box(target, "Post L", new Vector3(-2.6f, 2f, 0f), new Vector3(0.2f, 4f, 0.2f), Palette.Metal);
         Parts.Box(target, "Post R", new Vector3(2.6f, 2f, 0f), new Vector3(0.2f, 4f, 0.2f), Palette.Metal);

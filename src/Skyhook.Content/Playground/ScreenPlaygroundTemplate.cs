@@ -34,9 +34,9 @@ internal static class ScreenPlaygroundTemplate
         var readout = UiKit.Label(UiKit.Node(Grapple_Base_Origin.VelocityReadoutName, speed.Transform, new(0.38f, 0.5f), Vector2.Zero, new(180f, 110f), UiKit.Center), "0", 72);
         UiKit.Label(UiKit.Node("Unit", speed.Transform, new(0.8f, 0.5f), Vector2.Zero, new(110f, 80f), UiKit.Center), "m/s", 40);
 
-        var help = UiKit.Node("Help", t, Bottom, new(0f, 30f), new(1800f, 110f));
+        var help = UiKit.Node("Help", t, Bottom, new(0f, 24f), new(1840f, 130f));
         UiKit.Fill(help, UiKit.Backing, Sprite.Rounded(28f));
-        UiKit.Localized(help.Transform, "ui_playground_help", 34);
+        UiKit.Localized(help.Transform, "ui_playground_help", 30);
 
         return Finish(root, hook, target, readout, Meter(t));
     }

@@ -85,8 +85,16 @@ public abstract partial class FreeAimGrapple : Behaviour
         PlayerRigid = SceneObject.GetComponent<RigidBody>();
         Audio ??= SceneObject.GetComponent<AudioSource>();
         SetRope(false);
-        ShowFakeHooks();
         SpeedParticles?.Stop();
+    }
+
+    /// <summary>The hook in use shows its fake hooks; one switched off lets go and hides them.</summary>
+    protected override void OnEnable() => ShowFakeHooks();
+
+    protected override void OnDisable()
+    {
+        UnHook();
+        HideFakeHooks();
     }
 
     protected override void Update()

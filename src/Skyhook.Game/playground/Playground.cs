@@ -18,7 +18,7 @@ public sealed class Playground : Behaviour
     public float TurnSpeed = 120f;
 
     /// <summary>World force per unit of the swipe's force, before the meter's share.</summary>
-    public Vector3 ThrowScale = new(0.02f, 0.03f, 40f);
+    public Vector3 ThrowScale = new(0.02f, 0.025f, 35f);
 
     public FreeAimGrapple?[] _grapples = [];
     public ThrowingSwipe? _swipe;
@@ -59,11 +59,8 @@ public sealed class Playground : Behaviour
             return;
         for (var i = 0; i < _grapples.Length; i++)
         {
-            if (_grapples[i] is not { } grapple)
-                continue;
-            if (i != index && grapple.Enabled)
-                grapple.UnHook();
-            grapple.Enabled = i == index && _held is null;
+            if (_grapples[i] is { } grapple)
+                grapple.Enabled = i == index && _held is null;
         }
         ActiveGrapple = index;
         if (_hookLabel is not null)
@@ -91,6 +88,8 @@ public sealed class Playground : Behaviour
             _meter.ActivateSelector(true);
         }
     }
+
+    static Playground() => StaticReset.Register(static () => Current = null);
 
     protected override void Awake() => Current = this;
 
@@ -191,13 +190,9 @@ public sealed class Playground : Behaviour
                 Game.Localization.Translate("ui_playground_target"), TargetHits);
     }
 
+    /// <summary>Switches the hook in use on or off; a hook switched off lets go.</summary>
     private void SetGrapplesEnabled(bool enabled)
     {
-        if (!enabled)
-        {
-            foreach (var grapple in _grapples)
-                grapple?.UnHook();
-        }
         for (var i = 0; i < _grapples.Length; i++)
         {
             if (_grapples[i] is { } grapple)

@@ -26,6 +26,7 @@ public sealed partial class ScreenGame
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
     private Button? _btnPlayground;
+    private Text _txtGain = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -40,6 +41,9 @@ public sealed partial class ScreenGame
 
     /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
     public Text TxtStage { get => _txtStage; init => _txtStage = value; }
+
+    /// <summary>"+12": the money just earned, shown for a moment beside the counter.</summary>
+    public Text TxtGain { get => _txtGain; init => _txtGain = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

@@ -15,6 +15,7 @@ public static class Program
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
+        ("fuzz", FuzzBenchmark.Run),
     ];
 
     public static int Main(string[] args)

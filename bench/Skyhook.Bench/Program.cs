@@ -15,6 +15,7 @@ public static class Program
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
+        ("startup", StartupBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
     ];
 

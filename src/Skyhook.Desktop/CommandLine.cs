@@ -30,6 +30,13 @@ internal static class CommandLine
           --screenshot FILE      write a PNG of the last frame to FILE on quit
           --autoplay             let the game play itself
           --version              print the game's version
+          --update-translations [SOURCE]
+                                 data preparation: refresh the translation tables of
+                                 assets/Resources/Localization.json from the sheets it lists, or from
+                                 SOURCE (a sheet address, an export address or a CSV file), then exit
+          --export-translations [FILE]
+                                 write the translation tables as CSV to FILE (default: the shipped
+                                 assets/Resources/Localization.csv), then exit
           -h, --help             show this text
 
         Keys: F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the data folder,
@@ -39,7 +46,8 @@ internal static class CommandLine
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLineOptions();
-        for (var i = 0; i < args.Count; i++)
+        var flags = 0;
+        for (var i = 0; i < args.Count; i++, flags++)
         {
             var (flag, inlineValue) = Split(args[i]);
             string Value()
@@ -50,6 +58,8 @@ internal static class CommandLine
                     throw new CommandLineException($"{flag} needs a value");
                 return args[++i];
             }
+            string? OptionalValue() =>
+                inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : null);
 
             switch (flag)
             {
@@ -89,12 +99,22 @@ internal static class CommandLine
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--update-translations":
+                    options.UpdateTranslations = true;
+                    options.TranslationSource = OptionalValue();
+                    break;
+                case "--export-translations":
+                    options.ExportTranslations = true;
+                    options.TranslationCsvFile = OptionalValue();
+                    break;
                 default:
                     throw new CommandLineException(flag.StartsWith('-') ? $"Unknown flag: {flag}" : $"Unexpected argument: {flag}");
             }
             if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help" or "--version")
                 throw new CommandLineException($"{flag} takes no value");
         }
+        if ((options.UpdateTranslations || options.ExportTranslations) && flags > 1)
+            throw new CommandLineException("--update-translations and --export-translations run on their own, without other flags");
         return options;
     }
 

@@ -25,4 +25,15 @@ internal sealed class CommandLineOptions
     public string? ScreenshotFile { get; set; }
 
     public bool Autoplay { get; set; }
+
+    /// <summary>--update-translations: refresh the shipped translation tables from sheets, then exit.</summary>
+    public bool UpdateTranslations { get; set; }
+
+    /// <summary>The one sheet to read instead of those the Localization asset lists.</summary>
+    public string? TranslationSource { get; set; }
+
+    /// <summary>--export-translations: write the shipped translation tables as CSV, then exit.</summary>
+    public bool ExportTranslations { get; set; }
+
+    public string? TranslationCsvFile { get; set; }
 }

@@ -5,12 +5,15 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// The game's one window: title, size, vsync, borderless fullscreen (Raylib's exclusive fullscreen misreports
-/// sizes), PNG screenshots read back from the frame buffer (TakeScreenshot drops the folder).
+/// sizes), PNG screenshots read back from the frame buffer (TakeScreenshot drops the folder). Fullscreen follows
+/// <see cref="Screen.FullScreen"/>, which the window keys and the game's settings both set.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+
+    private bool _fullscreen;
 
     private DesktopWindow()
     {
@@ -27,8 +30,8 @@ internal sealed class DesktopWindow : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow();
-        if (fullscreen)
-            window.ToggleFullscreen();
+        Screen.FullScreen = fullscreen;
+        window.FollowScreen();
         return window;
     }
 
@@ -40,7 +43,14 @@ internal sealed class DesktopWindow : IDisposable
 
     public static int RenderHeight => Raylib.GetRenderHeight();
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    /// <summary>Once a frame, before the size is read: goes fullscreen or back when the wanted state differs.</summary>
+    public void FollowScreen()
+    {
+        if (Screen.FullScreen == _fullscreen)
+            return;
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = Screen.FullScreen;
+    }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; false (and a log line) when it cannot.</summary>
     public static bool WriteScreenshot(string file)

@@ -9,7 +9,7 @@ namespace Skyhook.Desktop;
 /// </summary>
 internal sealed class InactiveBanner(FontCache fonts)
 {
-    private const string Message = "Paused - click the window to go on";
+    private const string MessageKey = "ui_inactive";
     private const int FontSize = 28;
 
     public void Draw()
@@ -17,10 +17,11 @@ internal sealed class InactiveBanner(FontCache fonts)
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(0, 0, 0, 110));
+        var message = Sources.Game.Localization.Translate(MessageKey);
         var font = fonts.Get(FontSize);
-        var size = Raylib.MeasureTextEx(font, Message, FontSize, 0f);
+        var size = Raylib.MeasureTextEx(font, message, FontSize, 0f);
         var at = new Vector2((width - size.X) / 2f, (height - size.Y) / 2f);
         Raylib.DrawRectangleRounded(new Rectangle(at.X - 24f, at.Y - 14f, size.X + 48f, size.Y + 28f), 0.4f, 8, new Raylib_cs.Color(20, 24, 32, 220));
-        Raylib.DrawTextEx(font, Message, at, FontSize, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTextEx(font, message, at, FontSize, 0f, Raylib_cs.Color.White);
     }
 }

@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Skyhook.Desktop;
 
 /// <summary>The instances of one mesh drawn in one call this frame; the array is kept and grown across frames.</summary>
-internal sealed class InstanceBatch(UploadedMesh mesh, bool unlit)
+internal sealed class InstanceBatch(UploadedMesh mesh, bool unlit, bool transparent)
 {
     public UploadedMesh Mesh { get; } = mesh;
 
     public bool Unlit { get; } = unlit;
+
+    public bool Transparent { get; } = transparent;
 
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Skyhook.Desktop;
 
 /// <summary>
-/// The scene's one shader: a directional light, ambient light and linear fog, drawn instanced. Each instance's
+/// The scene's one shader: a directional light, ambient light, a rim light in the fog's colour and linear fog, drawn instanced. Each instance's
 /// world matrix carries its colour in the bottom row, which an affine matrix does not use: column 0 holds the
 /// packed RGB, column 1 the alpha, column 2 the packed emission; the vertex shader restores the row to 0 0 0 1.
 /// </summary>
@@ -72,7 +72,13 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 lit = fragColor.rgb * (ambientColor + lightColor * diffuse) + fragEmission;
-            float distance = length(fragWorld - cameraPosition);
+            // A soft rim in the sky's colour along the silhouettes lifts figures and edges off what is behind them.
+            vec3 toEye = cameraPosition - fragWorld;
+            float distance = length(toEye);
+            float facing = max(dot(n, toEye / max(distance, 1e-4)), 0.0);
+            // See-through surfaces (contact shadows) take no rim: it would grey them where they are seen edge-on.
+            float rim = fragColor.a < 0.999 ? 0.0 : (1.0 - facing) * (1.0 - facing) * (1.0 - facing);
+            lit += fogColor * rim * 0.3;
             float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
         }

@@ -31,6 +31,8 @@ public static class Program
             stdout.WriteLine($"Skyhook {Application.Version}");
             return 0;
         }
+        if (options.UpdateTranslations || options.ExportTranslations)
+            return TranslationRun.Run(options, stdout, stderr);
         try
         {
             return options.Headless ? HeadlessRun.Run(options, stdout, stderr) : WindowRun.Run(options, stdout, stderr);

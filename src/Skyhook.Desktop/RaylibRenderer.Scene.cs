@@ -9,6 +9,9 @@ internal sealed partial class RaylibRenderer
     private const int CullFrontFaces = 0;
     private const int CullBackFaces = 1;
 
+    /// <summary>Colours at least this opaque are drawn in the opaque pass.</summary>
+    private const float OpaqueAlpha = 0.999f;
+
     private void DrawScene(RenderList scene)
     {
         var camera = scene.Camera;
@@ -70,32 +73,42 @@ internal sealed partial class RaylibRenderer
             // Past the fog end nothing shows but the fog colour, and behind the camera nothing shows at all.
             if (toObject.Length() - radius > reach || Vector3.Dot(toObject, camera.Forward) < -radius)
                 continue;
-            Batch(mesh, draw.Mesh.Id, draw.Unlit).Add(Pack(draw.World, draw.Color, draw.Emission));
+            Batch(mesh, draw.Mesh.Id, draw.Unlit, draw.Color.A < OpaqueAlpha).Add(Pack(draw.World, draw.Color, draw.Emission));
             drawn++;
         }
         foreach (var particle in scene.Particles)
         {
             var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
-            Batch(_particleCube, -1, true).Add(Pack(world, particle.Color, Engine.Color.Black));
+            Batch(_particleCube, -1, true, particle.Color.A < OpaqueAlpha).Add(Pack(world, particle.Color, Engine.Color.Black));
         }
         MeshesDrawn = drawn;
     }
 
-    private InstanceBatch Batch(UploadedMesh mesh, int meshId, bool unlit)
+    private InstanceBatch Batch(UploadedMesh mesh, int meshId, bool unlit, bool transparent)
     {
-        if (!_batches.TryGetValue((meshId, unlit), out var batch))
+        if (!_batches.TryGetValue((meshId, unlit, transparent), out var batch))
         {
-            batch = new InstanceBatch(mesh, unlit);
-            _batches[(meshId, unlit)] = batch;
+            batch = new InstanceBatch(mesh, unlit, transparent);
+            _batches[(meshId, unlit, transparent)] = batch;
         }
         return batch;
     }
 
-    private unsafe void DrawBatches()
+    /// <summary>
+    /// Opaque batches first, then the see-through ones (contact shadows, fading sparks), so these blend over the
+    /// surfaces under them instead of hiding them in the depth buffer.
+    /// </summary>
+    private void DrawBatches()
+    {
+        DrawBatches(transparent: false);
+        DrawBatches(transparent: true);
+    }
+
+    private unsafe void DrawBatches(bool transparent)
     {
         foreach (var batch in _batches.Values)
         {
-            if (batch.Count == 0)
+            if (batch.Count == 0 || batch.Transparent != transparent)
                 continue;
             _shader.SetUnlit(batch.Unlit);
             fixed (Matrix4x4* transforms = batch.Transforms)

@@ -13,7 +13,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly UiDrawList _ui = new();
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
-    private readonly Dictionary<(int MeshId, bool Unlit), InstanceBatch> _batches = [];
+    private readonly Dictionary<(int MeshId, bool Unlit, bool Transparent), InstanceBatch> _batches = [];
     private readonly UploadedMesh _particleCube = new(Raylib.GenMeshCube(1f, 1f, 1f), 0.87f, true);
 
     public RaylibRenderer(FontCache fonts) => Fonts = fonts;
@@ -39,7 +39,10 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib.ClearBackground(scene.Camera.Exists ? scene.Camera.Background.ToRaylib() : Raylib_cs.Color.Black);
         if (scene.Camera.Exists)
+        {
+            DrawSky(scene);
             DrawScene(scene);
+        }
         DrawUi(ui);
     }
 

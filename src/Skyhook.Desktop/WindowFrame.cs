@@ -24,6 +24,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
     {
         _taps.Collect();
         HandleWindowKeys();
+        window.FollowScreen();
         Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
 
         Raylib.BeginDrawing();
@@ -47,7 +48,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
         {
             // The Enter of Alt+Enter stays away from the game until it is let go.
             _suppressEnter |= altHeld;
-            window.ToggleFullscreen();
+            Screen.FullScreen = !Screen.FullScreen;
         }
         _suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
         if (_taps.WasPressed(KeyboardKey.Grave))

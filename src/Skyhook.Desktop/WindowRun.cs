@@ -34,7 +34,8 @@ internal static class WindowRun
         // folder, where the window frame removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
         var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-        using var window = DesktopWindow.Open(width, height, !options.NoVsync, options.Fullscreen == true);
+        using var window = DesktopWindow.Open(width, height, !options.NoVsync, FullscreenPreference.Initial(options.Fullscreen));
+        FullscreenPreference.KeepChanges();
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         var overlay = new LogConsoleOverlay(session.Console, fonts);
@@ -63,6 +64,7 @@ internal static class WindowRun
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
+        var firstPlayable = new FirstPlayableFrame();
         while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -70,6 +72,7 @@ internal static class WindowRun
             last = now;
             if (frame.Step(frameSeconds))
                 frames++;
+            firstPlayable.AfterFrame();
             if (options.QuitAfterSeconds is { } limit && now >= limit)
                 break;
             if (!Application.IsFocused && !Application.RunInBackground)

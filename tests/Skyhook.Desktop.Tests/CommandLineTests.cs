@@ -19,6 +19,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--update-translations --seed 3", "--update-translations and --export-translations run on their own")]
+    [InlineData("--headless --export-translations", "--update-translations and --export-translations run on their own")]
     public void A_bad_command_line_names_the_problem_shows_the_usage_and_exits_2(string args, string problem)
     {
         var (code, stdout, stderr) = Run(args);

@@ -45,8 +45,8 @@ public sealed class WindowFrameTests(WindowFixture window)
         {
             Xdotool.Run("keyup Return keyup alt");
             game.RunFrames(3);
-            if (Borderless != before)
-                Raylib.ToggleBorderlessWindowed();
+            Screen.FullScreen = before;
+            game.RunFrames(2);
         }
         Assert.False(enterSeen, "the game saw the Enter of Alt+Enter");
     }

@@ -11,27 +11,24 @@ public sealed class WindowInputTests(WindowFixture window)
     {
         using var host = new HeadlessHost();
         var game = new GameWindowDriver(window, windowInput: true);
-        void Frame() => game.Frame();
         var id = Xdotool.WindowId();
         Xdotool.Run($"mousemove --window {id} 40 30");
-        for (var i = 0; i < 5; i++)
-            Frame();
+        game.RunFrames(5);
 
         Xdotool.Run("mousedown 1");
         var pressedAt = (System.Numerics.Vector2?)null;
         for (var i = 0; i < 30 && pressedAt == null; i++)
         {
-            Frame();
+            game.Frame();
             if (Input.GetMouseButtonDown(0))
                 pressedAt = Input.MousePosition;
         }
-        for (var i = 0; i < 3; i++)
-            Frame();
+        game.RunFrames(3);
         Xdotool.Run("mouseup 1");
         var released = false;
         for (var i = 0; i < 30 && !released; i++)
         {
-            Frame();
+            game.Frame();
             released = Input.GetMouseButtonUp(0);
         }
 

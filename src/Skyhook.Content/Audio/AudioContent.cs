@@ -29,7 +29,8 @@ public static class AudioContent
 
     private static readonly (Func<AudioClip> Make, float Volume)[] MusicTable =
     [
-        (MusicLoop.Main, 0.45f),
+        (MenuMusic.Loop, 0.5f),
+        (StageMusic.Loop, 0.45f),
     ];
 
     public static void Register()

@@ -3,7 +3,7 @@ using Sources;
 
 namespace Skyhook.Content.Audio;
 
-/// <summary>The game's mixer: "Sound" and "Music" groups under the master, their levels exposed to the audio manager.</summary>
+/// <summary>The game's mixer: "Sound" and "Music" groups under the master; the three levels are exposed to the audio manager.</summary>
 internal static class GameMixer
 {
     public const string MixerName = "GameMixer";
@@ -16,6 +16,7 @@ internal static class GameMixer
         var mixer = new AudioMixer(MixerName);
         var sound = mixer.AddGroup(SoundGroupName);
         var music = mixer.AddGroup(MusicGroupName);
+        mixer.ExposeParameter(AudioManager.MasterVolumeParameter, mixer.Master);
         mixer.ExposeParameter(AudioManager.SoundVolumeParameter, sound);
         mixer.ExposeParameter(AudioManager.MusicVolumeParameter, music);
         return (sound, music);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhook.Engine;
 
 namespace Skyhook.Content.Player;
@@ -49,8 +50,9 @@ internal static class PlayerAnimation
         var clip = new AnimationClip(Idle, 1.2f, looping: true);
         Arms(clip, 0f, 0f);
         Legs(clip, 0f);
+        var body = HeroFigure.BodyScale;
         clip.AddTrack("Body", TrackProperty.LocalScale, TrackInterpolation.Smooth)
-            .Key(0f, 7f, 12f, 5f).Key(0.6f, 7.2f, 12.3f, 5.1f).Key(1.2f, 7f, 12f, 5f);
+            .Key(0f, body).Key(0.6f, body * new Vector3(1.03f, 1.03f, 1.02f)).Key(1.2f, body);
         return clip;
     }
 

@@ -34,7 +34,8 @@ internal static class PlayerCameraRig
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.SetParent(rig.Transform, false);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        // Narrow enough that the nearest policeman stands over 60 px tall on a 720 px window when a fight starts.
+        camera.FieldOfView = 48f;
         camera.Near = 1f;
         camera.Far = 6000f;
         camera.BackgroundColor = GameplayScene.Sky;

@@ -14,15 +14,13 @@ internal static class PlayerTemplate
 {
     public const string Name = "Player";
     public const float Height = 20f;
-    public const float ShoulderHeight = 15f;
+    public const float ShoulderHeight = HeroFigure.ShoulderHeight;
 
     /// <summary>How far ahead of the aim pivot the aim point sits.</summary>
     public const float AimDistance = 500f;
 
     private static readonly Material RopeCurve = Parts.Lit("Rope loose", "#C9B27A");
     private static readonly Material RopeString = Parts.Glowing("Rope taut", "#F4E3A6");
-    private static readonly Material Gun = Parts.Lit("Gun", "#2B2D31");
-    private static readonly Material Suit = Parts.Lit("Suit", "#2F6BB3");
 
     public static Template Template => new(Name, Build);
 
@@ -55,42 +53,18 @@ internal static class PlayerTemplate
 
     private static SceneObject BuildModel(SceneObject root, out SceneObject leftGun, out SceneObject rightGun)
     {
-        var model = new SceneObject("Model");
-        model.Transform.SetParent(root.Transform, false);
-        Parts.Solid(model, "Body", MeshKind.Capsule, new Vector3(0f, 11f, 0f), new Vector3(7f, 12f, 5f), Suit);
-        Parts.Solid(model, "Head", MeshKind.Sphere, new Vector3(0f, 19f, 0f), new Vector3(4.5f), Palette.Skin);
-        Limb(model, "Leg L", new Vector3(-1.8f, 6f, 0f), 6f, Palette.Player);
-        Limb(model, "Leg R", new Vector3(1.8f, 6f, 0f), 6f, Palette.Player);
-        var armL = Limb(model, "Arm L", new Vector3(-4.5f, ShoulderHeight, 0f), 6f, Suit);
-        var armR = Limb(model, "Arm R", new Vector3(4.5f, ShoulderHeight, 0f), 6f, Suit);
-        leftGun = Pistol(armL, "Gun L");
-        rightGun = Pistol(armR, "Gun R");
+        var model = HeroFigure.Build(root, out leftGun, out rightGun);
+        foreach (var gun in new[] { leftGun, rightGun })
+        {
+            var line = gun.AddComponent<LineRenderer>();
+            line.Width = 0.25f;
+            line.Color = new Color(1f, 0.25f, 0.2f, 0.6f);
+            line.Enabled = false;
+        }
+        var shadow = root.AddComponent<ContactShadow>();
+        shadow.Disc = Shadows.Blob(root, Vector3.Zero, 14f).Transform;
+        shadow.Diameter = 14f;
         return model;
-    }
-
-    /// <summary>A limb that hangs from its joint, so turning the joint swings it.</summary>
-    private static SceneObject Limb(SceneObject parent, string name, Vector3 joint, float length, Material material)
-    {
-        var pivot = new SceneObject(name);
-        pivot.Transform.SetParent(parent.Transform, false);
-        pivot.Transform.LocalPosition = joint;
-        Parts.Solid(pivot, "Mesh", MeshKind.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(1.8f, length, 1.8f), material);
-        return pivot;
-    }
-
-    private static SceneObject Pistol(SceneObject arm, string name)
-    {
-        var gun = new SceneObject(name);
-        gun.Transform.SetParent(arm.Transform, false);
-        gun.Transform.LocalPosition = new Vector3(0f, -6f, 0f);
-        Parts.Box(gun, "Barrel", new Vector3(0f, 0f, 1.5f), new Vector3(1f, 1.2f, 3.5f), Gun);
-        Parts.Mark(gun, "Muzzle", new Vector3(0f, 0f, 3.5f));
-        Parts.Mark(gun, "Casing port", new Vector3(0.6f, 0.6f, 1f));
-        var line = gun.AddComponent<LineRenderer>();
-        line.Width = 0.25f;
-        line.Color = new Color(1f, 0.25f, 0.2f, 0.6f);
-        line.Enabled = false;
-        return gun;
     }
 
     private static void Equip(SceneObject root, Grapple_Base hook, SceneObject leftGun, SceneObject rightGun)
@@ -138,6 +112,7 @@ internal static class PlayerTemplate
         component._hand = hand;
         component.startLine = gun.Transform.Find("Muzzle");
         component.pointGilza = gun.Transform.Find("Casing port");
+        MuzzleFlashes.Attach(gun);
     }
 
     private static LineRenderer Rope(SceneObject root, string name)

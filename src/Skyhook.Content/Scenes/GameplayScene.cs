@@ -1,16 +1,17 @@
 using System.Numerics;
+using Skyhook.Content.World;
 using Skyhook.Engine;
 
 namespace Skyhook.Content;
 
 /// <summary>
 /// Build index 1: the scene the game is played in; the level generator fills it at run time. It holds the
-/// sun, the hazy sky and fog that hides the far end of the row. The camera comes with the player, which
-/// each stage builds anew.
+/// light, and the level look that keeps the sky, the sun and the fog that hides the far end of the row on the
+/// level's palette. The camera comes with the player, which each stage builds anew.
 /// </summary>
 internal static class GameplayScene
 {
-    public static readonly Color Sky = Color.FromHex("#9FC3E0");
+    public static Color Sky => LevelPalettes.ForLevel(0).Horizon;
 
     public static void Build()
     {
@@ -25,6 +26,7 @@ internal static class GameplayScene
         light.Color = Color.FromHex("#FFF1DC");
         light.Intensity = 1.1f;
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
+        sun.AddComponent<LevelLook>().Sun = light;
         UiContent.PlaceSceneReferences();
     }
 }

@@ -46,7 +46,10 @@ internal static class ScreenGameTemplate
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
 
-        var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null, "II", 56);
+        var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null);
+        // The pause sign as two bars rather than letters, so it reads the same in every language.
+        foreach (var x in (float[])[-17f, 17f])
+            UiKit.Fill(UiKit.Node("Bar", pause.SceneObject.Transform, UiKit.Center, new(x, 0f), new(20f, 56f)), Color.White, Sprite.Rounded(5f));
         var settings = UiKit.Button("BtnSettings", t, TopRight, new(-184f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
 
         var progress = UiKit.Node("DistanceProgress", t, Left, new(64f, 0f), new(28f, 620f), Left);
@@ -69,6 +72,9 @@ internal static class ScreenGameTemplate
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.4f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         UiKit.Localized(tutorial.Transform, "ui_tutorial", 56);
+        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
+        UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
+        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -101,6 +107,7 @@ internal static class ScreenGameTemplate
             BossHealthFill = bossFill,
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
+            ControlsHint = controlsHint,
             TxtStage = stage,
         });
         root.SetActive(false);

@@ -8,10 +8,12 @@ public static class UiContent
 {
     public static void Register()
     {
-        Resources.RegisterFactory("Localization", static () => LocalizationLoader.LoadShipped());
+        Resources.RegisterFactory(Localization.ResourceName, static () => LocalizationLoader.LoadShipped());
         Resources.Register(ScreenGameTemplate.Create());
         Resources.Register(ScreenGameResultTemplate.Create());
         Resources.Register(WindowPauseTemplate.Create());
+        Resources.Register(WindowSettingsTemplate.Create());
+        Resources.Register(WindowControlsTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

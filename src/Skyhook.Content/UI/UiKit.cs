@@ -11,6 +11,9 @@ internal static class UiKit
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.92f);
 
+    /// <summary>The panel colour without see-through, for windows that open over other windows.</summary>
+    public static readonly Color SolidPanel = new(0.08f, 0.1f, 0.16f, 1f);
+
     /// <summary>A dark, mostly opaque plate that keeps white HUD text readable over sky and roofs alike.</summary>
     public static readonly Color Backing = new(0.05f, 0.07f, 0.12f, 0.72f);
     public static readonly Color Accent = new(1f, 0.78f, 0.2f);

@@ -15,6 +15,8 @@ internal static class AnchorTemplates
     public const float AnchorTriggerRadius = 45f;
     public const float RingTriggerRadius = 60f;
 
+    private static readonly Material Halo = Unlit(Parts.Lit("Anchor halo", "#5CEBFF"));
+
     private static readonly Material[] RingColours =
     [
         Parts.Glowing("Ring x2", "#3FB7FF"),
@@ -29,9 +31,16 @@ internal static class AnchorTemplates
     private static SceneObject BuildAnchor()
     {
         var root = new SceneObject(AnchorName) { Tag = "CanGrapple" };
-        Parts.Solid(root, "Drone", MeshKind.Sphere, Vector3.Zero, new Vector3(14f), Palette.Anchor);
-        Parts.Box(root, "Rotor bar", new Vector3(0f, 8f, 0f), new Vector3(36f, 1.5f, 3f), Palette.Metal);
-        Parts.Solid(root, "Hook eye", MeshKind.Torus, new Vector3(0f, -9f, 0f), new Vector3(6f), Palette.Metal);
+        // A glowing drone inside a wide halo ring turned to the runner: from far down the row it reads as a target.
+        Parts.Solid(root, "Drone", MeshKind.Sphere, Vector3.Zero, new Vector3(16f), Palette.Anchor);
+        var halo = Parts.Solid(root, "Halo", MeshKind.Torus, Vector3.Zero, new Vector3(44f, 6f, 44f), Halo);
+        halo.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Parts.Box(root, "Rotor arm", new Vector3(side * 14f, 9f, 0f), new Vector3(18f, 1.5f, 2.5f), Palette.DarkMetal);
+            Parts.Solid(root, "Rotor", MeshKind.Cylinder, new Vector3(side * 24f, 10f, 0f), new Vector3(14f, 0.8f, 14f), Palette.Metal);
+        }
+        Parts.Solid(root, "Hook eye", MeshKind.Torus, new Vector3(0f, -11f, 0f), new Vector3(8f), Palette.Metal);
         AddTrigger(root, AnchorTriggerRadius);
         root.AddComponent<GrappleConnector>();
         return root;
@@ -54,6 +63,12 @@ internal static class AnchorTemplates
         connector._text = text;
         connector._materials = RingColours;
         return root;
+    }
+
+    private static Material Unlit(Material material)
+    {
+        material.Unlit = true;
+        return material;
     }
 
     private static void AddTrigger(SceneObject root, float radius)

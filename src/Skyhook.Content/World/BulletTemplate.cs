@@ -4,7 +4,7 @@ using Sources;
 
 namespace Skyhook.Content.World;
 
-/// <summary>The shot both the enemies and the player's guns fire: a glowing slug with a trail, or a casing.</summary>
+/// <summary>The shot both the enemies and the player's guns fire: a bright tracer with a trail, or a casing.</summary>
 internal static class BulletTemplate
 {
     public const string Name = "Bullet";
@@ -14,7 +14,8 @@ internal static class BulletTemplate
     private static SceneObject Build()
     {
         var root = new SceneObject(Name);
-        var slug = Parts.Solid(root, "Slug", MeshKind.Capsule, Vector3.Zero, new Vector3(0.6f, 0.6f, 2.4f), Palette.Bullet);
+        // A long, unlit streak trailing behind the hit point: at the distances of a fight a round slug is a speck.
+        var slug = Parts.Solid(root, "Slug", MeshKind.Capsule, new Vector3(0f, 0f, -2.5f), new Vector3(0.7f, 0.7f, 6f), Palette.Bullet);
         var casing = Parts.Solid(root, "Casing", MeshKind.Cylinder, Vector3.Zero, new Vector3(0.4f, 0.8f, 0.4f), Palette.Metal);
         casing.SetActive(false);
         var trigger = root.AddComponent<SphereCollider>();

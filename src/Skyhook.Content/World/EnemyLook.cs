@@ -8,7 +8,7 @@ namespace Skyhook.Content.World;
 /// </summary>
 internal sealed record EnemyLook(float Scale, Material Jacket, Material Trousers, Material Stripe, Material Gun, Material GunTip, bool Helmet)
 {
-    public static readonly EnemyLook Policeman = new(1.4f,
+    public static readonly EnemyLook Policeman = new(1.55f,
         Parts.Lit("Hi-vis jacket", "#C8F03C"),
         Parts.Lit("Police trousers", "#1C2750"),
         Parts.Lit("Reflective stripe", "#F2F4F7"),
@@ -16,7 +16,7 @@ internal sealed record EnemyLook(float Scale, Material Jacket, Material Trousers
         Parts.Glowing("Police gun tip", "#FF9A2E"),
         Helmet: false);
 
-    public static readonly EnemyLook Boss = new(2.6f,
+    public static readonly EnemyLook Boss = new(2.8f,
         Parts.Lit("Boss armour", "#C0231E"),
         Parts.Lit("Boss legs", "#26272B"),
         Parts.Lit("Boss plates", "#2E2F34"),

@@ -32,6 +32,9 @@ internal static class EnemyTemplates
         Parts.Kinematic(root);
 
         var figure = EnemyFigure.Build(root, height, look, out var pack, out var weapon);
+        var shadow = root.AddComponent<ContactShadow>();
+        shadow.Diameter = 13f * scale;
+        shadow.Disc = Shadows.Blob(root, Vector3.Zero, shadow.Diameter).Transform;
         var muzzle = Parts.Effect(weapon, "Muzzle", 0.1f, 0.1f, "#FFE27A");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
         muzzle.StartSize = 0.4f;

@@ -39,6 +39,7 @@ internal static class RoofObjectTemplates
         var root = new SceneObject(name) { Tag = "Obstacle" };
         var center = new Vector3(0f, size.Y / 2f, 0f);
         Parts.BoxVolume(root, center, size);
+        Shadows.Blob(root, Vector3.Zero, MathF.Max(size.X, size.Z) * 1.25f);
         Parts.Box(root, "Shell", center, size, material);
         var spacing = size.X / chunks;
         for (var i = 0; i < chunks; i++)
@@ -59,6 +60,7 @@ internal static class RoofObjectTemplates
     {
         var root = new SceneObject(BombName) { Tag = "Bomb" };
         Parts.BoxVolume(root, new Vector3(0f, 10f, 0f), new Vector3(20f, 20f, 20f));
+        Shadows.Blob(root, Vector3.Zero, 26f);
         Parts.Solid(root, "Barrel", MeshKind.Cylinder, new Vector3(0f, 10f, 0f), new Vector3(18f, 20f, 18f), Palette.Danger);
         Parts.Solid(root, "Fuse light", MeshKind.Sphere, new Vector3(0f, 22f, 0f), new Vector3(4f), Palette.Jet);
         var bomb = root.AddComponent<Bomb>();

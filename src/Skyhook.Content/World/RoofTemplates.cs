@@ -15,6 +15,9 @@ internal static class RoofTemplates
     public const float TowerDepth = 900f;
     private const float RoofSlab = 4f;
     private const float PathEndMargin = 20f;
+    private const float WindowDepth = 380f;
+    private const float ParapetHeight = 5f;
+    private const float ParapetWidth = 3f;
 
     public static readonly RoofShape Start = new("Building/Start", 600f, 140f, "#8C8A86", Enemies: true, Details: 2);
     public static readonly RoofShape RoofA = new("Building/Roof A", 600f, 130f, "#7E858C", Enemies: true, Details: 2);
@@ -37,6 +40,7 @@ internal static class RoofTemplates
         var slab = Parts.Box(root, "Roof", new Vector3(0f, -RoofSlab / 2f, length / 2f), new Vector3(width, RoofSlab, length), Palette.Roof);
         Parts.BoxVolume(root, new Vector3(0f, -TowerDepth / 2f, length / 2f), new Vector3(width, TowerDepth, length));
         AddWindows(root, shape);
+        AddEdges(root, shape);
         AddDetails(root, shape);
         if (!shape.Enemies)
             Parts.Box(root, "Finish flag", new Vector3(0f, 30f, length - 30f), new Vector3(6f, 60f, 6f), Palette.FinishFlag);
@@ -68,28 +72,40 @@ internal static class RoofTemplates
         return root;
     }
 
-    /// <summary>Lit window rows down both long sides of the tower.</summary>
+    /// <summary>Window grids down both long sides of the tower and across its near face, the one seen over a gap.</summary>
     private static void AddWindows(SceneObject root, RoofShape shape)
     {
-        var rows = 6;
-        for (var row = 0; row < rows; row++)
-        {
-            var y = -40f - row * 60f;
-            foreach (var side in new[] { -1f, 1f })
-                Parts.Box(root, "Windows", new Vector3(side * (shape.Width / 2f + 0.5f), y, shape.Length / 2f), new Vector3(1f, 18f, shape.Length * 0.9f), Palette.Window);
-        }
+        var palette = LevelPalettes.Current;
+        var centre = new Vector3(0f, -WindowDepth / 2f - 20f, shape.Length / 2f);
+        var columns = (int)(shape.Length / 75f);
+        foreach (var side in new[] { -1f, 1f })
+            Facades.Grid(root, centre + new Vector3(side * shape.Width / 2f, 0f, 0f), new Vector3(side, 0f, 0f), shape.Length * 0.9f, WindowDepth, 7, columns, palette);
+        Facades.Grid(root, centre with { Z = 0f }, -Vector3.UnitZ, shape.Width * 0.8f, WindowDepth, 7, 3, palette);
     }
 
-    /// <summary>Air-conditioning boxes and a water tank along the roof's edges, clear of the walking path.</summary>
+    /// <summary>A low light parapet around the roof, so its edge reads against the street far below.</summary>
+    private static void AddEdges(SceneObject root, RoofShape shape)
+    {
+        var (w, l) = (shape.Width, shape.Length);
+        var y = ParapetHeight / 2f;
+        foreach (var side in new[] { -1f, 1f })
+            Parts.Box(root, "Parapet", new Vector3(side * (w / 2f - ParapetWidth / 2f), y, l / 2f), new Vector3(ParapetWidth, ParapetHeight, l), Palette.Ledge);
+        Parts.Box(root, "Parapet", new Vector3(0f, y, ParapetWidth / 2f), new Vector3(w, ParapetHeight, ParapetWidth), Palette.Ledge);
+        Parts.Box(root, "Parapet", new Vector3(0f, y, l - ParapetWidth / 2f), new Vector3(w, ParapetHeight, ParapetWidth), Palette.Ledge);
+    }
+
+    /// <summary>Rooftop props along the edges, clear of the walking path, the enemies and the obstacles; none is an obstacle.</summary>
     private static void AddDetails(SceneObject root, RoofShape shape)
     {
+        var edge = shape.Width / 2f - 15f;
         for (var i = 0; i < shape.Details; i++)
         {
             var z = shape.Length * (i + 1f) / (shape.Details + 1f);
             var side = i % 2 == 0 ? -1f : 1f;
-            Parts.Box(root, "Vent", new Vector3(side * (shape.Width / 2f - 15f), 6f, z), new Vector3(16f, 12f, 22f), Palette.Metal);
+            RoofProps.Vent(root, new Vector3(side * edge, 0f, z));
         }
-        Parts.Solid(root, "Water tank", MeshKind.Cylinder, new Vector3(shape.Width / 2f - 18f, 20f, shape.Length * 0.1f), new Vector3(20f, 40f, 20f), Palette.Wood);
+        RoofProps.WaterTank(root, new Vector3(edge - 4f, 0f, shape.Length * 0.1f));
+        RoofProps.Antenna(root, new Vector3(-edge + 2f, 0f, shape.Length * 0.95f));
     }
 }
 

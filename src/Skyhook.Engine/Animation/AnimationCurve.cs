@@ -61,8 +61,6 @@ public sealed class AnimationCurve
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    public void RemoveKey(int index) => _keys.RemoveAt(index);
-
     public float Evaluate(float time)
     {
         if (_keys.Count == 0)

@@ -14,8 +14,6 @@ public sealed partial class Animator
         return this;
     }
 
-    public bool HasParameter(string name) => _parameters.ContainsKey(name);
-
     public void SetBool(string name, bool value)
     {
         var parameter = Find(name, AnimatorParameterType.Bool);
@@ -33,15 +31,6 @@ public sealed partial class Animator
     }
 
     public float GetFloat(string name) => Find(name, AnimatorParameterType.Float)?.Value ?? 0f;
-
-    public void SetInteger(string name, int value)
-    {
-        var parameter = Find(name, AnimatorParameterType.Int);
-        if (parameter != null)
-            parameter.Value = value;
-    }
-
-    public int GetInteger(string name) => (int)(Find(name, AnimatorParameterType.Int)?.Value ?? 0f);
 
     /// <summary>Sets the trigger; it stays set until a transition testing it is taken.</summary>
     public void SetTrigger(string name)

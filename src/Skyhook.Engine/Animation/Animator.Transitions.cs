@@ -4,8 +4,6 @@ public sealed partial class Animator
 {
     private readonly List<AnimatorTransition> _transitions = [];
 
-    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
-
     /// <summary>Adds a transition from <paramref name="from"/> (null: from any state other than the target).</summary>
     public AnimatorTransition AddTransition(string? from, string to, float? exitTime = null, params AnimatorCondition[] conditions)
     {

@@ -4,7 +4,6 @@ public enum AnimatorParameterType
 {
     Bool,
     Float,
-    Int,
 
     /// <summary>A flag that stays set until a transition that tests it is taken (or it is reset).</summary>
     Trigger,

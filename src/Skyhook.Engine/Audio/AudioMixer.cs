@@ -21,8 +21,6 @@ public sealed class AudioMixer
 
     public MixerGroup Master { get; }
 
-    public IReadOnlyList<MixerGroup> Groups => _groups;
-
     /// <summary>Adds a group under <paramref name="parent"/> (the master group when null).</summary>
     public MixerGroup AddGroup(string name, MixerGroup? parent = null)
     {

@@ -101,9 +101,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public static List<SceneObject> FindAllWithTag(string tag) =>
-        World.Objects.Where(o => o.IsAlive && o.CompareTag(tag) && o.ActiveInHierarchy).ToList();
-
     /// <summary>The first living component of that type on an active object, in creation order.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {

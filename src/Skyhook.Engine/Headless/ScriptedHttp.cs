@@ -5,9 +5,6 @@ public sealed class ScriptedHttp : IHttp
 {
     public List<HttpRequest> Requests { get; } = [];
 
-    /// <summary>Requests not answered yet, oldest first.</summary>
-    public IReadOnlyList<HttpRequest> Pending => Requests.Where(r => !r.IsDone).ToList();
-
     public HttpRequest Get(string url)
     {
         var request = new HttpRequest(url);

@@ -45,28 +45,6 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => !Keys[(int)key] && PreviousKeys[(int)key];
 
-    /// <summary>Any key or mouse button held.</summary>
-    public static bool AnyKey => Keys.Any(k => k) || Buttons.Any(b => b);
-
-    /// <summary>Any key or mouse button pressed this frame.</summary>
-    public static bool AnyKeyDown
-    {
-        get
-        {
-            for (var i = 0; i < Keys.Length; i++)
-            {
-                if (Keys[i] && !PreviousKeys[i])
-                    return true;
-            }
-            for (var i = 0; i < MouseButtons; i++)
-            {
-                if (Buttons[i] && !PreviousButtons[i])
-                    return true;
-            }
-            return false;
-        }
-    }
-
     /// <summary>
     /// Named axes: "Horizontal" and "Vertical" from the arrow keys and WASD (-1, 0 or 1); "Mouse X" and
     /// "Mouse Y" the pointer's movement in pixels this frame, only while the primary button is held, as a

@@ -8,12 +8,9 @@ public sealed partial class RigidBody
     internal void Integrate(float dt, long step, Vector3 gravity)
     {
         var transform = Transform;
-        if (_pendingRotation is { } rotation)
-            transform.Rotation = rotation;
         if (_pendingPosition is { } target)
             transform.Position = target;
         _pendingPosition = null;
-        _pendingRotation = null;
 
         if (_isKinematic)
         {

@@ -16,7 +16,6 @@ public sealed partial class RigidBody : Component
     private Vector3 _measuredVelocity;
     private Vector3 _force;
     private Vector3? _pendingPosition;
-    private Quaternion? _pendingRotation;
     private bool _isKinematic;
 
     /// <summary>Mass in the game's units; must be above zero.</summary>
@@ -88,7 +87,6 @@ public sealed partial class RigidBody : Component
         set
         {
             Transform.Rotation = value;
-            _pendingRotation = null;
         }
     }
 
@@ -100,9 +98,6 @@ public sealed partial class RigidBody : Component
 
     /// <summary>Moves the body to <paramref name="position"/> at the next physics step.</summary>
     public void MovePosition(Vector3 position) => _pendingPosition = position;
-
-    /// <summary>Turns the body to <paramref name="rotation"/> at the next physics step.</summary>
-    public void MoveRotation(Quaternion rotation) => _pendingRotation = rotation;
 
     /// <summary>Applies a force; kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

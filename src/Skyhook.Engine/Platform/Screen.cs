@@ -1,6 +1,10 @@
 namespace Skyhook.Engine;
 
-/// <summary>The render surface in pixels, and the part of it not covered by notches or bars.</summary>
+/// <summary>
+/// The render surface in pixels, the part of it not covered by notches or bars, and whether it fills the display.
+/// <see cref="FullScreen"/> is what the game asks for; a windowed backend follows it from its next frame, and
+/// reports the player's own toggles (a window key) through the same property.
+/// </summary>
 public static class Screen
 {
     static Screen() => StaticReset.Register(Reset);
@@ -12,7 +16,22 @@ public static class Screen
     /// <summary>Safe area as x, y (bottom-left origin), width, height; the whole screen on the desktop.</summary>
     public static (float X, float Y, float Width, float Height) SafeArea { get; private set; } = (0, 0, 1280, 720);
 
-    public static float Dpi { get; set; } = 96f;
+    private static bool _fullScreen;
+
+    /// <summary>Raised with the new value whenever <see cref="FullScreen"/> changes.</summary>
+    public static event Action<bool>? FullScreenChanged;
+
+    public static bool FullScreen
+    {
+        get => _fullScreen;
+        set
+        {
+            if (_fullScreen == value)
+                return;
+            _fullScreen = value;
+            FullScreenChanged?.Invoke(value);
+        }
+    }
 
     public static void SetSize(int width, int height)
     {
@@ -23,5 +42,10 @@ public static class Screen
 
     public static void SetSafeArea(float x, float y, float width, float height) => SafeArea = (x, y, width, height);
 
-    private static void Reset() => SetSize(1280, 720);
+    private static void Reset()
+    {
+        SetSize(1280, 720);
+        _fullScreen = false;
+        FullScreenChanged = null;
+    }
 }

@@ -23,6 +23,13 @@ public static class RenderCollector
             Start = RenderSettings.FogStart,
             End = RenderSettings.FogEnd,
         };
+        list.Sky = new SkyInfo
+        {
+            Top = RenderSettings.SkyTopColor,
+            SunDirection = RenderSettings.SunDirection,
+            SunColor = RenderSettings.SunColor,
+            SunSize = RenderSettings.SunSize,
+        };
         var camera = Camera.Main;
         if (camera == null)
         {

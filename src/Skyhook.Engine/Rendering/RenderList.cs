@@ -15,6 +15,8 @@ public sealed class RenderList
 
     public FogInfo Fog;
 
+    public SkyInfo Sky;
+
     public List<MeshDraw> Meshes { get; } = new(1024);
 
     public List<LineDraw> Lines { get; } = [];
@@ -60,6 +62,18 @@ public struct FogInfo
     public Color Color;
     public float Start;
     public float End;
+}
+
+/// <summary>The sky behind the scene; the horizon colour is the camera's background.</summary>
+public struct SkyInfo
+{
+    /// <summary>The colour overhead; a transparent one means a flat background.</summary>
+    public Color Top;
+    /// <summary>From the viewer towards the sun.</summary>
+    public Vector3 SunDirection;
+    public Color SunColor;
+    /// <summary>Angular diameter in degrees; 0 draws no sun.</summary>
+    public float SunSize;
 }
 
 public struct MeshDraw

@@ -1,6 +1,12 @@
+using System.Numerics;
+
 namespace Skyhook.Engine;
 
-/// <summary>Scene-wide look: the ambient light and the distance fog, which also ends what gets drawn.</summary>
+/// <summary>
+/// Scene-wide look: the ambient light, the distance fog (which also ends what gets drawn), and the sky behind
+/// everything: a gradient from <see cref="SkyTopColor"/> overhead down to the camera's background colour at the
+/// horizon, with a sun disc. A transparent sky top leaves the background flat; a sun size of 0 draws no sun.
+/// </summary>
 public static class RenderSettings
 {
     private static readonly Color DefaultAmbient = new(0.35f, 0.38f, 0.45f);
@@ -20,6 +26,16 @@ public static class RenderSettings
     /// <summary>Distance where the fog is complete; nothing farther is drawn while fog is on.</summary>
     public static float FogEnd { get; set; } = 4000f;
 
+    public static Color SkyTopColor { get; set; } = Color.Clear;
+
+    /// <summary>Where the sun disc sits in the sky: the direction from the viewer towards it.</summary>
+    public static Vector3 SunDirection { get; set; } = Vector3.UnitY;
+
+    public static Color SunColor { get; set; } = Color.White;
+
+    /// <summary>Angular diameter of the sun disc in degrees.</summary>
+    public static float SunSize { get; set; }
+
     private static void Reset()
     {
         AmbientColor = DefaultAmbient;
@@ -27,5 +43,9 @@ public static class RenderSettings
         FogColor = DefaultFogColor;
         FogStart = 500f;
         FogEnd = 4000f;
+        SkyTopColor = Color.Clear;
+        SunDirection = Vector3.UnitY;
+        SunColor = Color.White;
+        SunSize = 0f;
     }
 }

@@ -24,8 +24,6 @@ public static class Scenes
     /// <summary>The scene that new objects join; null before any scene has loaded.</summary>
     public static Scene? ActiveScene { get; private set; }
 
-    public static IReadOnlyList<Scene> LoadedScenes => Loaded;
-
     public static void Register(int buildIndex, string name, Action build) =>
         Definitions[buildIndex] = new SceneDefinition(buildIndex, name, build);
 

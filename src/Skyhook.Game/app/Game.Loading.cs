@@ -4,10 +4,11 @@ namespace Sources;
 
 public static partial class Game
 {
-    /// <summary>The first loading stage: shared services prepare themselves, then one frame passes.</summary>
+    /// <summary>The first loading stage: shared services prepare themselves and the menu music starts, then one frame passes.</summary>
     public static IEnumerator InitializeSharedServices()
     {
         AudioManager.Initialize();
+        GameMusic.Launch();
         yield return null;
     }
 

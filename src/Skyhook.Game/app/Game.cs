@@ -126,8 +126,12 @@ public static partial class Game
         }
     }
 
-    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area.</summary>
-    private static void OnUpdate() => UI.Update();
+    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>
+    private static void OnUpdate()
+    {
+        UI.Update();
+        WindowControls.HandleKey();
+    }
 
     private static void AppFocus(bool focus)
     {

@@ -6,7 +6,8 @@ namespace Sources;
 /// <summary>
 /// Plays sound effects and background music by clip name from the "AudioConfig" catalogue. Effects are overlapping
 /// one-shots on one source; music plays on two looping sources so tracks can cross-fade. The player's sound and music
-/// switches mute the two mixer groups (−80 dB) without stopping anything. Timed work runs as routines on the
+/// switches mute the two mixer groups (−80 dB) without stopping anything; while on, each group plays at the player's
+/// volume for it (see AudioManager.Volumes.cs). Timed work runs as routines on the
 /// application lifecycle hub, so it outlives scene changes.
 /// </summary>
 public sealed partial class AudioManager
@@ -14,7 +15,6 @@ public sealed partial class AudioManager
     public const string SoundVolumeParameter = "SoundVolume";
     public const string MusicVolumeParameter = "MusicVolume";
     public const string AudioObjectName = "Audio";
-    public const float OnDecibels = 0f;
     public const float OffDecibels = Decibels.Silence;
 
     private readonly Dictionary<string, AudioData> _sounds = new(StringComparer.Ordinal);
@@ -25,6 +25,9 @@ public sealed partial class AudioManager
     private AudioSource? _musicSource1;
     private AudioSource? _musicSource2;
     private bool _firstMusicPlaying;
+
+    /// <summary>Whether <see cref="Initialize"/> has built the sources; before that (or without a catalogue) nothing can play.</summary>
+    public bool IsInitialized => _soundSource != null;
 
     /// <summary>Builds the catalogue and the persistent "Audio" object with its sources, then applies the switches.</summary>
     public void Initialize()
@@ -55,6 +58,8 @@ public sealed partial class AudioManager
         _musicSource1 = CreateMusicSource(audioObject);
         _musicSource2 = CreateMusicSource(audioObject);
 
+        LoadVolumes();
+        ApplyMaster();
         SetSoundIsOn(settings.SoundOn);
         SetMusicIsOn(settings.MusicOn);
     }
@@ -62,13 +67,13 @@ public sealed partial class AudioManager
     public void SetSoundIsOn(bool isOn)
     {
         Log.Info("Sound: " + (isOn ? "True" : "False"));
-        _soundGroup?.Mixer.SetFloat(SoundVolumeParameter, isOn ? OnDecibels : OffDecibels);
+        ApplySound(isOn);
     }
 
     public void SetMusicIsOn(bool isOn)
     {
         Log.Info("Music: " + (isOn ? "True" : "False"));
-        _musicGroup?.Mixer.SetFloat(MusicVolumeParameter, isOn ? OnDecibels : OffDecibels);
+        ApplyMusic(isOn);
     }
 
     /// <summary>Plays the named effect once over whatever is already sounding.</summary>

@@ -20,12 +20,15 @@ public static class SoundNames
     /// <summary>A seamless loop for a looping source (the wind while swinging fast), routed like the effects.</summary>
     public const string Wind = "wind";
 
-    /// <summary>The background music track.</summary>
-    public const string MusicMain = "music_main";
+    /// <summary>The calm track of the launch, the wait for the first tap and the result screen.</summary>
+    public const string MusicMenu = "music_menu";
+
+    /// <summary>The driving track of a stage in play.</summary>
+    public const string MusicStage = "music_stage";
 
     /// <summary>Every effect name above, for checks against the shipped catalogue.</summary>
     public static readonly IReadOnlyList<string> Sounds =
         [Click, PlayerShot, EnemyShot, HookThrow, HookHit, Explosion, EnemyDeath, Bonus, Win, Lose, Wind];
 
-    public static readonly IReadOnlyList<string> Music = [MusicMain];
+    public static readonly IReadOnlyList<string> Music = [MusicMenu, MusicStage];
 }

@@ -63,6 +63,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
 
     public override void Enter()
     {
+        GameMusic.Stage();
         var gameplay = Gameplay.Instance;
         var player = gameplay.player ?? throw new InvalidOperationException("The stage has no player: generate the level before playing it");
         _grapple = player.GetComponent<Grapple_Base>();

@@ -1,9 +1,10 @@
 namespace Sources;
 
 /// <summary>
-/// The desktop's language, read from the locale variables the way the C library does for messages:
-/// LC_ALL wins over LANG, and an empty variable counts as unset. "C", "POSIX" and unknown codes give
-/// <see cref="SystemLanguage.Unknown"/>.
+/// The desktop's language, read from the locale variables the way the C library does for messages: the first
+/// non-empty of LC_ALL, LC_MESSAGES and LANG, and only when all three are unset the first entry of the
+/// colon-separated LANGUAGE list. "C" and "POSIX" are the untranslated locale, so they mean English; an unknown
+/// code gives <see cref="SystemLanguage.Unknown"/>.
 /// </summary>
 public static class DeviceLanguage
 {
@@ -28,23 +29,26 @@ public static class DeviceLanguage
 
     public static SystemLanguage Current => From(Environment.GetEnvironmentVariable);
 
-    /// <summary>The language named by the first non-empty of LC_ALL and LANG, as read by <paramref name="variable"/>.</summary>
+    /// <summary>The language the locale variables name, each read through <paramref name="variable"/>.</summary>
     public static SystemLanguage From(Func<string, string?> variable)
     {
-        foreach (var name in (ReadOnlySpan<string>)["LC_ALL", "LANG"])
+        foreach (var name in (ReadOnlySpan<string>)["LC_ALL", "LC_MESSAGES", "LANG"])
         {
             var value = variable(name);
             if (!string.IsNullOrEmpty(value))
                 return Parse(value);
         }
-        return SystemLanguage.Unknown;
+        var first = variable("LANGUAGE")?.Split(':').FirstOrDefault(entry => entry.Length > 0);
+        return first is null ? SystemLanguage.Unknown : Parse(first);
     }
 
-    /// <summary>A locale such as "de_DE.UTF-8", "pt_BR@euro" or "zh_TW" to its language.</summary>
+    /// <summary>A locale such as "de_DE.UTF-8", "pt_BR@euro", "zh_TW" or "C.UTF-8" to its language.</summary>
     public static SystemLanguage Parse(string locale)
     {
         var end = locale.IndexOfAny(['_', '.', '@', '-']);
         var code = end < 0 ? locale : locale[..end];
+        if (code is "C" or "POSIX")
+            return SystemLanguage.English;
         if (code.Equals("zh", StringComparison.OrdinalIgnoreCase))
         {
             var traditional = locale.Contains("_TW", StringComparison.OrdinalIgnoreCase)

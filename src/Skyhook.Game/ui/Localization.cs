@@ -10,6 +10,10 @@ namespace Sources;
 public sealed class Localization
 {
     public const string LANGUAGE_PREFS_KEY = "application_localization_language";
+    public const string ResourceName = "Localization";
+
+    /// <summary>The key under which each table holds its language's own name ("English", "Deutsch").</summary>
+    public const string LanguageNameKey = "language_name";
 
     private readonly DataLocalization? _config;
 
@@ -21,7 +25,7 @@ public sealed class Localization
 
     public Localization(SystemLanguage deviceLanguage)
     {
-        _config = Resources.Load<DataLocalization>("Localization");
+        _config = LoadConfig();
         if (_config is null)
         {
             Log.Warning("Not found Localization.asset in Resources foulder. Initialization of localization system has been stopped.");
@@ -36,6 +40,13 @@ public sealed class Localization
 
     /// <summary>The current table; null only when the asset is missing.</summary>
     public DataTranslation? Translation { get; set; }
+
+    /// <summary>Every table, in the asset's order; none when the asset is missing.</summary>
+    public IReadOnlyList<DataTranslation> Tables => _config?.Translations ?? [];
+
+    /// <summary>A table's language in that language's own words, for a language menu; the member name when it has none.</summary>
+    public static string NameOf(DataTranslation table) =>
+        table.Translate(LanguageNameKey, out var name) ? name : table.Language.ToString();
 
     /// <summary>Selects by a language name, ignoring case; a number is taken as the language's value.</summary>
     public void Set(string languageKey)
@@ -103,4 +114,18 @@ public sealed class Localization
     /// <summary>The text for a key used as a composite format string ({0}, {1}, ...).</summary>
     public string Translate(string key, params object[] args) =>
         string.Format(System.Globalization.CultureInfo.CurrentCulture, Translate(key), args);
+
+    /// <summary>The asset, or null when it is missing or its file cannot be read: the game then shows the keys.</summary>
+    private static DataLocalization? LoadConfig()
+    {
+        try
+        {
+            return Resources.Load<DataLocalization>(ResourceName);
+        }
+        catch (DataFileException e)
+        {
+            Log.Warning(e.Message);
+            return null;
+        }
+    }
 }

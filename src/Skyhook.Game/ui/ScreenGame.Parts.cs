@@ -23,12 +23,13 @@ public sealed partial class ScreenGame
     private Image _bossHealthFill = null!;
     private SceneObject _playerHealth = null!;
     private Image _playerHealthFill = null!;
+    private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
 
-    /// <summary>The settings button; it has no action.</summary>
+    /// <summary>The settings button, which opens the settings window.</summary>
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
@@ -55,6 +56,9 @@ public sealed partial class ScreenGame
     public SceneObject PlayerHealth { get => _playerHealth; init => _playerHealth = value; }
 
     public Image PlayerHealthFill { get => _playerHealthFill; init => _playerHealthFill = value; }
+
+    /// <summary>"F1: controls" with the start tutorial, shown on the first launch only.</summary>
+    public SceneObject ControlsHint { get => _controlsHint; init => _controlsHint = value; }
 
     internal Text TapToStartText { init => _txtTapToStart = value; }
 

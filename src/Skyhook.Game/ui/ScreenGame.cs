@@ -11,16 +11,22 @@ namespace Sources;
 /// </summary>
 public sealed partial class ScreenGame : UiScreen, IGameplayListener
 {
-    private static readonly Color HintColor = Color.White;
-    private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
+    public const string HookHintKey = "ui_hint_hook";
+    public const string BonusBannerKey = "ui_banner_bonus";
+    public const string BossBannerKey = "ui_banner_boss";
 
     /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
     public const string ShootHintKey = "hint_shoot";
+
+    private static readonly Color HintColor = Color.White;
+    private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
     private readonly CustomSignal _signalMessage;
     private readonly CustomEvent _hitEvent;
     private int _score;
     private int prevDist;
+    private Func<string>? _hint;
+    private Func<string>? _banner;
 
     public ScreenGame()
     {
@@ -97,11 +103,11 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealth.SetActive(true);
                 break;
             case ScreenMessageProtocol.Hook:
-                HintOn("Tap to Hook");
+                HintOn(HookHint);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Shoot:
-                HintOn(Game.Localization.Translate(ShootHintKey));
+                HintOn(ShootHint);
                 _txtBonus.Enabled = false;
                 break;
             case ScreenMessageProtocol.Start:
@@ -113,7 +119,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(true);
                 break;
             case ScreenMessageProtocol.Bonus:
-                BannerOn("Bonus level!");
+                BannerOn(BonusBanner);
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
@@ -121,8 +127,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _score *= 2;
                 break;
             case ScreenMessageProtocol.Boss:
-                BannerOn("BOSS!");
-                HintOn(Game.Localization.Translate(ShootHintKey));
+                BannerOn(BossBanner);
+                HintOn(ShootHint);
                 _bossHealth.SetActive(true);
                 _distanceProgress.SetActive(false);
                 break;
@@ -185,15 +191,22 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             Announce();
         }
 
+        // Only the very first launch points out the controls overlay; after that the player knows F1.
+        _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
+
         _score = 0;
         WasPlayingLastFrame = false;
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
     protected override void Awake()
     {
         base.Awake();
         _btnRestart.OnClick += OnButtonRestart;
+        _btnSettings.OnClick += OnButtonSettings;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }
@@ -203,6 +216,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         base.OnEnable();
         // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
         Game.UI.Get<WindowPause>();
+        Game.Localization.OnLocalize += Relocalize;
         StartOver();
     }
 
@@ -211,6 +225,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     protected override void OnDisable()
     {
         base.OnDisable();
+        Game.Localization.OnLocalize -= Relocalize;
         StopAllRoutines();
         Translator.Remove<ScreenMessageProtocol>(_signalMessage);
         Translator.Remove<DataProtocol>(_hitEvent);
@@ -226,25 +241,46 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         ScreenGameResult.RestartStage();
     }
 
+    /// <summary>A language change: the stage label, and the hint or banner that shows, are said again in the new language.</summary>
+    private void Relocalize()
+    {
+        _txtStage.Value = StageTitle.Label();
+        if (_hint != null)
+            _txtTapToStart.Value = _hint();
+        if (_banner != null)
+            _txtBonus.Value = _banner();
+    }
+
     /// <summary>Greets a level's first stage and its boss stage with a banner; other stages start with none.</summary>
     private void Announce()
     {
-        if (StageTitle.Announcement() is { } banner)
-            BannerOn(banner);
+        if (StageTitle.Announcement() is not null)
+            BannerOn(static () => StageTitle.Announcement() ?? "");
         else
             _txtBonus.Enabled = false;
     }
 
-    private void HintOn(string text)
+    private static string HookHint() => Game.Localization.Translate(HookHintKey);
+
+    private static string ShootHint() => Game.Localization.Translate(ShootHintKey);
+
+    private static string BonusBanner() => Game.Localization.Translate(BonusBannerKey);
+
+    private static string BossBanner() => Game.Localization.Translate(BossBannerKey);
+
+    /// <summary>Shows the hint that <paramref name="text"/> words in the current language, and keeps it for a language change.</summary>
+    private void HintOn(Func<string> text)
     {
-        _txtTapToStart.Value = text;
+        _hint = text;
+        _txtTapToStart.Value = text();
         _txtTapToStart.Color = HintColor;
         _txtTapToStart.Enabled = true;
     }
 
-    private void BannerOn(string text)
+    private void BannerOn(Func<string> text)
     {
-        _txtBonus.Value = text;
+        _banner = text;
+        _txtBonus.Value = text();
         _txtBonus.Color = BannerColor;
         _txtBonus.Enabled = true;
     }

@@ -15,6 +15,8 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Share of the full bar the count-up fills per second of scaled time.</summary>
     public const float FillSpeed = 0.15f;
 
+    private bool _isFail;
+
     public Button BtnSettings { get; init; } = null!;
 
     public Button BtnRestart { get; init; } = null!;
@@ -49,7 +51,11 @@ public sealed class ScreenGameResult : UiScreen
         TxtScore.Value = Game.Session.Money.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetTitleResult(bool isFail) => TxtGameResult.Value = StageTitle.Result(isFail);
+    public void SetTitleResult(bool isFail)
+    {
+        _isFail = isFail;
+        TxtGameResult.Value = StageTitle.Result(isFail);
+    }
 
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
@@ -89,6 +95,9 @@ public sealed class ScreenGameResult : UiScreen
         Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
     }
 
+    /// <summary>Opens the settings window over the result.</summary>
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
     /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
     public void OnButtonContinue()
     {
@@ -114,5 +123,26 @@ public sealed class ScreenGameResult : UiScreen
         base.Awake();
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
+        BtnSettings.OnClick += OnButtonSettings;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Game.Localization.OnLocalize += Relocalize;
+        GameMusic.Menu();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Game.Localization.OnLocalize -= Relocalize;
+    }
+
+    /// <summary>A language chosen over the result (its settings button): the title and the stage's name follow.</summary>
+    private void Relocalize()
+    {
+        SetTitleResult(_isFail);
+        TxtStage.Value = StageTitle.Label();
     }
 }

@@ -9,7 +9,7 @@ namespace Sources;
 /// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
 /// Escape, closes it again.
 /// </summary>
-public sealed class WindowPause : UiWindow, IReactive, IWindowExit
+public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
     private Action _onRestartGame = static () => { };
 
@@ -49,17 +49,5 @@ public sealed class WindowPause : UiWindow, IReactive, IWindowExit
         BtnResume.OnClick += OnButtonResume;
         BtnRestart.OnClick += OnButtonRestart;
         BtnExit.OnClick += OnButtonExit;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Game.Pause(true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Game.Pause(false);
     }
 }

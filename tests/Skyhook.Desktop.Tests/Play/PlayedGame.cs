@@ -1,7 +1,7 @@
 using Skyhook.Desktop.Tests.Screens;
 using Skyhook.Engine;
+using Skyhook.Tests.Shared;
 using Sources;
-using Sources.Core.ModuleInitialize;
 
 namespace Skyhook.Desktop.Tests.Play;
 
@@ -12,10 +12,7 @@ internal static class PlayedGame
     public static void LaunchToIdle(HeadlessHost host, GameWindowDriver game)
     {
         host.Start();
-        Assert.True(game.RunUntil(() => GameLoader.IsDone && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null, 600),
-            "the game did not finish launching");
-        Assert.True(game.RunUntil(() => Gameplay.Instance.CurrentState is IdleState && Sources.Game.UI.CurrentScreen is ScreenGame, 300),
-            "the stage did not come to wait on the game screen");
+        Assert.True(game.RunUntil(LaunchedGame.IsIdle, LaunchedGame.LaunchFrames), "the game did not launch and come to wait for the first touch");
     }
 
     /// <summary>The player's hook, once the player exists.</summary>

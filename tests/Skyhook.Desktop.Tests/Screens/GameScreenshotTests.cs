@@ -1,8 +1,8 @@
 using Raylib_cs;
 using Skyhook.Content;
+using Skyhook.Desktop.Tests.Play;
 using Skyhook.Engine;
 using Sources;
-using Sources.Core.ModuleInitialize;
 
 namespace Skyhook.Desktop.Tests.Screens;
 
@@ -27,9 +27,7 @@ public sealed class GameScreenshotTests(WindowFixture window)
         try
         {
             var game = new GameWindowDriver(window);
-            host.Start();
-            Assert.True(game.RunUntil(() => GameLoader.IsDone && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null, 600),
-                "the game did not finish launching");
+            PlayedGame.LaunchToIdle(host, game);
             Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));

@@ -8,11 +8,11 @@ public sealed class AnimationCurveTests
     [InlineData(2.5f, 12.5f)]
     [InlineData(4f, 20f)]
     [InlineData(9f, 20f)]
-    public void LinearIsAStraightLineHeldAtItsEnds(float time, float expected) =>
+    public void Linear_is_a_straight_line_held_at_its_ends(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.Linear(2f, 10f, 4f, 20f).Evaluate(time), 1e-4f);
 
     [Fact]
-    public void EaseInOutStartsAndEndsFlatAndIsSymmetric()
+    public void Ease_in_out_starts_and_ends_flat_and_is_symmetric()
     {
         var curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         Assert.Equal(0.5f, curve.Evaluate(0.5f), 1e-5f);
@@ -22,7 +22,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void HermiteUsesEachKeysOwnTangents()
+    public void Hermite_uses_each_keys_own_tangents()
     {
         // Leaving (0, 0) with slope 4 and arriving at (1, 0) with slope -4 traces 4t(1 - t).
         var curve = new AnimationCurve(new Keyframe(1f, 0f, -4f, 0f), new Keyframe(0f, 0f, 0f, 4f));
@@ -32,7 +32,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void EmptySingleAndSteppedCurves()
+    public void Empty_single_and_stepped_curves()
     {
         Assert.Equal(0f, new AnimationCurve().Evaluate(3f));
         Assert.Equal(7f, new AnimationCurve(new Keyframe(2f, 7f)).Evaluate(-50f));
@@ -50,7 +50,7 @@ public sealed class AnimationCurveTests
     [InlineData(WrapMode.PingPong, 5f, 2f)]
     [InlineData(WrapMode.PingPong, 6.5f, 0.5f)]
     [InlineData(WrapMode.Clamp, 6.5f, 3f)]
-    public void AfterTheLastKeyTheWrapModeRules(WrapMode mode, float time, float expected)
+    public void After_the_last_key_the_wrap_mode_rules(WrapMode mode, float time, float expected)
     {
         var curve = AnimationCurve.Linear(1f, 0f, 4f, 3f);
         curve.PostWrapMode = mode;
@@ -61,7 +61,7 @@ public sealed class AnimationCurveTests
     [InlineData(WrapMode.Loop, 0f, 2f)]
     [InlineData(WrapMode.PingPong, 0f, 1f)]
     [InlineData(WrapMode.Clamp, -9f, 0f)]
-    public void BeforeTheFirstKeyThePreWrapModeRules(WrapMode mode, float time, float expected)
+    public void Before_the_first_key_the_pre_wrap_mode_rules(WrapMode mode, float time, float expected)
     {
         var curve = AnimationCurve.Linear(1f, 0f, 4f, 3f);
         curve.PreWrapMode = mode;
@@ -69,7 +69,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void KeysStayInTimeOrderAndTimesAreUnique()
+    public void Keys_stay_in_time_order_and_times_are_unique()
     {
         var curve = new AnimationCurve();
         Assert.Equal(0, curve.AddKey(2f, 20f));

@@ -17,7 +17,7 @@ public sealed class AnimatorEventTests
     [InlineData(1f / 60f, 150)]
     [InlineData(0.07f, 36)]
     [InlineData(0.25f, 10)]
-    public void LoopEventsFireOncePerPassWhateverTheFrameLength(float frameSeconds, int frames)
+    public void Loop_events_fire_once_per_pass_whatever_the_frame_length(float frameSeconds, int frames)
     {
         using var host = new HeadlessHost(frameSeconds: frameSeconds);
         var clip = new AnimationClip("Cycle", 1f, looping: true)
@@ -34,7 +34,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void AFrameLongerThanTheClipFiresTheEventOfEveryPassItCrosses()
+    public void A_frame_longer_than_the_clip_fires_the_event_of_every_pass_it_crosses()
     {
         using var host = new HeadlessHost(frameSeconds: 0.25f);
         var (_, recorder) = MakeAnimated(new AnimationClip("Flutter", 0.1f, looping: true).AddEvent(0.05f, "Beat"));
@@ -45,7 +45,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void AOnePassClipFiresItsEndEventOnceAndHolds()
+    public void A_one_pass_clip_fires_its_end_event_once_and_holds()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var (animator, recorder) = MakeAnimated(new AnimationClip("Once", 0.5f).AddEvent(0.5f, "End"));
@@ -57,7 +57,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void AnEventPassesItsArgumentToANonPublicReceiver()
+    public void An_event_passes_its_argument_to_a_non_public_receiver()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var (_, recorder) = MakeAnimated(new AnimationClip("Punch", 1f).AddEvent(0.2f, "Hit", 7).AddEvent(0.4f, "Hit", 3));
@@ -68,7 +68,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void AMissingReceiverIsReportedOnceWhenBoundNotEveryPass()
+    public void A_missing_receiver_is_reported_once_when_bound_not_every_pass()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         MakeAnimated(new AnimationClip("Cycle", 0.3f, looping: true).AddEvent(0.1f, "NoSuchMethod"));
@@ -79,7 +79,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void AnEventThatSwitchesStateEndsTheOldClipsPass()
+    public void An_event_that_switches_state_ends_the_old_clips_pass()
     {
         using var host = new HeadlessHost(frameSeconds: 0.25f);
         var clip = new AnimationClip("Cycle", 1f, looping: true).AddEvent(0.1f, "SwitchAway").AddEvent(0.2f, "Beat");

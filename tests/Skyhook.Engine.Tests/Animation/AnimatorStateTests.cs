@@ -21,7 +21,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void ABoolFlagMovesBetweenStatesBothWays()
+    public void A_bool_flag_moves_between_states_both_ways()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -39,7 +39,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void ATriggerIsConsumedByTheTransitionItFires()
+    public void A_trigger_is_consumed_by_the_transition_it_fires()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var animator = MakeFighter();
@@ -56,7 +56,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void AResetTriggerFiresNothing()
+    public void A_reset_trigger_fires_nothing()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -70,7 +70,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void PlaySwitchesAtOnceSoTheNewLengthIsReadableImmediately()
+    public void Play_switches_at_once_so_the_new_length_is_readable_immediately()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -85,7 +85,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void PlayingTheCurrentStateRestartsIt()
+    public void Playing_the_current_state_restarts_it()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -98,7 +98,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void UnknownStatesAndParametersAreReportedOnceAndChangeNothing()
+    public void Unknown_states_and_parameters_are_reported_once_and_change_nothing()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -119,7 +119,7 @@ public sealed class AnimatorStateTests
     [Theory]
     [InlineData(AnimatorUpdateMode.Normal, false)]
     [InlineData(AnimatorUpdateMode.UnscaledTime, true)]
-    public void AtTimeScaleZeroOnlyUnscaledAnimatorsMove(AnimatorUpdateMode mode, bool moves)
+    public void At_time_scale_zero_only_unscaled_animators_move(AnimatorUpdateMode mode, bool moves)
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -138,7 +138,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void ADisabledAnimatorHoldsItsPlace()
+    public void A_disabled_animator_holds_its_place()
     {
         using var host = new HeadlessHost();
         var animator = MakeFighter();
@@ -152,7 +152,7 @@ public sealed class AnimatorStateTests
     }
 
     [Fact]
-    public void TracksMoveAndTurnAChildByPath()
+    public void Tracks_move_and_turn_a_child_by_path()
     {
         using var host = new HeadlessHost(frameSeconds: 0.25f);
         var rig = new SceneObject("Player");

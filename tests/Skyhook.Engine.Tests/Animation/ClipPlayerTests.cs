@@ -17,7 +17,7 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
-    public void TheDefaultClipPlaysOnStartAndEndsAfterItsLength()
+    public void The_default_clip_plays_on_start_and_ends_after_its_length()
     {
         using var host = new HeadlessHost(frameSeconds: 0.125f);
         var player = MakePulse(playAutomatically: true);
@@ -32,7 +32,7 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
-    public void PlayByNameStopAndUnknownNames()
+    public void Play_by_name_stop_and_unknown_names()
     {
         using var host = new HeadlessHost();
         var player = MakePulse(playAutomatically: false);
@@ -51,7 +51,7 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
-    public void AnUnscaledPlayerRunsDuringAPause()
+    public void An_unscaled_player_runs_during_a_pause()
     {
         using var host = new HeadlessHost(frameSeconds: 0.125f);
         var player = MakePulse(playAutomatically: false);

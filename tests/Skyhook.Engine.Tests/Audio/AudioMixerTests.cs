@@ -10,7 +10,7 @@ public sealed class AudioMixerTests
     [InlineData(-79.9f, 0.0001f)]
     [InlineData(-80f, 0f)]
     [InlineData(-144f, 0f)]
-    public void ExposedLevelsMapDecibelsToGain(float decibels, float gain)
+    public void Exposed_levels_map_decibels_to_gain(float decibels, float gain)
     {
         var mixer = new AudioMixer("Main");
         var sound = mixer.AddGroup("Sound");
@@ -26,7 +26,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void AnUnknownParameterIsRefusedWithAWarning()
+    public void An_unknown_parameter_is_refused_with_a_warning()
     {
         using var host = new HeadlessHost();
         var mixer = new AudioMixer("Main");
@@ -37,7 +37,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void MutingAGroupSilencesItsPlayingVoicesAndUnmutingRestoresThem()
+    public void Muting_a_group_silences_its_playing_voices_and_unmuting_restores_them()
     {
         using var host = new HeadlessHost();
         var mixer = new AudioMixer("Main");
@@ -71,7 +71,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void ClipsRejectMalformedSampleData()
+    public void Clips_reject_malformed_sample_data()
     {
         Assert.Equal(1.5f, AudioClip.Create("a", 2, 2, new float[6]).Length);
         Assert.Throws<ArgumentException>(() => AudioClip.Create("a", 44100, 2, new float[3]));

@@ -16,7 +16,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void AClipPlaysForItsLengthInRealTimeEvenWhenTheGameIsPaused()
+    public void A_clip_plays_for_its_length_in_real_time_even_when_the_game_is_paused()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var source = MakeSource();
@@ -32,7 +32,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void ALoopingSourceStaysPlaying()
+    public void A_looping_source_stays_playing()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var source = MakeSource();
@@ -47,7 +47,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsOverlapAndLeaveTheMainClipPlaying()
+    public void One_shots_overlap_and_leave_the_main_clip_playing()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var source = MakeSource();
@@ -66,7 +66,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void StopAndDisableSilenceEverythingTheSourcePlays()
+    public void Stop_and_disable_silence_everything_the_source_plays()
     {
         using var host = new HeadlessHost();
         var source = MakeSource();
@@ -84,7 +84,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsTheClipWhenTheSourceComesAlive()
+    public void Play_on_awake_starts_the_clip_when_the_source_comes_alive()
     {
         using var host = new HeadlessHost();
         var template = new Template("Speaker", () =>
@@ -103,7 +103,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void VolumeAndMuteChangesReachAPlayingVoiceNextFrame()
+    public void Volume_and_mute_changes_reach_a_playing_voice_next_frame()
     {
         using var host = new HeadlessHost();
         var source = MakeSource();
@@ -120,7 +120,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void PauseHoldsTheClipsPlaceUntilUnpaused()
+    public void Pause_holds_the_clips_place_until_unpaused()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var source = MakeSource();

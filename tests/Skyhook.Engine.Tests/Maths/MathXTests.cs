@@ -9,7 +9,7 @@ public sealed class MathXTests
     [InlineData(-0.5f, 3f, 2.5f)]
     [InlineData(-3f, 3f, 0f)]
     [InlineData(6f, 3f, 0f)]
-    public void RepeatWrapsIntoTheLength(float t, float length, float expected) =>
+    public void Repeat_wraps_into_the_length(float t, float length, float expected) =>
         Assert.Equal(expected, MathX.Repeat(t, length), 1e-5f);
 
     [Theory]
@@ -17,7 +17,7 @@ public sealed class MathXTests
     [InlineData(3f, 2f, 1f)]
     [InlineData(4f, 2f, 0f)]
     [InlineData(-1f, 2f, 1f)]
-    public void PingPongBounces(float t, float length, float expected) =>
+    public void Ping_pong_bounces(float t, float length, float expected) =>
         Assert.Equal(expected, MathX.PingPong(t, length), 1e-5f);
 
     [Theory]
@@ -26,11 +26,11 @@ public sealed class MathXTests
     [InlineData(0f, 180f, 180f)]
     [InlineData(-720f, 45f, 45f)]
     [InlineData(90f, -270f, 0f)]
-    public void DeltaAngleTakesTheShortWay(float current, float target, float expected) =>
+    public void Delta_angle_takes_the_short_way(float current, float target, float expected) =>
         Assert.Equal(expected, MathX.DeltaAngle(current, target), 1e-4f);
 
     [Fact]
-    public void InterpolationClampsWhereItShould()
+    public void Interpolation_clamps_where_it_should()
     {
         Assert.Equal(15f, MathX.Lerp(10f, 20f, 0.5f));
         Assert.Equal(20f, MathX.Lerp(10f, 20f, 3f));
@@ -46,7 +46,7 @@ public sealed class MathXTests
     }
 
     [Fact]
-    public void SignAndApproximatelyFollowTheGameRules()
+    public void Sign_and_approximately_follow_the_game_rules()
     {
         Assert.Equal(1f, MathX.Sign(0f));
         Assert.Equal(-1f, MathX.Sign(-1e-30f));
@@ -59,7 +59,7 @@ public sealed class MathXTests
     [Theory]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]
-    public void SmoothDampArrivesInAboutItsTimeWithoutOvershoot(float step)
+    public void Smooth_damp_arrives_in_about_its_time_without_overshoot(float step)
     {
         float position = 0f, velocity = 0f, elapsed = 0f, previous = 0f;
         while (elapsed < 1f)
@@ -74,7 +74,7 @@ public sealed class MathXTests
     }
 
     [Fact]
-    public void SmoothDampDoesNotDependMuchOnTheFrameRate()
+    public void Smooth_damp_does_not_depend_much_on_the_frame_rate()
     {
         static float After(float seconds, float step)
         {
@@ -87,7 +87,7 @@ public sealed class MathXTests
     }
 
     [Fact]
-    public void SmoothDampHonoursTheSpeedLimitAndAZeroStep()
+    public void Smooth_damp_honours_the_speed_limit_and_a_zero_step()
     {
         float velocity = 0f, position = 0f;
         for (var i = 0; i < 60; i++)
@@ -97,7 +97,7 @@ public sealed class MathXTests
     }
 
     [Fact]
-    public void VectorSmoothDampMovesStraightAndStopsAtTheTarget()
+    public void Vector_smooth_damp_moves_straight_and_stops_at_the_target()
     {
         var target = new Vector3(3f, -4f, 12f);
         var position = Vector3.Zero;

@@ -10,7 +10,7 @@ public sealed class NoiseTests
     }
 
     [Fact]
-    public void StaysWithinZeroToOneAndUsesMostOfIt()
+    public void Stays_within_zero_to_one_and_uses_most_of_it()
     {
         var values = Grid(-40f, 40f, 0.37f).Select(p => Noise.Perlin(p.X, p.Y)).ToArray();
         Assert.All(values, v => Assert.InRange(v, 0f, 1f));
@@ -22,10 +22,10 @@ public sealed class NoiseTests
     [InlineData(0f, 0f)]
     [InlineData(3f, -7f)]
     [InlineData(-256f, 1000f)]
-    public void IsOneHalfOnLatticePoints(float x, float y) => Assert.Equal(0.5f, Noise.Perlin(x, y));
+    public void Is_one_half_on_lattice_points(float x, float y) => Assert.Equal(0.5f, Noise.Perlin(x, y));
 
     [Fact]
-    public void IsSmoothAcrossCellEdgesAndVariesWithinCells()
+    public void Is_smooth_across_cell_edges_and_varies_within_cells()
     {
         foreach (var (x, y) in Grid(-5f, 5f, 0.5f))
         {

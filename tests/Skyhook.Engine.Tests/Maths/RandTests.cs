@@ -12,7 +12,7 @@ public sealed class RandTests : IDisposable
     private static int[] Draw(int count) => Enumerable.Range(0, count).Select(_ => Rand.Range(0, 1000)).ToArray();
 
     [Fact]
-    public void ASeedMeansTheSameSequenceEverywhere()
+    public void A_seed_means_the_same_sequence_everywhere()
     {
         // Pinned, and checked against a separate transcription of the published xoshiro128** and SplitMix64:
         // changing these numbers changes every seeded run of the game.
@@ -24,7 +24,7 @@ public sealed class RandTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultSeedIsFixedAndRestoredByTheReset()
+    public void The_default_seed_is_fixed_and_restored_by_the_reset()
     {
         var unseeded = Draw(8);
         Rand.Seed(7);
@@ -44,7 +44,7 @@ public sealed class RandTests : IDisposable
     [InlineData(-3, 3, -3, 2)]
     [InlineData(int.MinValue, int.MinValue + 2, int.MinValue, int.MinValue + 1)]
     [InlineData(int.MaxValue - 1, int.MaxValue, int.MaxValue - 1, int.MaxValue - 1)]
-    public void IntegerRangesExcludeTheTopAndReachEveryOtherValue(int min, int max, int lowest, int highest)
+    public void Integer_ranges_exclude_the_top_and_reach_every_other_value(int min, int max, int lowest, int highest)
     {
         var seen = Enumerable.Range(0, 400).Select(_ => Rand.Range(min, max)).ToHashSet();
         Assert.Equal(lowest, seen.Min());
@@ -53,7 +53,7 @@ public sealed class RandTests : IDisposable
     }
 
     [Fact]
-    public void TheWidestIntegerRangeIsUnbiasedInItsHalves()
+    public void The_widest_integer_range_is_unbiased_in_its_halves()
     {
         var negatives = Enumerable.Range(0, 4000).Count(_ => Rand.Range(int.MinValue, int.MaxValue) < 0);
         Assert.InRange(negatives, 1800, 2200);
@@ -63,7 +63,7 @@ public sealed class RandTests : IDisposable
     [InlineData(0f, 1f)]
     [InlineData(2f, -2f)]
     [InlineData(-1e38f, 3e38f)]
-    public void RealRangesStayWithinBothEnds(float a, float b)
+    public void Real_ranges_stay_within_both_ends(float a, float b)
     {
         var (min, max) = (MathF.Min(a, b), MathF.Max(a, b));
         var draws = Enumerable.Range(0, 2000).Select(_ => Rand.Range(a, b)).ToArray();
@@ -74,7 +74,7 @@ public sealed class RandTests : IDisposable
     }
 
     [Fact]
-    public void ValueReachesBothEnds()
+    public void Value_reaches_both_ends()
     {
         // Value is (24 random bits) / (2^24 - 1), so 0 and 1 are the extreme bit patterns.
         var sequence = new RandomSequence(1);
@@ -90,7 +90,7 @@ public sealed class RandTests : IDisposable
     }
 
     [Fact]
-    public void SpherePointsFillTheirShapeEvenly()
+    public void Sphere_points_fill_their_shape_evenly()
     {
         var inside = Enumerable.Range(0, 3000).Select(_ => Rand.InsideUnitSphere).ToArray();
         var on = Enumerable.Range(0, 3000).Select(_ => Rand.OnUnitSphere).ToArray();

@@ -25,7 +25,7 @@ public sealed class RotationsTests
     [InlineData(275f, 123f, 321f)]
     [InlineData(89.5f, 10f, 30f)]
     [InlineData(270.4f, 70f, 200f)]
-    public void EulerRoundTripsThroughToEuler(float x, float y, float z)
+    public void Euler_round_trips_through_to_euler(float x, float y, float z)
     {
         var q = Rotations.Euler(x, y, z);
         var angles = Rotations.ToEuler(q);
@@ -40,7 +40,7 @@ public sealed class RotationsTests
     [InlineData(90f, 40f, 25f)]
     [InlineData(270f, 300f, 10f)]
     [InlineData(-90f, 0f, 0f)]
-    public void StraightUpOrDownStillGivesTheSameRotation(float x, float y, float z)
+    public void Straight_up_or_down_still_gives_the_same_rotation(float x, float y, float z)
     {
         var q = Rotations.Euler(x, y, z);
         var angles = Rotations.ToEuler(q);
@@ -49,7 +49,7 @@ public sealed class RotationsTests
     }
 
     [Fact]
-    public void PitchTiltsForwardDownAndYawTurnsForwardRight()
+    public void Pitch_tilts_forward_down_and_yaw_turns_forward_right()
     {
         var pitched = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(30f, 0f, 0f));
         Near(new Vector3(0f, -0.5f, MathF.Sqrt(0.75f)), pitched);
@@ -65,7 +65,7 @@ public sealed class RotationsTests
     }
 
     [Fact]
-    public void ANegativeTurnAboutXSwingsThePointBelowTowardsForward()
+    public void A_negative_turn_about_x_swings_the_point_below_towards_forward()
     {
         var moved = Vector3.Transform(new Vector3(0f, -1f, 0f), Rotations.AngleAxis(-30f, Vector3.UnitX));
         Near(new Vector3(0f, -MathF.Sqrt(0.75f), 0.5f), moved);
@@ -80,7 +80,7 @@ public sealed class RotationsTests
     [InlineData(0f, 5f, 0f, 0f, 1f, 0f)]
     [InlineData(0f, -5f, 0f, 0f, 1f, 0f)]
     [InlineData(1f, 0f, 0f, 2f, 0f, 0f)]
-    public void LookRotationFacesForwardWithUpOnTheUpSide(float fx, float fy, float fz, float ux, float uy, float uz)
+    public void Look_rotation_faces_forward_with_up_on_the_up_side(float fx, float fy, float fz, float ux, float uy, float uz)
     {
         var forward = new Vector3(fx, fy, fz);
         var up = new Vector3(ux, uy, uz);
@@ -101,7 +101,7 @@ public sealed class RotationsTests
     }
 
     [Fact]
-    public void LookingStraightUpIsPitchingUpFromForward()
+    public void Looking_straight_up_is_pitching_up_from_forward()
     {
         SameRotation(Rotations.Euler(-90f, 0f, 0f), Rotations.LookRotation(Vector3.UnitY, Vector3.UnitY));
         SameRotation(Rotations.Euler(90f, 0f, 0f), Rotations.LookRotation(-Vector3.UnitY));
@@ -109,7 +109,7 @@ public sealed class RotationsTests
     }
 
     [Fact]
-    public void AngleAndRotateTowardsMeasureTheTurnBetween()
+    public void Angle_and_rotate_towards_measure_the_turn_between()
     {
         var a = Rotations.Euler(0f, 10f, 0f);
         var b = Rotations.Euler(0f, 100f, 0f);

@@ -8,7 +8,7 @@ public sealed class VectorsTests
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void MoveTowardsAndClampMagnitudeStopAtTheLimit()
+    public void Move_towards_and_clamp_magnitude_stop_at_the_limit()
     {
         Near(new Vector3(0, 0, 2), Vectors.MoveTowards(Vector3.Zero, new Vector3(0, 0, 10), 2f));
         Near(new Vector3(0, 0, 10), Vectors.MoveTowards(new Vector3(0, 0, 9), new Vector3(0, 0, 10), 2f));
@@ -22,11 +22,11 @@ public sealed class VectorsTests
     [InlineData(1f, 0f, 0f, 2f, 0f, 0f, 0f)]
     [InlineData(1f, 1f, 0f, 1f, 0f, 0f, 45f)]
     [InlineData(0f, 0f, 0f, 1f, 0f, 0f, 0f)]
-    public void AngleIsUnsignedInDegrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
+    public void Angle_is_unsigned_in_degrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
         Assert.Equal(expected, Vectors.Angle(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 1e-3f);
 
     [Fact]
-    public void SignedAngleFollowsTheTurnAboutTheAxis()
+    public void Signed_angle_follows_the_turn_about_the_axis()
     {
         // Turning forward (+z) to the right (+x) is a positive turn about +y, as a positive yaw is.
         Assert.Equal(90f, Vectors.SignedAngle(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), 1e-3f);
@@ -35,7 +35,7 @@ public sealed class VectorsTests
     }
 
     [Fact]
-    public void ProjectionsSplitAVectorIntoItsParts()
+    public void Projections_split_a_vector_into_its_parts()
     {
         var v = new Vector3(3f, 4f, 5f);
         var normal = new Vector3(0f, 2f, 0f);
@@ -46,7 +46,7 @@ public sealed class VectorsTests
     }
 
     [Fact]
-    public void SlerpTurnsAlongTheArcAndBlendsTheLength()
+    public void Slerp_turns_along_the_arc_and_blends_the_length()
     {
         var halfway = Vectors.Slerp(Vector3.UnitZ, new Vector3(3f, 0f, 0f), 0.5f);
         Near(new Vector3(MathF.Sqrt(0.5f), 0f, MathF.Sqrt(0.5f)) * 2f, halfway);

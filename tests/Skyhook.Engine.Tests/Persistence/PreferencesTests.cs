@@ -25,7 +25,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void ValuesAndTheirTypesSurviveARelaunch()
+    public void Values_and_their_types_survive_a_relaunch()
     {
         Preferences.SetInt("Level", 12);
         Preferences.SetFloat("Volume", 12f);
@@ -47,7 +47,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsAreSavedAtOnce()
+    public void Deletions_are_saved_at_once()
     {
         Preferences.SetInt("A", 1);
         Preferences.SetInt("B", 2);
@@ -67,7 +67,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"Level\":3}")]
     [InlineData("{\"Level\":{\"int\":1.5}}")]
     [InlineData("{\"Level\":{\"colour\":\"red\"}}")]
-    public void ACorruptFileIsSetAsideAndTheGameStartsEmpty(string text)
+    public void A_corrupt_file_is_set_aside_and_the_game_starts_empty(string text)
     {
         File.WriteAllText(FilePath, text);
 
@@ -85,7 +85,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsReadOnceOnFirstUse()
+    public void The_file_is_read_once_on_first_use()
     {
         Preferences.SetInt("Level", 1);
         Restart();
@@ -97,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskIsOneWarningKeepsTheOldFileAndSaveRetries()
+    public void A_full_disk_is_one_warning_keeps_the_old_file_and_save_retries()
     {
         Preferences.SetInt("Level", 1);
         var disk = new FullDisk(free: 5);
@@ -115,7 +115,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AByteOrderMarkIsAccepted()
+    public void A_byte_order_mark_is_accepted()
     {
         File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"Level\":{\"int\":4}}"u8]);
 
@@ -124,7 +124,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeReadIsLeftAloneAndNotWrittenOver()
+    public void A_file_that_cannot_be_read_is_left_alone_and_not_written_over()
     {
         File.WriteAllText(FilePath, "{\"Level\":{\"int\":4}}");
         FileLayer.Use(openRead: path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."));
@@ -139,7 +139,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void RepeatedCorruptionKeepsTheLastThreeCopies()
+    public void Repeated_corruption_keeps_the_last_three_copies()
     {
         foreach (var text in new[] { "1", "2", "3", "4" })
         {

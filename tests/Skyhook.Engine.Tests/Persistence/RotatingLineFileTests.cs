@@ -23,7 +23,7 @@ public sealed class RotatingLineFileTests : IDisposable
     }
 
     [Fact]
-    public void AFullFileMovesToTheOneBeforeSoTheTwoStayWithinTwiceTheCap()
+    public void A_full_file_moves_to_the_one_before_so_the_two_stay_within_twice_the_cap()
     {
         using (var file = new RotatingLineFile(FilePath, maxBytes: 100, startFresh: false))
         {
@@ -42,7 +42,7 @@ public sealed class RotatingLineFileTests : IDisposable
     [InlineData(true, "", "new")]
     [InlineData(false, "old\n", "old\nnew\n")]
     [InlineData(false, "{\"torn", "{\"torn\nnew\n")]
-    public void ALogStartsFreshKeepingTheLastRunWhileOtherFilesAppendAfterATornLine(bool startFresh, string before, string after)
+    public void A_log_starts_fresh_keeping_the_last_run_while_other_files_append_after_a_torn_line(bool startFresh, string before, string after)
     {
         File.WriteAllText(FilePath, before.Length == 0 ? "last run\n" : before);
 
@@ -55,7 +55,7 @@ public sealed class RotatingLineFileTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskIsOneWarningAndLinesAreWholeOnceThereIsRoomAgain()
+    public void A_full_disk_is_one_warning_and_lines_are_whole_once_there_is_room_again()
     {
         var disk = new FullDisk(free: 10);
         using (var file = new RotatingLineFile(FilePath, maxBytes: 1000, startFresh: false))
@@ -74,7 +74,7 @@ public sealed class RotatingLineFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeOpenedIsOneWarningAndWritesNothing()
+    public void A_file_that_cannot_be_opened_is_one_warning_and_writes_nothing()
     {
         Directory.CreateDirectory(FilePath);
 

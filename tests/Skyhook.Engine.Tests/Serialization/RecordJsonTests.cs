@@ -61,7 +61,7 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void WritesTheFixedOneLineForm()
+    public void Writes_the_fixed_one_line_form()
     {
         var json = RecordJson.ToJson(new SaveData());
 
@@ -80,7 +80,7 @@ public sealed class RecordJsonTests
     [InlineData(3.4028235e38f, "3.4028235E+38")]
     [InlineData(float.NaN, "\"NaN\"")]
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
-    public void FloatsUseTheShortestTextThatReadsBack(float value, string text)
+    public void Floats_use_the_shortest_text_that_reads_back(float value, string text)
     {
         var json = RecordJson.ToJson(new Reals { F = value });
         Assert.StartsWith("{\"F\":" + text + ",", json);
@@ -91,7 +91,7 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void RoundTripsEveryCarriedField()
+    public void Round_trips_every_carried_field()
     {
         var original = new SaveData { LaunchedCount = 4, CurrentLevel = 2, Volume = 0.1f, Mode = Difficulty.Easy };
         original.Stars.Add(9);
@@ -106,7 +106,7 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void OverwritesOnlyThePresentKeysAndKeepsNestedInstances()
+    public void Overwrites_only_the_present_keys_and_keeps_nested_instances()
     {
         var record = new SaveData { LaunchedCount = 6, Volume = 0.9f };
         var settings = record.Settings;
@@ -124,7 +124,7 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void ANullNestedRecordIsCreatedWhenTheTextHasIt()
+    public void A_null_nested_record_is_created_when_the_text_has_it()
     {
         var record = new SaveData { Settings = null! };
         RecordJson.FromJsonOverwrite("{\"Settings\":{\"Note\":\"hi\"}}", record);
@@ -143,7 +143,7 @@ public sealed class RecordJsonTests
     [InlineData("{\"Stars\":[1,true]}", "'Stars[1]' expects a whole number")]
     [InlineData("{\"Settings\":{\"_soundOn\":1}}", "'Settings._soundOn' expects true or false")]
     [InlineData("{\"Spawn\":null}", "'Spawn' expects an object")]
-    public void BadTextThrowsAClearFormatException(string json, string message)
+    public void Bad_text_throws_a_clear_format_exception(string json, string message)
     {
         var error = Assert.Throws<FormatException>(() => RecordJson.FromJsonOverwrite(json, new SaveData()));
         Assert.Contains(message, error.Message);
@@ -160,7 +160,7 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void UnsupportedFieldTypesAndCyclesAreRefusedByName()
+    public void Unsupported_field_types_and_cycles_are_refused_by_name()
     {
         var unsupported = Assert.Throws<NotSupportedException>(() => RecordJson.ToJson(new Unsupported()));
         Assert.Contains("'Map'", unsupported.Message);

@@ -9,7 +9,7 @@ public sealed class AnalyticsTests
     private readonly Sources.Analytics _analytics = new(() => 6);
 
     [Fact]
-    public void AnEventWithoutValuesGetsPlatformLaunchedAndVersionInOrder()
+    public void An_event_without_values_gets_platform_launched_and_version_in_order()
     {
         var logged = _analytics.Log("Level_0001", []);
 
@@ -20,7 +20,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void BuildAppendsAfterTheCallersValuesAndLeavesTheirArrayAlone()
+    public void Build_appends_after_the_callers_values_and_leaves_their_array_alone()
     {
         AnalyticValue[] values = [new("score", 12)];
 
@@ -31,7 +31,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void ProvidersHearEveryEventInRegistrationOrderAndAFailureStopsTheRest()
+    public void Providers_hear_every_event_in_registration_order_and_a_failure_stops_the_rest()
     {
         var heard = new List<string>();
         _analytics.Register(new Recorder("first", heard));
@@ -54,7 +54,7 @@ public sealed class AnalyticsTests
     [InlineData(new int[0], "\"event\": \"start\"")]
     [InlineData(new[] { 5 }, "{\"event\": \"start\", \"values\": [{\"v0\": \"5\"}]}")]
     [InlineData(new[] { 1, 2 }, "{\"event\": \"start\", \"values\": [{\"v0\": \"1\"}, {\"v1\": \"2\"}]}")]
-    public void EventTextHasBracesOnlyWhenItHasValuesAndNumbersAreQuoted(int[]? numbers, string expected)
+    public void Event_text_has_braces_only_when_it_has_values_and_numbers_are_quoted(int[]? numbers, string expected)
     {
         var values = numbers?.Select((number, i) => new AnalyticValue($"v{i}", number)).ToArray();
 
@@ -62,7 +62,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void ValueTextIsInvariantAndNullIsEmpty()
+    public void Value_text_is_invariant_and_null_is_empty()
     {
         Assert.Equal("{\"ratio\": \"1.5\"}", new AnalyticValue("ratio", 1.5f).ToJson());
         Assert.Equal("{\"nothing\": \"\"}", new AnalyticValue("nothing", null).ToJson());
@@ -73,7 +73,7 @@ public sealed class AnalyticsTests
     [InlineData("C:\\saves\\")]
     [InlineData("line\nbreak\ttab\u0001")]
     [InlineData("Крыша <1> & é")]
-    public void NamesAndValuesWithSpecialCharactersStillMakeValidJson(string text)
+    public void Names_and_values_with_special_characters_still_make_valid_json(string text)
     {
         var analyticEvent = new AnalyticEvent(text, [new AnalyticValue(text, text)]);
 

@@ -15,7 +15,7 @@ public sealed class ApplicationHandlerTests
     }
 
     [Fact]
-    public void RoutinesQueuedBeforeInitializeRunThenInOrderAndAStoppedOneNever()
+    public void Routines_queued_before_initialize_run_then_in_order_and_a_stopped_one_never()
     {
         using var host = new HeadlessHost();
         host.Start();
@@ -44,7 +44,7 @@ public sealed class ApplicationHandlerTests
     [Theory]
     [InlineData(90, 90)]
     [InlineData(-30, -30)]
-    public void AResumeCarriesTheWallClockTimeSinceThePause(int clockStepSeconds, int expectedOffline)
+    public void A_resume_carries_the_wall_clock_time_since_the_pause(int clockStepSeconds, int expectedOffline)
     {
         using var host = new HeadlessHost();
         var now = new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Local);
@@ -64,7 +64,7 @@ public sealed class ApplicationHandlerTests
     }
 
     [Fact]
-    public void AFailingSubscriberStopsTheRestOfThatRaiseAndIsLogged()
+    public void A_failing_subscriber_stops_the_rest_of_that_raise_and_is_logged()
     {
         using var host = new HeadlessHost();
         host.Start();

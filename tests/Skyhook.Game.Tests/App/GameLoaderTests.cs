@@ -25,7 +25,7 @@ public sealed class GameLoaderTests
     }
 
     [Fact]
-    public void WithNoStagesARunLogsNothingReportsNothingAndIsDone()
+    public void With_no_stages_a_run_logs_nothing_reports_nothing_and_is_done()
     {
         using var host = RunningLoop();
         var progress = new List<float>();
@@ -39,7 +39,7 @@ public sealed class GameLoaderTests
     }
 
     [Fact]
-    public void StagesRunOneAfterAnotherAndReportWeightedProgressAfterEach()
+    public void Stages_run_one_after_another_and_report_weighted_progress_after_each()
     {
         using var host = RunningLoop();
         var log = new List<string>();
@@ -62,7 +62,7 @@ public sealed class GameLoaderTests
     }
 
     [Fact]
-    public void ASceneStageEndsWhenItsSceneHasLoaded()
+    public void A_scene_stage_ends_when_its_scene_has_loaded()
     {
         using var host = RunningLoop();
         Scenes.Register(3, "Extra", () => new SceneObject("extra thing"));

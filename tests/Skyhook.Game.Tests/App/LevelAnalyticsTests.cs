@@ -12,7 +12,7 @@ public sealed class LevelAnalyticsTests
         [.. File.ReadAllLines(Path.Combine(folder, AnalyticsFileClient.FileName)).Where(l => !l.Contains("\"Level_0000\"", StringComparison.Ordinal))];
 
     [Fact]
-    public void AStartedAndPassedStageWritesOneLinePerEventWithTheTimeSpent()
+    public void A_started_and_passed_stage_writes_one_line_per_event_with_the_time_spent()
     {
         using var host = GameHost.Create();
         host.FrameSeconds = 0.25f;
@@ -35,7 +35,7 @@ public sealed class LevelAnalyticsTests
     }
 
     [Fact]
-    public void ValueEventsCarryTheirNumbersAndNamesAreEscaped()
+    public void Value_events_carry_their_numbers_and_names_are_escaped()
     {
         using var host = GameHost.Create();
         host.Launch();
@@ -59,7 +59,7 @@ public sealed class LevelAnalyticsTests
     }
 
     [Fact]
-    public void WithNoAdBackEndRequestsAnswerNotShownAndSayWhy()
+    public void With_no_ad_back_end_requests_answer_not_shown_and_say_why()
     {
         using var host = GameHost.Create();
         host.Launch();

@@ -26,7 +26,7 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void RoutinesQueuedBeforeTheRunnerStartOnItsFirstFrameBeforeStartEventInOrder()
+    public void Routines_queued_before_the_runner_start_on_its_first_frame_before_start_event_in_order()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -45,7 +45,7 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void FocusLossThenPauseSuspendsOnceAndReturnResumesOnce()
+    public void Focus_loss_then_pause_suspends_once_and_return_resumes_once()
     {
         var log = new List<string>();
         using var host = StartedLoop(log);
@@ -64,7 +64,7 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void QuitWhileSuspendedRaisesNoSecondSuspendAndEndsTheEndOfFrameEvents()
+    public void Quit_while_suspended_raises_no_second_suspend_and_ends_the_end_of_frame_events()
     {
         var log = new List<string>();
         using var host = StartedLoop(log);
@@ -83,7 +83,7 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void ASubscriberAddedDuringUpdateIsFirstCalledNextFrame()
+    public void A_subscriber_added_during_update_is_first_called_next_frame()
     {
         var log = new List<string>();
         using var host = StartedLoop(log);
@@ -102,7 +102,7 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void StopRoutineStopsOnlyThatRoutineObject()
+    public void Stop_routine_stops_only_that_routine_object()
     {
         var log = new List<string>();
         using var host = StartedLoop(log);

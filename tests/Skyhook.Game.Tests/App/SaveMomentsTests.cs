@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.App;
 public sealed class SaveMomentsTests
 {
     [Fact]
-    public void AWinALossContinueAndRestartEachWriteTheSession()
+    public void A_win_a_loss_continue_and_restart_each_write_the_session()
     {
         using var host = GameHost.Create().Launch();
         var gameplay = Gameplay.Instance;

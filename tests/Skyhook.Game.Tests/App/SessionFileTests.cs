@@ -10,7 +10,7 @@ public sealed class SessionFileTests
     [InlineData("{\"LaunchedCount\":")]
     [InlineData("not json at all")]
     [InlineData("[{\"LaunchedCount\":3}]")]
-    public void AnUnparsableSaveIsSetAsideAndTheGameStartsWithDefaults(string content)
+    public void An_unparsable_save_is_set_aside_and_the_game_starts_with_defaults(string content)
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -29,7 +29,7 @@ public sealed class SessionFileTests
     [InlineData("{\"LaunchedCount\":\"many\",\"_money\":70,\"Settings\":{\"_musicOn\":false}}", 1, 70, false, "LaunchedCount")]
     [InlineData("{\"LaunchedCount\":3,\"_money\":70,\"Settings\":null}", 4, 70, true, "Settings")]
     [InlineData("{\"LaunchedCount\":3,\"_money\":1e40,\"Settings\":{\"_musicOn\":0}}", 4, 0, true, "_money")]
-    public void AFieldOfTheWrongTypeKeepsTheOthersAndACopyOfTheFile(string content, int launched, int money, bool musicOn, string badField)
+    public void A_field_of_the_wrong_type_keeps_the_others_and_a_copy_of_the_file(string content, int launched, int money, bool musicOn, string badField)
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -46,7 +46,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void EachCorruptSaveIsKeptAndOnlyTheOldestOfMoreThanThreeGoes()
+    public void Each_corrupt_save_is_kept_and_only_the_oldest_of_more_than_three_goes()
     {
         string[] contents = ["one", "two", "three", "four"];
         var folder = Path.Combine(Path.GetTempPath(), "skyhook-test-" + Guid.NewGuid().ToString("N"));
@@ -71,7 +71,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void ASaveThatCannotBeReadIsLeftAloneAndNotWrittenOver()
+    public void A_save_that_cannot_be_read_is_left_alone_and_not_written_over()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -92,7 +92,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void APipeNamedLikeTheSaveIsNotOpenedAndTheFirstSaveReplacesIt()
+    public void A_pipe_named_like_the_save_is_not_opened_and_the_first_save_replaces_it()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -107,7 +107,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void TheLaunchCountStopsAtTheTopInsteadOfWrapping()
+    public void The_launch_count_stops_at_the_top_instead_of_wrapping()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), $"{{\"LaunchedCount\":{int.MaxValue}}}");
@@ -121,7 +121,7 @@ public sealed class SessionFileTests
     [InlineData(99, 0)]
     [InlineData(0, 99)]
     [InlineData(-1, 0)]
-    public void ProgressOutsideTheTuningStartsAgainAtTheFirstStageAndKeepsTheRest(int level, int stage)
+    public void Progress_outside_the_tuning_starts_again_at_the_first_stage_and_keeps_the_rest(int level, int stage)
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"),
@@ -136,7 +136,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void ProgressWithinTheTuningIsKept()
+    public void Progress_within_the_tuning_is_kept()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_currentLevelIdx\":1,\"_currentMissionIdx\":1,\"unknown\":3}");
@@ -148,7 +148,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void SavingReplacesTheFileWholeAndLeavesNoTemporaryFile()
+    public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -168,7 +168,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void AFailedWriteIsReportedInOneLineAndLeavesTheOldSave()
+    public void A_failed_write_is_reported_in_one_line_and_leaves_the_old_save()
     {
         using var host = GameHost.Create();
         var path = Path.Combine(host.DataFolder, "session.json");
@@ -187,7 +187,7 @@ public sealed class SessionFileTests
     }
 
     [Fact]
-    public void NegativeSavedMoneyStartsFromZeroWithAWarning()
+    public void Negative_saved_money_starts_from_zero_with_a_warning()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"LaunchedCount\":2,\"_money\":-100}");

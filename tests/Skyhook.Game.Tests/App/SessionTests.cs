@@ -11,7 +11,7 @@ public sealed class SessionTests
     [InlineData(0, 1, 1, 0)]
     [InlineData(1, 2, 2, 0)]
     [InlineData(2, 2, 0, 0)]
-    public void NextStageWrapsIntoTheNextLevelAndAfterTheLastLevelToTheFirst(int level, int stage, int nextLevel, int nextStage)
+    public void Next_stage_wraps_into_the_next_level_and_after_the_last_level_to_the_first(int level, int stage, int nextLevel, int nextStage)
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), $"{{\"_currentLevelIdx\":{level},\"_currentMissionIdx\":{stage}}}");
@@ -24,7 +24,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void MoneyStaysBetweenZeroAndTheTopAndAddingNothingRaisesNothing()
+    public void Money_stays_between_zero_and_the_top_and_adding_nothing_raises_nothing()
     {
         var session = new Session();
         var raised = new List<int>();
@@ -41,7 +41,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void ASwitchRaisesItsEventOnlyWhenItChanges()
+    public void A_switch_raises_its_event_only_when_it_changes()
     {
         var settings = new Settings();
         var raised = new List<bool>();

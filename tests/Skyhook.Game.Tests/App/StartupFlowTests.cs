@@ -14,7 +14,7 @@ public sealed class StartupFlowTests
         + "\"Settings\":{\"_soundOn\":true,\"_musicOn\":true,\"_notificationsOn\":true}}";
 
     [Fact]
-    public void LaunchRunsThreeStagesInOrderThenPlaysInTheGameplayScene()
+    public void Launch_runs_three_stages_in_order_then_plays_in_the_gameplay_scene()
     {
         using var host = GameHost.Create();
         var progress = new List<float>();
@@ -44,7 +44,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public void QuitWritesTheFirstSaveAndASecondLaunchCountsTwo()
+    public void Quit_writes_the_first_save_and_a_second_launch_counts_two()
     {
         var folder = Path.Combine(Path.GetTempPath(), "skyhook-startup-" + Guid.NewGuid().ToString("N"));
         try
@@ -73,7 +73,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public void FocusLossSavesAndFocusGainDoesNot()
+    public void Focus_loss_saves_and_focus_gain_does_not()
     {
         using var host = GameHost.Create();
         host.Launch();
@@ -88,7 +88,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public void TheLaunchBindsTheControllerAndASecondBindKeepsIt()
+    public void The_launch_binds_the_controller_and_a_second_bind_keeps_it()
     {
         using var host = GameHost.Create();
 

@@ -9,7 +9,7 @@ public sealed class AudioManagerMusicTests
     private static List<HeadlessVoice> Sounding() => AudioStage.Device.Playing.ToList();
 
     [Fact]
-    public void PlayMusicOfTheTrackAlreadyPlayingDoesNotRestartIt()
+    public void Play_music_of_the_track_already_playing_does_not_restart_it()
     {
         using var stage = new AudioStage().Initialize();
 
@@ -24,7 +24,7 @@ public sealed class AudioManagerMusicTests
     }
 
     [Fact]
-    public void PlayMusicOfAnotherTrackReplacesTheOneOnTheActiveSource()
+    public void Play_music_of_another_track_replaces_the_one_on_the_active_source()
     {
         using var stage = new AudioStage().Initialize();
 
@@ -36,7 +36,7 @@ public sealed class AudioManagerMusicTests
     }
 
     [Fact]
-    public void FadeDipsTheTrackThenBringsTheNewOneUpToItsVolume()
+    public void Fade_dips_the_track_then_brings_the_new_one_up_to_its_volume()
     {
         using var stage = new AudioStage().Initialize();
         AudioStage.Manager.PlayMusic("calm");
@@ -57,7 +57,7 @@ public sealed class AudioManagerMusicTests
     }
 
     [Fact]
-    public void FadesFreezeWhileTheGameIsPaused()
+    public void Fades_freeze_while_the_game_is_paused()
     {
         using var stage = new AudioStage().Initialize();
         AudioStage.Manager.PlayMusic("calm");
@@ -74,7 +74,7 @@ public sealed class AudioManagerMusicTests
     }
 
     [Fact]
-    public void CrossFadeLeavesTheNewTrackOnTheActiveSourceSoPlayMusicAgreesWithIt()
+    public void Cross_fade_leaves_the_new_track_on_the_active_source_so_play_music_agrees_with_it()
     {
         using var stage = new AudioStage().Initialize();
         AudioStage.Manager.PlayMusic("calm");
@@ -97,7 +97,7 @@ public sealed class AudioManagerMusicTests
     }
 
     [Fact]
-    public void ANewMusicCallTakesOverFromACrossFadeInProgress()
+    public void A_new_music_call_takes_over_from_a_cross_fade_in_progress()
     {
         using var stage = new AudioStage().Initialize();
         AudioStage.Manager.PlayMusic("calm");

@@ -9,7 +9,7 @@ public sealed class AudioManagerSoundTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EachSwitchDrivesOnlyItsOwnChannelBetweenZeroAndMinusEightyDecibels(bool sound)
+    public void Each_switch_drives_only_its_own_channel_between_zero_and_minus_eighty_decibels(bool sound)
     {
         using var stage = new AudioStage().Initialize();
         var (own, other, label) = sound
@@ -35,7 +35,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void SavedSwitchesApplyAtStartUpAndAMutedSoundKeepsPlayingAtGainZero()
+    public void Saved_switches_apply_at_start_up_and_a_muted_sound_keeps_playing_at_gain_zero()
     {
         using var stage = new AudioStage();
         AudioStage.Settings.SoundOn = false;
@@ -53,7 +53,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void OneShotsOverlapAndAClipPlaysUnderItsCatalogueName()
+    public void One_shots_overlap_and_a_clip_plays_under_its_catalogue_name()
     {
         using var stage = new AudioStage().Initialize();
 
@@ -68,7 +68,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void TheLaterOfTwoEntriesSharingAClipNameWins()
+    public void The_later_of_two_entries_sharing_a_clip_name_wins()
     {
         using var stage = new AudioStage(sounds:
         [
@@ -85,7 +85,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void AnUnknownNameLogsAnErrorAndPlaysNothing()
+    public void An_unknown_name_logs_an_error_and_plays_nothing()
     {
         using var stage = new AudioStage().Initialize();
 
@@ -98,7 +98,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void WithoutACatalogueNothingIsBuiltAndLaterCallsOnlyLog()
+    public void Without_a_catalogue_nothing_is_built_and_later_calls_only_log()
     {
         using var stage = new AudioStage(registerConfig: false).Initialize();
 
@@ -114,7 +114,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void RepeatingPlaysAreSpreadEvenlyOverTheTimeFirstAtOnce()
+    public void Repeating_plays_are_spread_evenly_over_the_time_first_at_once()
     {
         using var stage = new AudioStage().Initialize();
         var start = Time.UnscaledTime;
@@ -131,7 +131,7 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
-    public void TheAudioObjectAndItsRoutinesOutliveTheSceneTheyStartedIn()
+    public void The_audio_object_and_its_routines_outlive_the_scene_they_started_in()
     {
         using var stage = new AudioStage();
         Scenes.Register(5, "Scratch", static () => { });

@@ -15,6 +15,7 @@ internal sealed class AudioStage : IDisposable
         Mixer = new AudioMixer("TestMixer");
         SoundGroup = Mixer.AddGroup("Sound");
         MusicGroup = Mixer.AddGroup("Music");
+        Mixer.ExposeParameter(AudioManager.MasterVolumeParameter, Mixer.Master);
         Mixer.ExposeParameter(AudioManager.SoundVolumeParameter, SoundGroup);
         Mixer.ExposeParameter(AudioManager.MusicVolumeParameter, MusicGroup);
         if (registerConfig)

@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.Audio;
 public sealed class ShippedAudioTests
 {
     [Fact]
-    public void EverySoundTheGameAsksForIsInTheShippedCatalogueAndEveryClipIsSound()
+    public void Every_sound_the_game_asks_for_is_in_the_shipped_catalogue_and_every_clip_is_sound()
     {
         using var host = GameHost.Create();
         var config = Resources.Load<AudioConfig>(AudioConfig.ResourceName);
@@ -26,7 +26,7 @@ public sealed class ShippedAudioTests
         {
             var clip = entry.Clip;
             Assert.Equal((22050, 1), (clip.SampleRate, clip.Channels));
-            Assert.InRange(clip.Length, 0.03f, 10f);
+            Assert.InRange(clip.Length, 0.03f, config.Music.Contains(entry) ? 20f : 10f);
             Assert.InRange(entry.Volume, 0.1f, 1f);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f, $"{clip.Name}: sample {s}"));
             Assert.True(clip.Samples.Max(MathF.Abs) > 0.5f, $"{clip.Name} is nearly silent");
@@ -35,9 +35,9 @@ public sealed class ShippedAudioTests
     }
 
     [Fact]
-    public void TheLaunchedGamePlaysAClickOnTheSoundGroup()
+    public void The_launched_game_plays_a_click_on_the_sound_group()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Sources.Game.AudioManager.PlaySound(SoundNames.Click);
         Sources.Game.Session.Settings.SoundOn = false;

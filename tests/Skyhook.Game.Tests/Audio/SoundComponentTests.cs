@@ -13,7 +13,7 @@ public sealed class SoundComponentTests
     ];
 
     [Fact]
-    public void ButtonSoundPlaysOnEveryClickAndEveryToggleChange()
+    public void Button_sound_plays_on_every_click_and_every_toggle_change()
     {
         using var stage = new AudioStage(sounds: Catalogue).Initialize();
         var control = new SceneObject("Control");
@@ -31,7 +31,7 @@ public sealed class SoundComponentTests
     }
 
     [Fact]
-    public void TriggerWithTheDefaultDelayPlaysAtMostOncePerFifthOfASecondAndNotInTheFirstFifth()
+    public void Trigger_with_the_default_delay_plays_at_most_once_per_fifth_of_a_second_and_not_in_the_first_fifth()
     {
         using var stage = new AudioStage(sounds: Catalogue).Initialize();
         var trigger = new SceneObject("Trigger").AddComponent<SoundTrigger>();
@@ -54,7 +54,7 @@ public sealed class SoundComponentTests
     }
 
     [Fact]
-    public void TriggerWithoutTheDelayPlaysOnEveryCall()
+    public void Trigger_without_the_delay_plays_on_every_call()
     {
         using var stage = new AudioStage(sounds: Catalogue).Initialize();
         var trigger = new SceneObject("Trigger").AddComponent<SoundTrigger>();

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -8,9 +9,9 @@ namespace Skyhook.Game.Tests.Combat;
 public sealed class GunAimTests
 {
     [Fact]
-    public void TheGunsAimAtTheHooksAimPointOnlyInTheRunState()
+    public void The_guns_aim_at_the_hooks_aim_point_only_in_the_run_state()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         host.Frame();
         Assert.Equal(2, move.guns.Length);

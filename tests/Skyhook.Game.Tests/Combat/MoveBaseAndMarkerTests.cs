@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.Combat;
 public sealed class MoveBaseAndMarkerTests
 {
     [Fact]
-    public void TheBodyStopsDeadOneFrameAfterTheGroundProbeFindsGroundAgain()
+    public void The_body_stops_dead_one_frame_after_the_ground_probe_finds_ground_again()
     {
         using var host = new HeadlessHost();
         var player = new SceneObject("Player");
@@ -40,7 +40,7 @@ public sealed class MoveBaseAndMarkerTests
     }
 
     [Fact]
-    public void TheMarkerSitsOverItsTargetAndHidesTheFrameAfterTheTargetIsCleared()
+    public void The_marker_sits_over_its_target_and_hides_the_frame_after_the_target_is_cleared()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1280, 720);

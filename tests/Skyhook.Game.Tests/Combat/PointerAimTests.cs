@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -12,9 +13,9 @@ public sealed class PointerAimTests
     private const float HitWithin = 2f;
 
     [Fact]
-    public void PressingOnAPolicemanAimsBothGunLinesThroughHimAndAShotHitsHim()
+    public void Pressing_on_a_policeman_aims_both_gun_lines_through_him_and_a_shot_hits_him()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         host.Release();
         Enemy? enemy = null;
@@ -41,9 +42,9 @@ public sealed class PointerAimTests
     }
 
     [Fact]
-    public void PressingOnTheSkyAimsUpAndAwayFromTheCentre()
+    public void Pressing_on_the_sky_aims_up_and_away_from_the_centre()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         host.Release();
         host.RunFrames(2);
@@ -61,9 +62,9 @@ public sealed class PointerAimTests
     }
 
     [Fact]
-    public void APressOnThePauseButtonPausesWithoutShootingNorEndingTheWaitForATap()
+    public void A_press_on_the_pause_button_pauses_without_shooting_nor_ending_the_wait_for_a_tap()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var screen = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
         Assert.True(host.RunUntil(() => screen.SceneObject.GetComponent<CanvasGroup>() is not { Interactable: false }, 60 * 10), "The HUD never took taps");

@@ -12,7 +12,7 @@ public sealed class TapZoneAndGunTests
     [InlineData(540f, 960f, 0f, -12.5f)]
     [InlineData(1080f, 1920f, 20f, -50f)]
     [InlineData(0f, 0f, -20f, 25f)]
-    public void APressOnATallScreenGivesYawAndPitchFromItsPosition(float x, float y, float yaw, float pitch)
+    public void A_press_on_a_tall_screen_gives_yaw_and_pitch_from_its_position(float x, float y, float yaw, float pitch)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1080, 1920);
@@ -39,7 +39,7 @@ public sealed class TapZoneAndGunTests
     [InlineData(3f, -10f, true, 163.3f)]
     [InlineData(10f, -2f, false, 101.3f)]
     [InlineData(-3f, -10f, false, 163.3f)]
-    public void TheSwingLetsGoOnlyOncePastTheReleaseAngleWithThePivotAbove(float pivotUp, float pivotForward, bool release, float angle)
+    public void The_swing_lets_go_only_once_past_the_release_angle_with_the_pivot_above(float pivotUp, float pivotForward, bool release, float angle)
     {
         var gun = new Vector3(4f, 50f, 300f);
         var pivot = gun + new Vector3(7f, pivotUp, pivotForward);
@@ -49,7 +49,7 @@ public sealed class TapZoneAndGunTests
     }
 
     [Fact]
-    public void AHookedGunSendsTheReleaseOncePastTheAngle()
+    public void A_hooked_gun_sends_the_release_once_past_the_angle()
     {
         using var host = GameHost.Create();
         var player = new SceneObject("Player");
@@ -81,7 +81,7 @@ public sealed class TapZoneAndGunTests
     [InlineData(InnerProtocol.OneShootRight, 0, 1)]
     [InlineData(InnerProtocol.EnemyDie, 0, 0)]
     [InlineData(InnerProtocol.Add, 0, 0)]
-    public void AShotFrameFiresTheGunOfItsHandOnly(InnerProtocol code, int left, int right)
+    public void A_shot_frame_fires_the_gun_of_its_hand_only(InnerProtocol code, int left, int right)
     {
         using var host = GameHost.Create();
         var guns = new[] { GGun.Hand.Left, GGun.Hand.Right }.Select(hand =>

@@ -8,9 +8,9 @@ namespace Skyhook.Game.Tests.Flow;
 public sealed class GameplayFlowTests
 {
     [Fact]
-    public void TheLaunchBuildsTheStageInTheGameplaySceneAndWaitsForATouch()
+    public void The_launch_builds_the_stage_in_the_gameplay_scene_and_waits_for_a_touch()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Assert.True(Gameplay.HasInstance);
         var gameplay = Gameplay.Instance;
@@ -24,9 +24,9 @@ public sealed class GameplayFlowTests
     }
 
     [Fact]
-    public void GameOverEmptiesTheHealthBarOnceAndAWinLaterStillDecides()
+    public void Game_over_empties_the_health_bar_once_and_a_win_later_still_decides()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
         var emptied = CountEmptiedHealthBars();
 
@@ -40,9 +40,9 @@ public sealed class GameplayFlowTests
     }
 
     [Fact]
-    public void AGameOverRequestedAfterAWinIsIgnored()
+    public void A_game_over_requested_after_a_win_is_ignored()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
         var emptied = CountEmptiedHealthBars();
 

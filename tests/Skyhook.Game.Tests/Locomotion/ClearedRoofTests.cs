@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -12,9 +13,9 @@ public sealed class ClearedRoofTests
     /// of the level's count; the player must still move on once the last flown-in enemy is dead.
     /// </summary>
     [Fact]
-    public void APlayerOnARoofWhoseEnemyDiedEarlyMovesOnOnceTheSpawnerIsDoneAndTheLastEnemyDies()
+    public void A_player_on_a_roof_whose_enemy_died_early_moves_on_once_the_spawner_is_done_and_the_last_enemy_dies()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var roof = ForwardState.currentFloor!;
         var budget = Sources.Game.Config.LevelSettings[0].CountEnemy;
         Assert.NotEmpty(roof.Enemies);

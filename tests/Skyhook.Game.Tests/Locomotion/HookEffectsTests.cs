@@ -15,7 +15,7 @@ public sealed class HookEffectsTests
     [InlineData(true, 20f, false, false)]
     [InlineData(true, 20f, true, true)]
     [InlineData(false, 25f, false, false)]
-    public void TheWindAndSpeedLinesFollowTheSwingSpeedWhileHooked(bool hooked, float speed, bool windBefore, bool windAfter)
+    public void The_wind_and_speed_lines_follow_the_swing_speed_while_hooked(bool hooked, float speed, bool windBefore, bool windAfter)
     {
         using var host = GameHost.Create();
         var player = new SceneObject("Player");

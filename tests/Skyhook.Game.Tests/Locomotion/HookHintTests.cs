@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -14,9 +15,9 @@ public sealed class HookHintTests
     [Theory]
     [InlineData(false, 2.5f)]
     [InlineData(true, 0.8f)]
-    public void TheHookHintIsSentOnceForTheNextAnchorWithItsWaitLimit(bool bonus, float limit)
+    public void The_hook_hint_is_sent_once_for_the_next_anchor_with_its_wait_limit(bool bonus, float limit)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var anchor = LevelGenerator.NextElement!;
         Assert.True(anchor.CompareTag("CanGrapple"));
         anchor.GetComponent<GrappleConnector>()!._isBonus = bonus;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -9,9 +10,9 @@ namespace Skyhook.Game.Tests.Locomotion;
 public sealed class MovementTests
 {
     [Fact]
-    public void TheRunStopsToShootOnceTheDistanceLeftFallsBelowThreeQuartersOfTheRoof()
+    public void The_run_stops_to_shoot_once_the_distance_left_falls_below_three_quarters_of_the_roof()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         var floor = ForwardState.currentFloor!;
         var start = floor.GroundedPoints[0].Position;
@@ -32,9 +33,9 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void AFallSendsNothingForOneSecondThenFallEveryStep()
+    public void A_fall_sends_nothing_for_one_second_then_fall_every_step()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var falls = new List<long>();
         Translator.Add<ScreenMessageProtocol>(code =>
@@ -54,9 +55,9 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void TheHookFiresOnlyOnceItsCooldownInFramesHasPassed()
+    public void The_hook_fires_only_once_its_cooldown_in_frames_has_passed()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         StartWithKey(host);
         var hook = Hook;
         hook.GrapplingCooldown = 10f;
@@ -79,9 +80,9 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void AHeadThatComesToRestOnItsAnchorHooksThePlayerAndStraightensTheRope()
+    public void A_head_that_comes_to_rest_on_its_anchor_hooks_the_player_and_straightens_the_rope()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Hook.CooldownTimer = Hook.GrapplingCooldown;
 
@@ -101,9 +102,9 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void HealthOfOneHundredSurvivesTwentyBossShotsAndEndsOnTheTwentyFirst()
+    public void Health_of_one_hundred_survives_twenty_boss_shots_and_ends_on_the_twenty_first()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var hook = Hook;
         var reported = new List<int>();
         Translator.Add<DataProtocol>((code, data) =>
@@ -124,9 +125,9 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void TheCameraRigFollowsTheSwingAndGoesWithThePlayerWhenTheStageIsCleared()
+    public void The_camera_rig_follows_the_swing_and_goes_with_the_player_when_the_stage_is_cleared()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var rig = Gameplay.Instance.player!.GetComponentInChildren<TP_Cam>()!;
         Hook.CooldownTimer = Hook.GrapplingCooldown;

@@ -1,4 +1,5 @@
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -10,9 +11,9 @@ public sealed class SpawnerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheSpawnerFliesInTheRoofsRemainingEnemiesAndSkipsARoofDestroyedMeanwhile(bool destroyRoof)
+    public void The_spawner_flies_in_the_roofs_remaining_enemies_and_skips_a_roof_destroyed_meanwhile(bool destroyRoof)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var roof = ForwardState.currentFloor!;
         var remaining = roof.RemainingAmountEnemy;
         Assert.True(remaining > 0);
@@ -40,9 +41,9 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void ASpawnerLeftRunningByALostStageDoesNotFlyIntoTheRebuiltOne()
+    public void A_spawner_left_running_by_a_lost_stage_does_not_fly_into_the_rebuilt_one()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
         var generator = Gameplay.Instance.levelGenerator!;
 

@@ -7,8 +7,6 @@ namespace Skyhook.Game.Tests.Locomotion;
 /// <summary>A launched game on its first stage, with helpers to start play and listen on the bus.</summary>
 internal static class StageFixture
 {
-    public static HeadlessHost Launched() => GameHost.Create().Launch();
-
     /// <summary>Starts the stage with a key, as a player with a keyboard would, and returns the move state.</summary>
     public static MoveState StartWithKey(HeadlessHost host)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 using Sources;
 using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
@@ -15,9 +16,9 @@ public sealed class TapWaitTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APointerHeldFromBeforeTheHintAnswersItOnceItHasBeenRead(bool touch)
+    public void A_pointer_held_from_before_the_hint_answers_it_once_it_has_been_read(bool touch)
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         if (touch)
@@ -41,9 +42,9 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void TheClickThatStartsTheStageLeavesTheFirstRoofsHintUpUntilThePlayerHolds()
+    public void The_click_that_starts_the_stage_leaves_the_first_roofs_hint_up_until_the_player_holds()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
         host.Tap(Screen.Width / 2f, Screen.Height / 2f, holdFrames: 6);
         var move = Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
@@ -61,9 +62,9 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void AFreshPressInTimeShootsAndReleasingStopsTheShooting()
+    public void A_fresh_press_in_time_shoots_and_releasing_stops_the_shooting()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
 
         host.Press(Screen.Width / 2f, Screen.Height / 2f);
@@ -77,9 +78,9 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void LeavingTheStageStopsAWaitWithoutEmptyAndWithoutItsAction()
+    public void Leaving_the_stage_stops_a_wait_without_empty_and_without_its_action()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Assert.Equal(1, move.RunningWaits);
         var messages = ScreenMessages();
@@ -93,9 +94,9 @@ public sealed class TapWaitTests
     }
 
     [Fact]
-    public void TwoWaitsShareTheClockAndEmptyFromEitherStopsBoth()
+    public void Two_waits_share_the_clock_and_empty_from_either_stops_both()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         var move = StartWithKey(host);
         Translator.Send(ScreenMessageProtocol.Shoot);
         Assert.Equal(2, move.RunningWaits);

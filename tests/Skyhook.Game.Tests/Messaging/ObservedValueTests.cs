@@ -5,7 +5,7 @@ namespace Skyhook.Game.Tests.Messaging;
 public sealed class ObservedValueTests
 {
     [Fact]
-    public void WritingAChangedValueRaisesItAndTheSameValueRaisesNothing()
+    public void Writing_a_changed_value_raises_it_and_the_same_value_raises_nothing()
     {
         var property = new ObservedProperty<int>();
         var raised = new List<int>();
@@ -20,7 +20,7 @@ public sealed class ObservedValueTests
     }
 
     [Fact]
-    public void NotifyingWritesRaiseEvenWhenUnchangedAndSilentWritesNever()
+    public void Notifying_writes_raise_even_when_unchanged_and_silent_writes_never()
     {
         var property = new ObservedProperty<string?>();
         var raised = new List<string?>();
@@ -35,7 +35,7 @@ public sealed class ObservedValueTests
     }
 
     [Fact]
-    public void ReferenceValuesCompareByTheirOwnEquality()
+    public void Reference_values_compare_by_their_own_equality()
     {
         var property = new ObservedProperty<string>();
         var raised = 0;
@@ -48,7 +48,7 @@ public sealed class ObservedValueTests
     }
 
     [Fact]
-    public void ImplicitConversionMakesAFreshHolderWithoutSubscribers()
+    public void Implicit_conversion_makes_a_fresh_holder_without_subscribers()
     {
         var original = new ObservedProperty<int>();
         var raised = 0;
@@ -62,7 +62,7 @@ public sealed class ObservedValueTests
     }
 
     [Fact]
-    public void OptionalsTellWhetherTheyWereGivenAValue()
+    public void Optionals_tell_whether_they_were_given_a_value()
     {
         Assert.False(default(Optionals<int>).isInit);
         Assert.True(new Optionals<int>(0).isInit);

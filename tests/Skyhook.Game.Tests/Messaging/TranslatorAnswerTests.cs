@@ -6,14 +6,14 @@ namespace Skyhook.Game.Tests.Messaging;
 public sealed class TranslatorAnswerTests : BusFixture
 {
     [Fact]
-    public void NoAnswerListenersGiveAnEmptyArrayAndNoOneAnswer()
+    public void No_answer_listeners_give_an_empty_array_and_no_one_answer()
     {
         Assert.Empty(Translator.SendAnswers<DataProtocol>(DataProtocol.SetScore, 1));
         Assert.Null(Translator.SendOneAnswer<DataProtocol, string>(DataProtocol.SetScore, 1));
     }
 
     [Fact]
-    public void AnswersComeOnePerListenerInOrder()
+    public void Answers_come_one_per_listener_in_order()
     {
         Translator.Add<InnerProtocol>((CustomAnswerEvent)((code, data) => $"{code}+{data}"));
         Translator.Add<InnerProtocol>((CustomAnswerEvent)((_, _) => null));
@@ -26,7 +26,7 @@ public sealed class TranslatorAnswerTests : BusFixture
     }
 
     [Fact]
-    public void ANullFirstAnswerIsAbsentAndAWrongTypeIsAnInvalidCast()
+    public void A_null_first_answer_is_absent_and_a_wrong_type_is_an_invalid_cast()
     {
         CustomAnswerEvent none = (_, _) => null;
         Translator.Add<InnerProtocol>(none);
@@ -38,7 +38,7 @@ public sealed class TranslatorAnswerTests : BusFixture
     }
 
     [Fact]
-    public void RemovingAnAnswerListenerTakesItsFirstOccurrence()
+    public void Removing_an_answer_listener_takes_its_first_occurrence()
     {
         CustomAnswerEvent a = (_, _) => "a";
         Translator.Add<InnerProtocol>(a);

@@ -6,7 +6,7 @@ namespace Skyhook.Game.Tests.Messaging;
 public sealed class TranslatorListenerListTests : BusFixture
 {
     [Fact]
-    public void AListenerAddedTwiceIsCalledTwiceAndOnceAfterOneRemove()
+    public void A_listener_added_twice_is_called_twice_and_once_after_one_remove()
     {
         var signal = Signal("twice");
         Translator.Add<MoveProtocol>(signal);
@@ -20,7 +20,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void ListenersOnTheSameMethodAndTargetAreTheSameListener()
+    public void Listeners_on_the_same_method_and_target_are_the_same_listener()
     {
         var recorder = new Recorder();
         Translator.Add<InnerProtocol>(recorder.OnSignal);
@@ -32,7 +32,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void RemovingTakesTheLastOccurrenceOfAnEventListener()
+    public void Removing_takes_the_last_occurrence_of_an_event_listener()
     {
         var a = Event("a");
         Translator.Add<DataProtocol>(a);
@@ -46,7 +46,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void RemovingWhatWasNeverAddedDoesNothing()
+    public void Removing_what_was_never_added_does_nothing()
     {
         Translator.Remove<ScreenMessageProtocol>(Signal("never"));
         Translator.Remove<ScreenMessageProtocol>((CustomSignal?)null);
@@ -59,7 +59,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void AListenerRemovedDuringASendStillHearsThatMessageButNotTheNext()
+    public void A_listener_removed_during_a_send_still_hears_that_message_but_not_the_next()
     {
         var second = Signal("second");
         Translator.Add<MoveProtocol>(code =>
@@ -76,7 +76,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void AListenerAddedDuringASendFirstHearsTheNextMessage()
+    public void A_listener_added_during_a_send_first_hears_the_next_message()
     {
         var added = false;
         Translator.Add<MoveProtocol>(code =>
@@ -94,7 +94,7 @@ public sealed class TranslatorListenerListTests : BusFixture
     }
 
     [Fact]
-    public void ASendInsideASendIsDeliveredBeforeTheOuterSendGoesOn()
+    public void A_send_inside_a_send_is_delivered_before_the_outer_send_goes_on()
     {
         Translator.Add<MoveProtocol>(code =>
         {

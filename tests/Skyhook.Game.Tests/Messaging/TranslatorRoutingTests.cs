@@ -6,7 +6,7 @@ namespace Skyhook.Game.Tests.Messaging;
 public sealed class TranslatorRoutingTests : BusFixture
 {
     [Fact]
-    public void DataReachesEventListenersAndNoDataReachesSignalListeners()
+    public void Data_reaches_event_listeners_and_no_data_reaches_signal_listeners()
     {
         Translator.Add<DataProtocol>(Event("event"));
         Translator.Add<DataProtocol>(Signal("signal"));
@@ -18,7 +18,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void ObjectFormRoutesByPresenceOfData()
+    public void Object_form_routes_by_presence_of_data()
     {
         Translator.Add<ScreenMessageProtocol>(Event("event"));
         Translator.Add<ScreenMessageProtocol>(Signal("signal"));
@@ -30,7 +30,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void SignalUnderAProtocolWithOnlyEventListenersReachesNobodyAndTheReverse()
+    public void Signal_under_a_protocol_with_only_event_listeners_reaches_nobody_and_the_reverse()
     {
         Translator.Add<MoveProtocol>(Event("move-event"));
         Translator.Add<DataProtocol>(Signal("data-signal"));
@@ -42,7 +42,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void ProtocolsNeverShareListeners()
+    public void Protocols_never_share_listeners()
     {
         Translator.Add<MoveProtocol>(Signal("move"));
         Translator.Add<InnerProtocol>(Signal("inner"));
@@ -54,7 +54,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void ListenersReadTheCodeBackAsTheirEnumAndItsValue()
+    public void Listeners_read_the_code_back_as_their_enum_and_its_value()
     {
         var codes = new List<(MoveProtocol Code, int Value)>();
         Translator.Add<MoveProtocol>(code => codes.Add(((MoveProtocol)code, (int)code)));
@@ -65,7 +65,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void SharedBoxesCarryTheirValues()
+    public void Shared_boxes_carry_their_values()
     {
         Assert.Same(ProtocolCode<MoveProtocol>.Box(MoveProtocol.Hook), ProtocolCode<MoveProtocol>.Box(MoveProtocol.Hook));
         Assert.Equal(MoveProtocol.Hook, ProtocolCode<MoveProtocol>.Box(MoveProtocol.Hook));
@@ -77,7 +77,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void AFailingListenerEndsTheSendAndReachesTheSender()
+    public void A_failing_listener_ends_the_send_and_reaches_the_sender()
     {
         Translator.Add<InnerProtocol>(Signal("first"));
         Translator.Add<InnerProtocol>(_ => throw new InvalidOperationException("boom"));
@@ -90,7 +90,7 @@ public sealed class TranslatorRoutingTests : BusFixture
     }
 
     [Fact]
-    public void AfterRemoveAllNothingIsReachedUntilListenersAreAddedAgain()
+    public void After_remove_all_nothing_is_reached_until_listeners_are_added_again()
     {
         var signal = Signal("signal");
         Translator.Add<MoveProtocol>(signal);

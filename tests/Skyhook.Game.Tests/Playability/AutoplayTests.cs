@@ -10,9 +10,9 @@ namespace Skyhook.Game.Tests.Playability;
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]
-    public void AutoplayWinsEveryStageOfTheFirstLevelInTurn()
+    public void Autoplay_wins_every_stage_of_the_first_level_in_turn()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         AutoPlayer.Install();
         var stages = Sources.Game.Config.LevelSettings[0].Stages.Length;
         for (var stage = 0; stage < stages; stage++)
@@ -30,9 +30,9 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void APlayerWhoOnlyStartsTheStageLosesIt()
+    public void A_player_who_only_starts_the_stage_loses_it()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.Tap(Screen.Width / 2f, Screen.Height / 2f);
 
         var result = StagePlay.PlayOne(host);

@@ -13,9 +13,9 @@ public sealed class StageSoundTests
     private static List<string> PlayedNames() => [.. Device.Played.Select(v => v.ClipName)];
 
     [Fact]
-    public void AWonStageSoundsTheShotsTheHookTheWindTheWinAndTheContinueClick()
+    public void A_won_stage_sounds_the_shots_the_hook_the_wind_the_win_and_the_continue_click()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         AutoPlayer.Install();
 
         var result = StagePlay.PlayOne(host);
@@ -35,9 +35,9 @@ public sealed class StageSoundTests
     }
 
     [Fact]
-    public void WithTheSoundSwitchedOffTheHookThrowIsSilentAndALostStageStings()
+    public void With_the_sound_switched_off_the_hook_throw_is_silent_and_a_lost_stage_stings()
     {
-        using var host = Launched();
+        using var host = GameHost.Launched();
         Sources.Game.Session.Settings.SoundOn = false;
         StartWithKey(host);
         Hook.CooldownTimer = Hook.GrapplingCooldown;

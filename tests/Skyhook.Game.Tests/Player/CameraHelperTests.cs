@@ -29,7 +29,7 @@ public sealed class CameraHelperTests
     [InlineData(1000f, 1000f, 10f, -5f, 20f)]
     [InlineData(-1000f, -1000f, 10f, 15f, -40f)]
     [InlineData(0f, 0f, 1000f, 5f, -10f)]
-    public void AClampedLookStaysWithinItsRangeAroundTheOffset(float x, float y, float z, float pitch, float yaw)
+    public void A_clamped_look_stays_within_its_range_around_the_offset(float x, float y, float z, float pitch, float yaw)
     {
         using var host = new HeadlessHost();
         var look = Looker(new Vector3(x, y, z));
@@ -49,7 +49,7 @@ public sealed class CameraHelperTests
     [InlineData(false, true, 1000f, 0f, 0f, 45f)]
     [InlineData(false, true, 0f, 1000f, 0f, 0f)]
     [InlineData(true, false, 0f, 1000f, -45f, 0f)]
-    public void AnAxisThatIsOffDoesNotFollowTheTarget(bool xAxis, bool yAxis, float x, float y, float pitch, float yaw)
+    public void An_axis_that_is_off_does_not_follow_the_target(bool xAxis, bool yAxis, float x, float y, float pitch, float yaw)
     {
         using var host = new HeadlessHost();
         var look = Looker(new Vector3(x, y, 1000f));
@@ -66,7 +66,7 @@ public sealed class CameraHelperTests
     [Theory]
     [InlineData(10f, 7.5f)]
     [InlineData(120f, 45f)]
-    public void ASmoothedLookClosesItsShareOfTheGapPerFrameAndNeverOvershoots(float speed, float yaw)
+    public void A_smoothed_look_closes_its_share_of_the_gap_per_frame_and_never_overshoots(float speed, float yaw)
     {
         using var host = new HeadlessHost();
         var look = Looker(new Vector3(1000f, 0f, 1000f));
@@ -82,7 +82,7 @@ public sealed class CameraHelperTests
     [InlineData(true, 2f, 16.333f)]
     [InlineData(false, 2f, 490f)]
     [InlineData(true, 120f, 490f)]
-    public void AFollowOnZAloneDrivesXAndYTowardsZeroAndFollowsZ(bool zSmooth, float zSpeed, float z)
+    public void A_follow_on_z_alone_drives_x_and_y_towards_zero_and_follows_z(bool zSmooth, float zSpeed, float z)
     {
         using var host = new HeadlessHost();
         var follow = new SceneObject("Follower").AddComponent<SmoothFollow>();

@@ -1,5 +1,6 @@
 using Skyhook.Content;
 using Skyhook.Engine;
+using Skyhook.Tests.Shared;
 
 namespace Skyhook.Game.Tests.Support;
 
@@ -14,13 +15,14 @@ internal static class GameHost
         return host;
     }
 
-    /// <summary>Starts the game and runs until the launch has finished and the gameplay scene is active.</summary>
+    /// <summary>A fresh host whose game has launched and waits, idle, for the first touch.</summary>
+    public static HeadlessHost Launched() => Create().Launch();
+
+    /// <summary>Starts the game and runs until it has launched and waits, idle on the game screen, for the first touch.</summary>
     public static HeadlessHost Launch(this HeadlessHost host)
     {
         host.Start();
-        var launched = host.RunUntil(static () => Sources.Core.ModuleInitialize.GameLoader.IsDone
-            && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null, 600);
-        Assert.True(launched, "The game did not finish launching");
+        Assert.True(host.RunUntil(LaunchedGame.IsIdle, LaunchedGame.LaunchFrames), "The game did not launch and come to wait for the first touch");
         return host;
     }
 }

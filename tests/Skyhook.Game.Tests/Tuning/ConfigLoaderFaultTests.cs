@@ -54,7 +54,7 @@ public sealed class ConfigLoaderFaultTests
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void CountsAndSpeedsOutsideTheirRangeAreFaults(string path, string valueJson, string expected)
+    public void Counts_and_speeds_outside_their_range_are_faults(string path, string valueJson, string expected)
     {
         var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(MinimalConfig.With(path, valueJson), "Config.json"));
 
@@ -65,7 +65,7 @@ public sealed class ConfigLoaderFaultTests
     [InlineData("_enemyPrefab", "\"Enemy/Cop\"", "Config.json: _enemyPrefab: no template is named \"Enemy/Cop\"")]
     [InlineData("levelSettings.0._flyPlatform", "[\"Anchor\", \"Ancor\"]", "Config.json: levelSettings[0]._flyPlatform[1]: no template is named \"Ancor\"")]
     [InlineData("levelSettings.0._stage.0._obstacles", "[\"Obstacle/Wall\"]", "Config.json: levelSettings[0]._stage[0]._obstacles[0]: no template is named \"Obstacle/Wall\"")]
-    public void ATemplateNameThatIsNotRegisteredIsAFault(string path, string valueJson, string expected)
+    public void A_template_name_that_is_not_registered_is_a_fault(string path, string valueJson, string expected)
     {
         string[] registered = ["Player", "Enemy/Policeman", "Enemy/Boss", "Bullet", "BonusRing", "Effects/Win", "Effects/EnemyDie",
             "Building/Start", "Building/Finish", "City/Block", "City/Ground", "Obstacle/Crate", "Obstacle/Barrier", "Building/Roof A", "Anchor"];
@@ -78,7 +78,7 @@ public sealed class ConfigLoaderFaultTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void EachFaultNamesTheFileTheFieldAndTheFaultOnOneLine(string path, string? valueJson, string expected)
+    public void Each_fault_names_the_file_the_field_and_the_fault_on_one_line(string path, string? valueJson, string expected)
     {
         var json = MinimalConfig.With(path, valueJson);
 
@@ -91,7 +91,7 @@ public sealed class ConfigLoaderFaultTests
     [InlineData("{ \"_playerPrefab\": ", "Config.json: invalid JSON at line 1, column 20: ")]
     [InlineData("{\n  \"a\": 1,\n  \"b\" 2\n}", "Config.json: invalid JSON at line 3, column 7: ")]
     [InlineData("[]", "Config.json: expected an object, got []")]
-    public void UnreadableTextIsReportedWithItsPosition(string json, string expectedStart)
+    public void Unreadable_text_is_reported_with_its_position(string json, string expectedStart)
     {
         var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Parse(json, "Config.json"));
 
@@ -101,7 +101,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMemberGivenTwiceIsAFault()
+    public void A_member_given_twice_is_a_fault()
     {
         var json = MinimalConfig.Json.Replace("\"flyTime\": 2,", "\"flyTime\": 2, \"flyTime\": 3,");
 
@@ -111,7 +111,7 @@ public sealed class ConfigLoaderFaultTests
     }
 
     [Fact]
-    public void AMissingFileIsADataFileFault()
+    public void A_missing_file_is_a_data_file_fault()
     {
         var path = Path.Combine(Path.GetTempPath(), $"skyhook-{Guid.NewGuid():N}", "Config.json");
 

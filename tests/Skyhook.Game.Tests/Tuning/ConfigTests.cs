@@ -6,7 +6,7 @@ namespace Skyhook.Game.Tests.Tuning;
 public sealed class ConfigTests
 {
     [Fact]
-    public void AbsentOptionalFieldsKeepTheNewAssetDefaults()
+    public void Absent_optional_fields_keep_the_new_asset_defaults()
     {
         var config = ConfigLoader.Parse(MinimalConfig.Json, "Config.json");
         var level = config.LevelSettings[0];
@@ -22,7 +22,7 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void ShootAnglePlacesTheMinimumLimitsFirst()
+    public void Shoot_angle_places_the_minimum_limits_first()
     {
         var config = ConfigLoader.Parse(MinimalConfig.With("_maxShootAngle", "[-40, -20]"), "Config.json");
 
@@ -30,7 +30,7 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void ComponentsAndCurveKeysAreReadInOrder()
+    public void Components_and_curve_keys_are_read_in_order()
     {
         var config = ConfigLoader.Parse(MinimalConfig.With("flyCurve", "[[0, 0], [0.5, 2.5], [1, -1]]"), "Config.json");
 

@@ -9,7 +9,7 @@ public sealed class ShippedConfigTests
     private static readonly Config Shipped = ConfigLoader.LoadShipped();
 
     [Fact]
-    public void TheShippedFileLoadsFromTheOutputFolder()
+    public void The_shipped_file_loads_from_the_output_folder()
     {
         Assert.True(File.Exists(ConfigLoader.ShippedPath));
         Assert.Equal(3, Shipped.LevelCount);
@@ -19,7 +19,7 @@ public sealed class ShippedConfigTests
     }
 
     [Fact]
-    public void EveryStageFitsTheWorldScale()
+    public void Every_stage_fits_the_world_scale()
     {
         foreach (var level in Shipped.LevelSettings)
         {
@@ -33,7 +33,7 @@ public sealed class ShippedConfigTests
     }
 
     [Fact]
-    public void EnemiesFlyInVisiblyAndFastEnoughToBeFought()
+    public void Enemies_fly_in_visibly_and_fast_enough_to_be_fought()
     {
         var flightSpeed = Shipped.RemoveOffset / Shipped.flyTime;
 
@@ -47,7 +47,7 @@ public sealed class ShippedConfigTests
     [InlineData(1, 1, 1, 2)]
     [InlineData(1, 2, 2, 0)]
     [InlineData(2, 2, 0, 0)]
-    public void NextStageWrapsToTheNextLevelAndAfterTheLastToTheFirst(int level, int stage, int nextLevel, int nextStage)
+    public void Next_stage_wraps_to_the_next_level_and_after_the_last_to_the_first(int level, int stage, int nextLevel, int nextStage)
     {
         Assert.Equal((nextLevel, nextStage), Shipped.NextStage(level, stage));
     }
@@ -57,14 +57,14 @@ public sealed class ShippedConfigTests
     [InlineData(0, 1, 1, true)]
     [InlineData(1, 0, 2, false)]
     [InlineData(2, 2, 7, true)]
-    public void StagesAreNumberedAcrossLevels(int level, int stage, int overall, bool last)
+    public void Stages_are_numbered_across_levels(int level, int stage, int overall, bool last)
     {
         Assert.Equal(overall, Shipped.OverallStageNumber(level, stage));
         Assert.Equal(last, Shipped.IsLastStage(level, stage));
     }
 
     [Fact]
-    public void NextLevelWrapsAfterTheLast()
+    public void Next_level_wraps_after_the_last()
     {
         Assert.Equal([1, 2, 0], new[] { 0, 1, 2 }.Select(Shipped.NextLevelIdx));
     }

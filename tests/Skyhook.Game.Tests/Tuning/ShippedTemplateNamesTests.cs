@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.Tuning;
 public sealed class ShippedTemplateNamesTests
 {
     [Fact]
-    public void TheTuningTheGameLoadsNamesOnlyRegisteredTemplates()
+    public void The_tuning_the_game_loads_names_only_registered_templates()
     {
         using var host = GameHost.Create();
         var unknown = new List<string>();

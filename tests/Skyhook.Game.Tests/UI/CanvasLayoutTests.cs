@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class CanvasLayoutTests
 {
     [Fact]
-    public void EachInsetMovesOneEdgeOfAStretchedRectangle()
+    public void Each_inset_moves_one_edge_of_a_stretched_rectangle()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1280, 720);
@@ -34,7 +34,7 @@ public sealed class CanvasLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1080, 1920)]
-    public void ScreenAndViewportPositionsLandOnTheCanvasFromItsCentre(int width, int height)
+    public void Screen_and_viewport_positions_land_on_the_canvas_from_its_centre(int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);
@@ -49,7 +49,7 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
-    public void AWorldPointAheadOfTheMainCameraIsAtTheCanvasCentre()
+    public void A_world_point_ahead_of_the_main_camera_is_at_the_canvas_centre()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1920, 1080);

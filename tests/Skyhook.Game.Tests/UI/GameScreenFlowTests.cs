@@ -16,7 +16,7 @@ public sealed class GameScreenFlowTests : UiFixture
     private bool Reported(string text) => AnalyticsLines.Any(l => l.Contains(text, StringComparison.Ordinal));
 
     [Fact]
-    public void TheHudFollowsAStageFromStartToTheBossDeath()
+    public void The_hud_follows_a_stage_from_start_to_the_boss_death()
     {
         var hud = ShowHud();
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
@@ -69,7 +69,7 @@ public sealed class GameScreenFlowTests : UiFixture
     }
 
     [Fact]
-    public void ProgressReportsEachNewPercentageOnceAndMovesTheMarkerUpTheBar()
+    public void Progress_reports_each_new_percentage_once_and_moves_the_marker_up_the_bar()
     {
         var hud = ShowHud();
 
@@ -88,7 +88,7 @@ public sealed class GameScreenFlowTests : UiFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheHudStillHearsTheBusAfterARestartOrAContinue(bool isContinue)
+    public void The_hud_still_hears_the_bus_after_a_restart_or_a_continue(bool isContinue)
     {
         var hud = ShowHud();
         var result = Sources.Game.UI.Show<ScreenGameResult>();
@@ -113,7 +113,7 @@ public sealed class GameScreenFlowTests : UiFixture
     }
 
     [Fact]
-    public void AHiddenHudIgnoresTheBus()
+    public void A_hidden_hud_ignores_the_bus()
     {
         var hud = ShowHud();
         Sources.Game.UI.Show<ScreenGameResult>();

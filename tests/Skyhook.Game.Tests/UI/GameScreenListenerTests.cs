@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class GameScreenListenerTests : UiFixture
 {
     [Fact]
-    public void PresentationLocksTheHudAndThrowingSwapsSettingsForPause()
+    public void Presentation_locks_the_hud_and_throwing_swaps_settings_for_pause()
     {
         IGameplayListener hud = ShowHud();
         var screen = (ScreenGame)hud;

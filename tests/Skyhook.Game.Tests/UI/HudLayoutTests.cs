@@ -12,7 +12,7 @@ public sealed class HudLayoutTests : UiFixture
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void EveryHudPartLiesOnScreen(int width, int height)
+    public void Every_hud_part_lies_on_screen(int width, int height)
     {
         var hud = ShowHud();
         Screen.SetSize(width, height);
@@ -31,7 +31,7 @@ public sealed class HudLayoutTests : UiFixture
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void TheTopRowAndTheProgressBarDoNotOverlap(int width, int height)
+    public void The_top_row_and_the_progress_bar_do_not_overlap(int width, int height)
     {
         var hud = ShowHud();
         Screen.SetSize(width, height);
@@ -50,7 +50,7 @@ public sealed class HudLayoutTests : UiFixture
     }
 
     [Fact]
-    public void TextsAndButtonsStayLargeEnoughAt1280By720()
+    public void Texts_and_buttons_stay_large_enough_at_1280_by_720()
     {
         var hud = ShowHud();
         Screen.SetSize(1280, 720);
@@ -62,7 +62,7 @@ public sealed class HudLayoutTests : UiFixture
     }
 
     [Fact]
-    public void TheHintShowsOnADarkPlateUnderItThatComesAndGoesWithIt()
+    public void The_hint_shows_on_a_dark_plate_under_it_that_comes_and_goes_with_it()
     {
         var hud = ShowHud();
         Screen.SetSize(1280, 720);

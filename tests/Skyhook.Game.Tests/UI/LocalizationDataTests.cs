@@ -6,7 +6,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class LocalizationDataTests
 {
     [Fact]
-    public void TheShippedTablesLoadWithEnglishAsDefaultAndTheSameKeysInEveryLanguage()
+    public void The_shipped_tables_load_with_english_as_default_and_the_same_keys_in_every_language()
     {
         var data = LocalizationLoader.LoadShipped();
 
@@ -28,7 +28,7 @@ public sealed class LocalizationDataTests
     [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a", "value": "1"}, {"key": "a", "value": "2"}]}]}""", "Localization.json: _translations[0]._translations[1].key: \"a\" is given twice in the English table")]
     [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a"}]}]}""", "Localization.json: _translations[0]._translations[0].value: missing required field")]
     [InlineData("""{"_translation": []}""", "Localization.json: _translation: unknown field")]
-    public void BadDataNamesTheFieldAndTheFault(string json, string message)
+    public void Bad_data_names_the_field_and_the_fault(string json, string message)
     {
         var fault = Assert.Throws<DataFileException>(() => LocalizationLoader.Parse(json, "Localization.json"));
 

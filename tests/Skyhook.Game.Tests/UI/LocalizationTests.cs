@@ -24,7 +24,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(SystemLanguage.Unknown, SystemLanguage.English)]
     [InlineData(SystemLanguage.German, SystemLanguage.German)]
     [InlineData(SystemLanguage.Japanese, SystemLanguage.English)]
-    public void TheFirstRunTakesTheDeviceLanguageAndStoresTheTableLanguage(SystemLanguage device, SystemLanguage expected)
+    public void The_first_run_takes_the_device_language_and_stores_the_table_language(SystemLanguage device, SystemLanguage expected)
     {
         var localization = Install(device, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
 
@@ -33,7 +33,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownDeviceWithoutAnEnglishTableFallsBackToTheDefaultAndStoresIt()
+    public void An_unknown_device_without_an_english_table_falls_back_to_the_default_and_stores_it()
     {
         var localization = Install(SystemLanguage.Unknown, null, Table(SystemLanguage.French), Table(SystemLanguage.Russian));
 
@@ -43,7 +43,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AStoredChoiceInAnyCaseWinsOverTheDeviceLanguage()
+    public void A_stored_choice_in_any_case_wins_over_the_device_language()
     {
         Preferences.SetString(Localization.LANGUAGE_PREFS_KEY, "russian");
 
@@ -53,7 +53,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnUnparsableNameLogsAnErrorAndTakesTheDefaultTable()
+    public void An_unparsable_name_logs_an_error_and_takes_the_default_table()
     {
         var german = Table(SystemLanguage.German);
         var localization = Install(SystemLanguage.English, german, Table(SystemLanguage.English), german);
@@ -65,7 +65,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AnExactTableBeatsAnAliasAndTheLastAliasWinsWithoutOne()
+    public void An_exact_table_beats_an_alias_and_the_last_alias_wins_without_one()
     {
         var a = Table(SystemLanguage.French, SystemLanguage.Italian);
         var b = Table(SystemLanguage.Italian);
@@ -77,7 +77,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void EverySetNotifiesAndTranslatesFromTheNewTable()
+    public void Every_set_notifies_and_translates_from_the_new_table()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English), Table(SystemLanguage.German));
         var notified = 0;
@@ -91,7 +91,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AMissingKeyIsShownAsItselfWithAWarning()
+    public void A_missing_key_is_shown_as_itself_with_a_warning()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English));
 
@@ -101,7 +101,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheAssetKeysTranslateToThemselves()
+    public void Without_the_asset_keys_translate_to_themselves()
     {
         var localization = new Localization(SystemLanguage.German);
 
@@ -111,15 +111,46 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("de_DE.UTF-8", "en_US.UTF-8", SystemLanguage.German)]
-    [InlineData("", "fr_FR.UTF-8", SystemLanguage.French)]
-    [InlineData(null, "pt_BR@euro", SystemLanguage.Portuguese)]
-    [InlineData("C", "de_DE", SystemLanguage.Unknown)]
-    [InlineData(null, "zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
-    [InlineData(null, null, SystemLanguage.Unknown)]
-    public void TheDeviceLanguageReadsLcAllBeforeLang(string? lcAll, string? lang, SystemLanguage expected)
+    [InlineData(null, "cannot read")]
+    [InlineData("{\"_translations\": [", "invalid JSON")]
+    [InlineData("{\"_translations\": []}", "must hold at least one table")]
+    public void A_missing_or_broken_file_warns_and_shows_the_keys(string? content, string fault)
     {
-        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LANG"] = lang };
+        var path = Path.Combine(Application.PersistentDataPath, LocalizationLoader.FileName);
+        if (content != null)
+            File.WriteAllText(path, content);
+        Resources.RegisterFactory(Localization.ResourceName, () => LocalizationLoader.Load(path));
+
+        var localization = new Localization(SystemLanguage.German);
+
+        Assert.Null(localization.Translation);
+        Assert.Equal("ui_resume", localization.Translate("ui_resume"));
+        Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(fault) && e.Message.Contains(LocalizationLoader.FileName));
+        Assert.True(_host.Log.Contains("Not found Localization.asset in Resources foulder."));
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", "fr_FR", "en_US.UTF-8", "es", SystemLanguage.German)]
+    [InlineData("", "fr_FR.UTF-8", "de_DE", null, SystemLanguage.French)]
+    [InlineData(null, null, "pt_BR@euro", "de", SystemLanguage.Portuguese)]
+    [InlineData(null, null, "zh_TW.UTF-8", null, SystemLanguage.ChineseTraditional)]
+    [InlineData(null, null, null, "de_AT:fr:en", SystemLanguage.German)]
+    [InlineData("", "", "", ":it", SystemLanguage.Italian)]
+    [InlineData("C", "de_DE", "de_DE", "de", SystemLanguage.English)]
+    [InlineData(null, "POSIX", "de_DE", null, SystemLanguage.English)]
+    [InlineData(null, null, "C.UTF-8", "de", SystemLanguage.English)]
+    [InlineData(null, null, "xx_YY", "de", SystemLanguage.Unknown)]
+    [InlineData(null, null, null, null, SystemLanguage.Unknown)]
+    public void The_device_language_reads_lc_all_then_lc_messages_then_lang_then_language(
+        string? lcAll, string? lcMessages, string? lang, string? language, SystemLanguage expected)
+    {
+        var variables = new Dictionary<string, string?>
+        {
+            ["LC_ALL"] = lcAll,
+            ["LC_MESSAGES"] = lcMessages,
+            ["LANG"] = lang,
+            ["LANGUAGE"] = language,
+        };
 
         Assert.Equal(expected, DeviceLanguage.From(name => variables.GetValueOrDefault(name)));
     }

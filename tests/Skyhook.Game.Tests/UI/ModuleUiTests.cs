@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class ModuleUiTests : UiFixture
 {
     [Fact]
-    public void AScreenChangeIsCurrentAtOnceAndVisibleOnlyOnceTheOldScreenHasGone()
+    public void A_screen_change_is_current_at_once_and_visible_only_once_the_old_screen_has_gone()
     {
         var hud = ShowHud();
 
@@ -29,7 +29,7 @@ public sealed class ModuleUiTests : UiFixture
     }
 
     [Fact]
-    public void ShowingTheScreenOnTopAgainDoesNothing()
+    public void Showing_the_screen_on_top_again_does_nothing()
     {
         var hud = ShowHud();
         Host.Log.Clear();
@@ -42,7 +42,7 @@ public sealed class ModuleUiTests : UiFixture
     }
 
     [Fact]
-    public void TheHistoryKeepsTheLastThirteenScreens()
+    public void The_history_keeps_the_last_thirteen_screens()
     {
         ShowHud();
         for (var i = 0; i < 14; i++)
@@ -62,7 +62,7 @@ public sealed class ModuleUiTests : UiFixture
     }
 
     [Fact]
-    public void MissingTemplatesUnknownControlsAndBackgroundsFailWithTheirMessages()
+    public void Missing_templates_unknown_controls_and_backgrounds_fail_with_their_messages()
     {
         var screen = Assert.Throws<InvalidOperationException>(() => Sources.Game.UI.Show<UnbuiltScreen>());
         Assert.Equal("Screen prefab UnbuiltScreen not found", screen.Message);
@@ -73,7 +73,7 @@ public sealed class ModuleUiTests : UiFixture
     }
 
     [Fact]
-    public void TheBackKeyWithNoWindowOpenChangesNothing()
+    public void The_back_key_with_no_window_open_changes_nothing()
     {
         var hud = ShowHud();
 
@@ -84,7 +84,7 @@ public sealed class ModuleUiTests : UiFixture
     }
 
     [Fact]
-    public void AChangedSafeAreaIsAppliedOnceToTheTopScreen()
+    public void A_changed_safe_area_is_applied_once_to_the_top_screen()
     {
         ShowHud();
         Host.Log.Clear();

@@ -9,7 +9,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class PauseFlowTests : UiFixture
 {
     [Fact]
-    public void EscapeDuringPlayOpensOnePauseWindowAndItsRestartPlaysTheStageAfresh()
+    public void Escape_during_play_opens_one_pause_window_and_its_restart_plays_the_stage_afresh()
     {
         var hud = ShowHud();
         Host.PressKey(Key.Space);
@@ -48,7 +48,7 @@ public sealed class PauseFlowTests : UiFixture
     }
 
     [Fact]
-    public void EscapeTogglesThePauseWindowDuringPlay()
+    public void Escape_toggles_the_pause_window_during_play()
     {
         ShowHud();
         Host.PressKey(Key.Space);
@@ -68,7 +68,7 @@ public sealed class PauseFlowTests : UiFixture
 
     /// <summary>Presses on the HUD's buttons and the back key do not start the stage waiting behind them; a click on the play does.</summary>
     [Fact]
-    public void TheIdleStageStartsOnlyOnAClickOnThePlayOrAKeyOtherThanEscape()
+    public void The_idle_stage_starts_only_on_a_click_on_the_play_or_a_key_other_than_escape()
     {
         var hud = ShowHud();
         static Vector2 Centre(Button button) => button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
@@ -76,7 +76,10 @@ public sealed class PauseFlowTests : UiFixture
         Host.PressKey(Key.Escape);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         Host.Tap(Centre(hud.BtnSettings).X, Centre(hud.BtnSettings).Y);
-        Host.RunFrames(5);
+        var settings = Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(Host.RunUntil(() => !settings.IsAnimated(), 120));
+        Host.PressKey(Key.Escape);
+        Assert.True(Host.RunUntil(() => !settings.IsActive() && Sources.Game.UI.Scene!.Overlay!.SceneObject.ActiveSelf == false, 120));
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
 
         Host.Tap(Centre(hud.BtnRestart).X, Centre(hud.BtnRestart).Y);
@@ -93,7 +96,7 @@ public sealed class PauseFlowTests : UiFixture
     }
 
     [Fact]
-    public void EscapeWhileTheWindowHidesDoesNotReopenIt()
+    public void Escape_while_the_window_hides_does_not_reopen_it()
     {
         ShowHud();
         Host.PressKey(Key.Space);
@@ -125,7 +128,7 @@ public sealed class PauseFlowTests : UiFixture
     [InlineData(Moment.Celebration)]
     [InlineData(Moment.ResultAfterWin)]
     [InlineData(Moment.ResultAfterLoss)]
-    public void EscapeOutsidePlayOpensNothing(Moment moment)
+    public void Escape_outside_play_opens_nothing(Moment moment)
     {
         var hud = ShowHud();
         switch (moment)

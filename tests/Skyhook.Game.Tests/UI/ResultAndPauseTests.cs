@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class ResultAndPauseTests : UiFixture
 {
     [Fact]
-    public void AWinShowsStageClearedAndCountsTheBarUpInScaledTime()
+    public void A_win_shows_stage_cleared_and_counts_the_bar_up_in_scaled_time()
     {
         ShowHud();
         Sources.Game.Session.AddMoney(77);
@@ -35,7 +35,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ACountUpPastTheFullBarEndsWhenTheBarIsFull()
+    public void A_count_up_past_the_full_bar_ends_when_the_bar_is_full()
     {
         ShowHud();
         var result = Sources.Game.UI.Show<ScreenGameResult>();
@@ -50,7 +50,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void GameOverShowsTheTitleWithoutContinue()
+    public void Game_over_shows_the_title_without_continue()
     {
         ShowHud();
         var result = Sources.Game.UI.Show<ScreenGameResult>();
@@ -63,7 +63,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowHoldsTheGameStillAndResumesAfterItsHide()
+    public void The_pause_window_holds_the_game_still_and_resumes_after_its_hide()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();
@@ -86,7 +86,7 @@ public sealed class ResultAndPauseTests : UiFixture
     }
 
     [Fact]
-    public void ThePauseWindowsExitAsksToQuitReleasesTheControllerAndTheWindowIsReused()
+    public void The_pause_windows_exit_asks_to_quit_releases_the_controller_and_the_window_is_reused()
     {
         var hud = ShowHud();
         hud.BtnRestart.Click();

@@ -12,7 +12,7 @@ public sealed class ScreenFittingTests
     [InlineData(1280, 720, 1.7778f, 11.52f)]
     [InlineData(1920, 1080, 1.7778f, 11.52f)]
     [InlineData(1080, 1920, 0.5625f, 36.4089f)]
-    public void TheRectangleKeepsTheWidthAndFollowsTheWindowsShape(int screenWidth, int screenHeight, float ratio, float height)
+    public void The_rectangle_keeps_the_width_and_follows_the_windows_shape(int screenWidth, int screenHeight, float ratio, float height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(screenWidth, screenHeight);
@@ -31,7 +31,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void TheSharedRectangleKeepsItsSizeUntilCalculatedAgain()
+    public void The_shared_rectangle_keeps_its_size_until_calculated_again()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1920, 1080);
@@ -44,7 +44,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void RandomCoordinatesStayTheOffsetAwayFromTheEdges()
+    public void Random_coordinates_stay_the_offset_away_from_the_edges()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1920, 1080);
@@ -59,7 +59,7 @@ public sealed class ScreenFittingTests
     [InlineData(ScreenAnchor.AnchorHorizontal.Left, ScreenAnchor.AnchorVertical.Top, -10.24f, 5.76f)]
     [InlineData(ScreenAnchor.AnchorHorizontal.Right, ScreenAnchor.AnchorVertical.Bottom, 10.24f, -5.76f)]
     [InlineData(ScreenAnchor.AnchorHorizontal.None, ScreenAnchor.AnchorVertical.None, 3f, 4f)]
-    public void AnAnchorMovesToTheEdgesBeforeItsFirstFrameAndKeepsDepth(ScreenAnchor.AnchorHorizontal horizontal, ScreenAnchor.AnchorVertical vertical, float x, float y)
+    public void An_anchor_moves_to_the_edges_before_its_first_frame_and_keeps_depth(ScreenAnchor.AnchorHorizontal horizontal, ScreenAnchor.AnchorVertical vertical, float x, float y)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1920, 1080);
@@ -82,7 +82,7 @@ public sealed class ScreenFittingTests
     [InlineData(1920, 1080, RendererFitter.Type.Width, 4f)]
     [InlineData(1080, 1920, RendererFitter.Type.Height, 7.1111f)]
     [InlineData(1080, 1920, RendererFitter.Type.Minimum, 4f)]
-    public void AFitterScalesASquareImageToTheRectangle(int screenWidth, int screenHeight, RendererFitter.Type type, float factor)
+    public void A_fitter_scales_a_square_image_to_the_rectangle(int screenWidth, int screenHeight, RendererFitter.Type type, float factor)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(screenWidth, screenHeight);
@@ -101,7 +101,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void TheScreenCheckReportsTheFirstSizeAndEachResizeOnce()
+    public void The_screen_check_reports_the_first_size_and_each_resize_once()
     {
         using var host = new HeadlessHost();
         var check = new ScreenAssert();

@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.UI;
 public sealed class StageEndFlowTests : UiFixture
 {
     [Fact]
-    public void AWinShowsStageClearedCountsUpAndContinueBuildsTheNextStage()
+    public void A_win_shows_stage_cleared_counts_up_and_continue_builds_the_next_stage()
     {
         var hud = ShowHud();
         Assert.True(hud.StartTutorial.ActiveSelf);
@@ -37,7 +37,7 @@ public sealed class StageEndFlowTests : UiFixture
     }
 
     [Fact]
-    public void GameOverShowsTheFailureWithoutContinueAndEmptiesThePlayerBar()
+    public void Game_over_shows_the_failure_without_continue_and_empties_the_player_bar()
     {
         var hud = ShowHud();
         Translator.Send(ScreenMessageProtocol.Empty);
@@ -64,7 +64,7 @@ public sealed class StageEndFlowTests : UiFixture
     /// shows the money of that moment and starts its bar from that stage's own value, and the HUD greets each stage.
     /// </summary>
     [Fact]
-    public void EachResultShowsItsOwnStageMoneyAndProgressAcrossALossTwoWinsAndANewLevel()
+    public void Each_result_shows_its_own_stage_money_and_progress_across_a_loss_two_wins_and_a_new_level()
     {
         var hud = ShowHud();
         Assert.Equal(("Level 1 · Stage 1/2", "Level 1"), (hud.TxtStage.Value, hud.TxtBonus.Value));

@@ -7,7 +7,7 @@ namespace Skyhook.Game.Tests.UI;
 /// <summary>A launched game on the headless host: the gameplay scene's UI anchor is bound and the idle state shows the HUD.</summary>
 public abstract class UiFixture : IDisposable
 {
-    protected UiFixture() => Host = GameHost.Create().Launch();
+    protected UiFixture() => Host = GameHost.Launched();
 
     protected HeadlessHost Host { get; }
 

@@ -65,7 +65,7 @@ public sealed class SceneReferencesTests
     [Fact]
     public void The_played_stage_finds_its_camera_helpers_through_the_hub()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
 
         Assert.NotNull(Sources.Game.References);
         Assert.True(Sources.Game.References.Get<SmoothFollow>(out var follow));

@@ -22,7 +22,7 @@ public sealed class TimerTests
     [Fact]
     public void Starting_at_an_offset_sets_the_fields_without_a_tick_and_a_second_start_throws()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var timer = new Timer();
         var log = Record(timer);
 
@@ -40,7 +40,7 @@ public sealed class TimerTests
     [Fact]
     public void Frames_carry_it_across_a_minute_and_regaining_focus_jumps_to_the_wall_clock()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.FrameSeconds = 0.2f;
         var clock = new ManualClock();
         var timer = new Timer(clock);
@@ -68,7 +68,7 @@ public sealed class TimerTests
     [Fact]
     public void Restart_stops_then_starts_from_zero_and_a_stopped_timer_no_longer_follows_frames()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var timer = new Timer();
         timer.Start(42);
         var log = Record(timer);
@@ -86,7 +86,7 @@ public sealed class TimerTests
     [Fact]
     public void A_countdown_completes_on_the_frame_that_reaches_its_target()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.FrameSeconds = 0.25f;
         var countdown = new TimerRemaining();
         countdown.SetRemaining(10);
@@ -110,7 +110,7 @@ public sealed class TimerTests
     [Fact]
     public void A_countdown_overshoots_its_target_by_the_last_frames_excess()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         host.FrameSeconds = 0.25f;
         var countdown = new TimerRemaining();
         countdown.SetRemaining(0.7);
@@ -126,7 +126,7 @@ public sealed class TimerTests
     [Fact]
     public void Setting_the_remaining_time_while_running_counts_from_now()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var countdown = new TimerRemaining();
         countdown.Start(100);
 
@@ -143,7 +143,7 @@ public sealed class TimerTests
     [Fact]
     public void After_quit_stopping_only_clears_the_flag()
     {
-        using var host = GameHost.Create().Launch();
+        using var host = GameHost.Launched();
         var timer = new Timer();
         timer.Start(0);
         var log = Record(timer);

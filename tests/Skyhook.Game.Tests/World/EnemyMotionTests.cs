@@ -10,7 +10,7 @@ public sealed class EnemyMotionTests
     private const float Step = Time.FixedDeltaTime;
 
     [Fact]
-    public void ARoofEnemyWalksTowardsThePlayerAtHalfSpeedAndStandsStillForTwoToThreeSecondsAtATime()
+    public void A_roof_enemy_walks_towards_the_player_at_half_speed_and_stands_still_for_two_to_three_seconds_at_a_time()
     {
         using var stage = new WorldStage().Launch();
         var enemy = stage.Roof("START").Enemies[0];
@@ -43,7 +43,7 @@ public sealed class EnemyMotionTests
     }
 
     [Fact]
-    public void AFlyingEnemyLandsNearTheRoofsEndAlongTheCurveWithAWobbleThatStaysWithinItsOffset()
+    public void A_flying_enemy_lands_near_the_roofs_end_along_the_curve_with_a_wobble_that_stays_within_its_offset()
     {
         using var stage = new WorldStage().Launch();
         var config = Sources.Game.Config;
@@ -93,7 +93,7 @@ public sealed class EnemyMotionTests
     [InlineData(-30f, 5, 1)]
     [InlineData(100f, 2, 1)]
     [InlineData(-30f, 1, 0)]
-    public void AWalkStartsAtTheFirstPointAheadOfTheEnemyNeverAtPointZero(float roofZ, int points, int expected)
+    public void A_walk_starts_at_the_first_point_ahead_of_the_enemy_never_at_point_zero(float roofZ, int points, int expected)
     {
         using var stage = new WorldStage().Build();
         var roof = stage.Roof("START");

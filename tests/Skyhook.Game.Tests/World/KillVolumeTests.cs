@@ -8,7 +8,7 @@ namespace Skyhook.Game.Tests.World;
 public sealed class KillVolumeTests
 {
     [Fact]
-    public void APlayerFallingPastTheRoofsEndsTheGameInTheCitysKillVolume()
+    public void A_player_falling_past_the_roofs_ends_the_game_in_the_citys_kill_volume()
     {
         using var stage = new WorldStage().Launch();
         var player = stage.Gameplay.player!;

@@ -14,7 +14,7 @@ public sealed partial class LevelGeneratorTests
     [Theory]
     [InlineData(0, "Bonus platform,Bonus platform,Bonus platform,FINISH")]
     [InlineData(1, "Fly platform,BOSS")]
-    public void AStageOfThreeSectionsIsTheStartTwoRoofsAndItsEnd(int stageIdx, string ending)
+    public void A_stage_of_three_sections_is_the_start_two_roofs_and_its_end(int stageIdx, string ending)
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: stageIdx).Build();
 
@@ -48,7 +48,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void TheStartRoofCarriesThePlayerAndTheEndRoofIsMarked()
+    public void The_start_roof_carries_the_player_and_the_end_roof_is_marked()
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
 
@@ -74,7 +74,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void TheBossRoofIsMarkedAndWaitsForItsEncounter()
+    public void The_boss_roof_is_marked_and_waits_for_its_encounter()
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 1).Build();
 
@@ -86,7 +86,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void TheFirstStageWritesItsLogLine()
+    public void The_first_stage_writes_its_log_line()
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
 
@@ -94,7 +94,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void TheCityBlockLeftBehindMovesToTheFrontJustPast3500()
+    public void The_city_block_left_behind_moves_to_the_front_just_past_3500()
     {
         using var stage = new WorldStage().Build();
         var city = stage.Generator.City;
@@ -114,7 +114,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void SteppingTheWayDestroysThePassedPieceAndFollowsTheRoofAhead()
+    public void Stepping_the_way_destroys_the_passed_piece_and_follows_the_roof_ahead()
     {
         using var stage = new WorldStage().Build();
         var way = stage.Generator.Way;
@@ -145,7 +145,7 @@ public sealed partial class LevelGeneratorTests
     }
 
     [Fact]
-    public void TheWayEndsEmptyWithoutAFinishPosition()
+    public void The_way_ends_empty_without_a_finish_position()
     {
         using var stage = new WorldStage().Build();
         while (stage.Generator.Way.Count > 1)

@@ -21,7 +21,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void ABombBlastDestroysEnemiesAndObstaclesInReachButNoOtherBomb()
+    public void A_bomb_blast_destroys_enemies_and_obstacles_in_reach_but_no_other_bomb()
     {
         using var stage = new WorldStage().Build();
         var far = new Vector3(0f, 5000f, 0f);
@@ -44,7 +44,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void ABombBlastNearThePlayerEndsTheGame()
+    public void A_bomb_blast_near_the_player_ends_the_game()
     {
         using var stage = new WorldStage().Build();
         var player = stage.Gameplay.player!;
@@ -57,7 +57,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void AnObstacleTakesFourHitsThenScoresAndThrowsItsDebris()
+    public void An_obstacle_takes_four_hits_then_scores_and_throws_its_debris()
     {
         using var stage = new WorldStage().Build();
         var scores = Record(DataProtocol.SetScore);
@@ -85,7 +85,7 @@ public sealed class RoofFightTests
     [Theory]
     [InlineData("Obstacle/Crate")]
     [InlineData("Obstacle/Barrier")]
-    public void BrokenObstacleDebrisIsSmallAndHopsOnlyARoofsWidth(string template)
+    public void Broken_obstacle_debris_is_small_and_hops_only_a_roofs_width(string template)
     {
         using var stage = new WorldStage().Build();
         var origin = new Vector3(0f, 5000f, 0f);
@@ -104,7 +104,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void AnEnemyDiesOnceWhenItsHealthRunsOut()
+    public void An_enemy_dies_once_when_its_health_runs_out()
     {
         using var stage = new WorldStage().Build();
         var scores = Record(DataProtocol.SetScore);
@@ -125,7 +125,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void TheBossCountsItsHealthDownAndWinsTheStageOnTheLastHit()
+    public void The_boss_counts_its_health_down_and_wins_the_stage_on_the_last_hit()
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 1).Build();
         var bossHits = Record(DataProtocol.BossHit);
@@ -148,7 +148,7 @@ public sealed class RoofFightTests
     [Theory]
     [InlineData(200.5f, false)]
     [InlineData(199.5f, true)]
-    public void AnEnemyWithin200UnitsOfThePlayerEndsTheGame(float distance, bool ends)
+    public void An_enemy_within_200_units_of_the_player_ends_the_game(float distance, bool ends)
     {
         using var stage = new WorldStage().Build();
         var player = stage.Gameplay.player!.Transform;
@@ -161,7 +161,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void EnemiesRemovedWithTheirRoofLeaveADeathEffect()
+    public void Enemies_removed_with_their_roof_leave_a_death_effect()
     {
         using var stage = new WorldStage().Build();
         var enemies = stage.Roof("START").Enemies.ToList();
@@ -175,7 +175,7 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void ThePlayerSurvivesTwentyBossShotsAndFallsOnTheTwentyFirst()
+    public void The_player_survives_twenty_boss_shots_and_falls_on_the_twenty_first()
     {
         using var stage = new WorldStage().Build();
         var health = Record(DataProtocol.PlayerHit);

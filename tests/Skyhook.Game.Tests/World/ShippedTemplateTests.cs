@@ -7,7 +7,7 @@ namespace Skyhook.Game.Tests.World;
 public sealed class ShippedTemplateTests
 {
     [Fact]
-    public void EveryTemplateTheShippedConfigNamesIsRegistered()
+    public void Every_template_the_shipped_config_names_is_registered()
     {
         using var host = Support.GameHost.Create();
         var config = Sources.Game.Config;
@@ -25,7 +25,7 @@ public sealed class ShippedTemplateTests
     }
 
     [Fact]
-    public void BonusRingLabelsRunX2X4X6AcrossStages()
+    public void Bonus_ring_labels_run_X2_X4_X6_across_stages()
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
         stage.Host.RunFrames(1);

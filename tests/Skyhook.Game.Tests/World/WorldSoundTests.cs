@@ -10,7 +10,7 @@ public sealed class WorldSoundTests
     private static IEnumerable<string> Played => ((HeadlessAudioDevice)Engine.Audio.Device).Played.Select(v => v.ClipName);
 
     [Fact]
-    public void ABombBlastAndTheEnemyItKillsAreHeard()
+    public void A_bomb_blast_and_the_enemy_it_kills_are_heard()
     {
         using var stage = new WorldStage().Launch();
         var far = new Vector3(0f, 5000f, 0f);
@@ -27,7 +27,7 @@ public sealed class WorldSoundTests
     }
 
     [Fact]
-    public void AWalkingEnemyIsHeardShooting()
+    public void A_walking_enemy_is_heard_shooting()
     {
         using var stage = new WorldStage().Launch();
         var enemy = stage.Roof("START").Enemies[0];
@@ -43,7 +43,7 @@ public sealed class WorldSoundTests
     [Theory]
     [InlineData("BonusRing", 1)]
     [InlineData("Anchor", 0)]
-    public void ThePlayerPassingThroughABonusRingHearsTheBonus(string template, int bonusSounds)
+    public void The_player_passing_through_a_bonus_ring_hears_the_bonus(string template, int bonusSounds)
     {
         using var stage = new WorldStage().Launch();
         var player = stage.Gameplay.player!.Transform;

@@ -4,10 +4,10 @@ using Sources;
 namespace Skyhook.Content.Audio;
 
 /// <summary>
-/// The background track: four bars at 120 beats a minute over A minor, F, C and G, with bass, a plucked arpeggio,
+/// The stage track, played while the runner is on the move: four bars at 120 beats a minute over A minor, F, C and G, with bass, a plucked arpeggio,
 /// kick, snare and hats. Eight seconds written as a loop, so note tails wrap into the first bar.
 /// </summary>
-internal static class MusicLoop
+internal static class StageMusic
 {
     private const float Beat = 0.5f;
     private const int BeatsPerBar = 4;
@@ -17,7 +17,7 @@ internal static class MusicLoop
     private static readonly int[] MinorTones = [0, 3, 7, 12];
     private static readonly int[] MajorTones = [0, 4, 7, 12];
 
-    public static AudioClip Main()
+    public static AudioClip Loop()
     {
         var bars = ChordRoots.Length;
         var builder = new SoundBuilder(bars * BeatsPerBar * Beat, loop: true, seed: 97);
@@ -29,7 +29,7 @@ internal static class MusicLoop
             for (var beat = 0; beat < BeatsPerBar; beat++)
                 Drums(builder, barStart + beat * Beat, beat);
         }
-        return builder.Build(SoundNames.MusicMain);
+        return builder.Build(SoundNames.MusicStage);
     }
 
     private static void Bass(SoundBuilder builder, float barStart, int root)

@@ -1,0 +1,89 @@
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Desktop;
+
+/// <summary>
+/// The data-preparation commands. They work on the source tree's assets/Resources (found from the working
+/// folder or the executable's folder upwards), open no window and start no game.
+/// </summary>
+internal static class TranslationRun
+{
+    private static readonly string LocalizationInTree = Path.Combine("assets", "Resources", LocalizationLoader.FileName);
+
+    public static int Run(CommandLineOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var localization = FindInSourceTree(Environment.CurrentDirectory) ?? FindInSourceTree(AppContext.BaseDirectory);
+        if (localization == null)
+        {
+            stderr.WriteLine($"Cannot find the Skyhook source tree ({LocalizationInTree} beside Skyhook.slnx) from {Environment.CurrentDirectory}: run this inside the repository");
+            return 1;
+        }
+        return Run(options, localization, stdout, stderr);
+    }
+
+    /// <summary>Runs the command asked for on the localization file at <paramref name="localizationPath"/>.</summary>
+    internal static int Run(CommandLineOptions options, string localizationPath, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            if (options.ExportTranslations)
+                Export(localizationPath, options.TranslationCsvFile ?? Path.ChangeExtension(localizationPath, ".csv"), stdout);
+            else
+                Update(localizationPath, options.TranslationSource, stdout, stderr);
+            return 0;
+        }
+        catch (Exception e) when (e is TranslationSheetException or DataFileException)
+        {
+            stderr.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static void Update(string localizationPath, string? source, TextWriter stdout, TextWriter stderr)
+    {
+        // A fresh data folder of its own: the cache there holds no copy from an earlier run, so every sheet is fetched.
+        using var host = new HeadlessHost();
+        var log = new StreamLogSink(stderr);
+        Log.AddSink(log);
+        Application.IsInternetReachable = true;
+        try
+        {
+            TranslationUpdate.Run(localizationPath, source, () =>
+            {
+                host.Frame();
+                Thread.Sleep(10);
+            }, stdout);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    private static void Export(string localizationPath, string csvPath, TextWriter stdout)
+    {
+        var localization = LocalizationLoader.Load(localizationPath);
+        var csv = TranslationCsv.Export(localization);
+        try
+        {
+            File.WriteAllText(csvPath, csv);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TranslationSheetException($"Cannot write {csvPath}: {e.Message}");
+        }
+        stdout.WriteLine($"Wrote the {string.Join(", ", localization.Translations.Select(t => t.Language))} tables to {csvPath}");
+    }
+
+    private static string? FindInSourceTree(string start)
+    {
+        for (var folder = new DirectoryInfo(start); folder != null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, LocalizationInTree);
+            if (File.Exists(Path.Combine(folder.FullName, "Skyhook.slnx")) && File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+}

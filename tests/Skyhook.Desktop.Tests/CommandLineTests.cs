@@ -37,7 +37,7 @@ public sealed class CommandLineTests
         var (code, stdout, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--update-translations", "--export-translations", "--help" })
             Assert.Contains(flag, stdout, StringComparison.Ordinal);
     }
 

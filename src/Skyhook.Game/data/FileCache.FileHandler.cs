@@ -77,6 +77,7 @@ public sealed partial class FileCache
             if (File.Exists(Path))
             {
                 State = State.Cached;
+                _endLoadTime = Time.UnscaledTime;
                 yield break;
             }
 

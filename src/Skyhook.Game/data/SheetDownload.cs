@@ -1,3 +1,5 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>Fetches a sheet export through the file cache, running frames until its copy is in place.</summary>
@@ -9,6 +11,8 @@ public static class SheetDownload
     /// <param name="runFrame">Runs one frame of the host the cache's downloader lives on.</param>
     public static string Fetch(string url, Action runFrame)
     {
+        if (!Application.IsInternetReachable)
+            throw new TranslationSheetException($"Cannot download {url}: the network is not reachable");
         var handler = FileCache.Get(url, 0);
         if (handler.IsRefused)
             throw new TranslationSheetException($"Cannot download {url}: {handler.LastError}");

@@ -77,9 +77,14 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void F1_opens_and_closes_the_controls_overlay_during_play_and_on_the_result_screen()
+    public void F1_opens_and_closes_the_controls_overlay_while_waiting_during_play_and_on_the_result_screen()
     {
         ShowHud();
+        Host.PressKey(Key.F1);
+        var waiting = WaitShown(Assert.IsType<WindowControls>(Assert.Single(Sources.Game.UI.OpenWindows)));
+        Host.PressKey(Key.F1);
+        Assert.True(Host.RunUntil(() => !waiting.IsActive(), 60));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         StartPlay();
 
         Host.PressKey(Key.F1);
@@ -118,7 +123,14 @@ public sealed class SettingsWindowTests : UiFixture
         Assert.Equal("Halten zum Schießen", hud.TxtTapToStart.Value);
 
         settings.BtnControls.Click();
-        WaitShown(Assert.IsType<WindowControls>(Sources.Game.UI.OpenWindows[^1]));
+        var controls = WaitShown(Assert.IsType<WindowControls>(Sources.Game.UI.OpenWindows[^1]));
+        AssertEveryVisibleTextIn(SystemLanguage.German);
+
+        controls.BtnClose.Click();
+        settings.BtnClose.Click();
+        Assert.True(Host.RunUntil(() => !settings.IsActive() && !controls.IsActive(), 60));
+        hud.BtnRestart.Click();
+        WaitShown(Assert.IsType<WindowPause>(Sources.Game.UI.OpenWindows[^1]));
         AssertEveryVisibleTextIn(SystemLanguage.German);
     }
 

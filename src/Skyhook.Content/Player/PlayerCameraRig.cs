@@ -44,6 +44,8 @@ internal static class PlayerCameraRig
         look._target = focus.Transform;
         look._speedAxisX = 6f;
         look._speedAxisY = 6f;
+        // After the look-at, so the jolt moves the camera it has just turned.
+        cameraObject.AddComponent<CameraShake>().Hook = hook;
 
         var rigCam = rig.AddComponent<TP_Cam>();
         rigCam.CameraExpected = Parts.Mark(rig, "Camera Expected", SwingOffset);

@@ -46,13 +46,16 @@ internal static class ScreenGameTemplate
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
 
-        var pause = UiKit.Button("BtnPause", t, TopRight, new(-40f, -40f), new(120f, 120f), null);
-        // The pause sign as two bars rather than letters, so it reads the same in every language.
-        foreach (var x in (float[])[-17f, 17f])
-            UiKit.Fill(UiKit.Node("Bar", pause.SceneObject.Transform, UiKit.Center, new(x, 0f), new(20f, 56f)), Color.White, Sprite.Rounded(5f));
-        var settings = UiKit.Button("BtnSettings", t, TopRight, new(-184f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
+        // Icons rather than words, so the buttons read the same in every language.
+        var pause = UiIcons.Button("BtnPause", t, TopRight, new(-40f, -40f));
+        UiIcons.Pause(pause);
+        var settings = UiIcons.Button("BtnSettings", t, TopRight, new(-184f, -40f));
+        UiIcons.Gear(settings);
 
         var progress = UiKit.Node("DistanceProgress", t, Left, new(64f, 0f), new(28f, 620f), Left);
+        // A light rim round a dark plate under the bar: one of the two reads on any sky, facade or roof.
+        UiKit.Fill(UiKit.Around("Rim", progress.Transform, 10f), new Color(1f, 1f, 1f, 0.6f), Sprite.Rounded(18f));
+        UiKit.Fill(UiKit.Around("Plate", progress.Transform, 6f), UiKit.Backing with { A = 0.9f }, Sprite.Rounded(14f));
         var progressFill = UiKit.Bar(progress, UiKit.Accent, FillMethod.Vertical);
         var marker = UiKit.Node("MapPoint", progress.Transform, Bottom, Vector2.Zero, new(56f, 56f), UiKit.Center);
         // A dark ring around the white dot keeps the marker visible over the lit, pale facades.
@@ -69,7 +72,8 @@ internal static class ScreenGameTemplate
         banner.Enabled = false;
         UiKit.Outlined(banner, 5f);
 
-        var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.4f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
+        // Above the runner, who stands in the lower third, and under the banners.
+        var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.52f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         UiKit.Localized(tutorial.Transform, "ui_tutorial", 56);
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
@@ -86,6 +90,8 @@ internal static class ScreenGameTemplate
         // Narrow enough to stay clear of the money counter and the buttons on a 4:3 window too.
         var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -70f), new(680f, 44f));
         var bossFill = UiKit.Bar(bossHealth, new Color(0.9f, 0.18f, 0.15f), FillMethod.Horizontal);
+
+        Feedback(root, money.Transform.Find("Coin")!.SceneObject.GetComponent<UiRect>()!);
 
         root.AddComponent(new ScreenGame
         {
@@ -112,6 +118,37 @@ internal static class ScreenGameTemplate
         });
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Over the HUD: coins flying from kills to the counter, red edges when the player is hurt, the win banner.</summary>
+    private static void Feedback(SceneObject root, UiRect counterCoin)
+    {
+        var t = root.Transform;
+        var layer = UiKit.Stretched("CoinPops", t);
+        var coins = new UiRect[12];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            var coin = UiKit.Node("Coin", layer.Transform, Vector2.Zero, Vector2.Zero, new(44f, 44f), UiKit.Center);
+            UiKit.Fill(coin, UiKit.Outline, Sprite.Circle);
+            UiKit.Fill(UiKit.Node("Face", coin.Transform, UiKit.Center, Vector2.Zero, new(36f, 36f)), UiKit.Accent, Sprite.Circle);
+            coins[i] = coin.GetComponent<UiRect>()!;
+        }
+        root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
+
+        var edges = new[]
+        {
+            UiKit.Node("Edge", t, new(0.5f, 1f), Vector2.Zero, new(4000f, 70f)),
+            UiKit.Node("Edge", t, new(0.5f, 0f), Vector2.Zero, new(4000f, 70f)),
+            UiKit.Node("Edge", t, new(0f, 0.5f), Vector2.Zero, new(70f, 4000f)),
+            UiKit.Node("Edge", t, new(1f, 0.5f), Vector2.Zero, new(70f, 4000f)),
+        };
+        root.AddComponent(new DamageEdge { Edges = [.. edges.Select(edge => UiKit.Fill(edge, Color.Clear))] });
+
+        var banner = UiKit.Node("WinBanner", t, new(0.5f, 0.62f), Vector2.Zero, new(1000f, 200f), UiKit.Center);
+        UiKit.Fill(banner, UiKit.Panel, Sprite.Rounded(40f));
+        UiKit.Fill(UiKit.Node("Stripe", banner.Transform, new(0.5f, 0f), new(0f, 18f), new(820f, 10f), UiKit.Center), UiKit.Accent, Sprite.Rounded(5f));
+        UiKit.Localized(banner.Transform, "banner_stage_won", 120, UiKit.Accent);
+        root.AddComponent(new WinBanner { Banner = banner });
     }
 
     private static AnimationClip PulseClip()

@@ -109,6 +109,16 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>A child stretched over its parent and <paramref name="margin"/> beyond it on every side.</summary>
+    public static SceneObject Around(string name, Transform parent, float margin)
+    {
+        var node = Stretched(name, parent);
+        var rect = node.GetComponent<UiRect>()!;
+        rect.OffsetMin = new Vector2(-margin, -margin);
+        rect.OffsetMax = new Vector2(margin, margin);
+        return node;
+    }
+
     /// <summary>A bar: a dark track with a filled image over it.</summary>
     public static Image Bar(SceneObject node, Color fillColor, FillMethod method, int origin = 0)
     {

@@ -49,12 +49,20 @@ internal static class EnemyAnimation
         return clip;
     }
 
+    /// <summary>The kill: knocked back off its feet with a little hop, then flat on its back.</summary>
     private static AnimationClip DieClip()
     {
         var clip = new AnimationClip("Die", 0.8f);
-        clip.AddTrack("Figure", TrackProperty.LocalEulerAngles)
+        clip.AddTrack("Figure", TrackProperty.LocalEulerAngles, TrackInterpolation.Smooth)
             .Key(0f, Vector3.Zero)
-            .Key(0.8f, new Vector3(-90f, 0f, 0f));
+            .Key(0.12f, new Vector3(-25f, 0f, 0f))
+            .Key(0.55f, new Vector3(-90f, 0f, 0f))
+            .Key(0.8f, new Vector3(-86f, 0f, 0f));
+        clip.AddTrack("Figure", TrackProperty.LocalPosition, TrackInterpolation.Smooth)
+            .Key(0f, Vector3.Zero)
+            .Key(0.2f, new Vector3(0f, 5f, -12f))
+            .Key(0.55f, new Vector3(0f, 1f, -22f))
+            .Key(0.8f, new Vector3(0f, 0f, -24f));
         return clip;
     }
 

@@ -16,6 +16,9 @@ internal static class EnemyTemplates
     public const float BodyHeight = 22f;
     public const float WalkSpeedFactor = 0.25f;
 
+    /// <summary>What a struck enemy's body shows for a moment: flat white, unlit.</summary>
+    private static readonly Material HitFlashMaterial = new("Hit flash", Color.White) { Unlit = true };
+
     public static Template Policeman => new(PolicemanName, () => Build(PolicemanName, EnemyLook.Policeman, boss: false));
 
     public static Template Boss => new(BossName, () => Build(BossName, EnemyLook.Boss, boss: true));
@@ -52,6 +55,12 @@ internal static class EnemyTemplates
             Trail(pack, new Vector3(0.3f, -0.6f, 0f)),
         ];
         EnemyAnimation.Attach(root, enemy, pack, $"{figure.Name}/{weapon.Name}");
+
+        var flash = root.AddComponent<HitFlash>();
+        flash.Enemy = enemy;
+        flash.Body = [.. figure.GetComponentsInChildren<MeshRenderer>()];
+        flash.Flash = HitFlashMaterial;
+        flash.Coins = boss ? 12 : 5;
         return root;
     }
 

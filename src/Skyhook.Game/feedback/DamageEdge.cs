@@ -1,0 +1,66 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// Red edges on the game screen: a flash that fades when the player is hit, and a slow pulse while the player's
+/// health is low. It reads the current player's health every frame, so a new stage starts clear.
+/// </summary>
+public sealed class DamageEdge : Behaviour
+{
+    public const float LowHealthShare = 0.3f;
+    private const float HitAlpha = 0.55f;
+    private const float HitFade = 0.45f;
+
+    /// <summary>The images along the screen's edges.</summary>
+    public Image[] Edges = [];
+
+    public Color Tint = new(0.85f, 0.05f, 0.05f);
+
+    private SceneObject? _player;
+    private Grapple_Base? _hook;
+    private int _lastHealth = int.MinValue;
+    private float _flash;
+
+    /// <summary>The edges' opacity this frame.</summary>
+    public float Alpha { get; private set; }
+
+    protected override void Awake() => Apply(0f);
+
+    protected override void Update()
+    {
+        // Only looks: it never brings a released controller back.
+        var player = Gameplay.HasInstance ? Gameplay.Instance.player : null;
+        if (!ReferenceEquals(player, _player))
+        {
+            _player = player;
+            _hook = player?.GetComponent<Grapple_Base>();
+            _lastHealth = int.MinValue;
+            _flash = 0f;
+        }
+        var pulse = 0f;
+        if (_hook is { IsAlive: true } hook)
+        {
+            if (_lastHealth != int.MinValue && hook.health < _lastHealth)
+                _flash = HitAlpha;
+            _lastHealth = hook.health;
+            var full = MathF.Max(1f, Game.Config.PlayerHealth);
+            if (hook.health > 0 && hook.health <= full * LowHealthShare)
+                pulse = 0.2f + 0.12f * MathF.Sin(Time.UnscaledTime * 6f);
+        }
+        _flash = MathF.Max(0f, _flash - Time.UnscaledDeltaTime * HitAlpha / HitFade);
+        Apply(MathF.Max(_flash, pulse));
+    }
+
+    protected override void OnDisable() => Apply(0f);
+
+    private void Apply(float alpha)
+    {
+        Alpha = alpha;
+        foreach (var edge in Edges)
+        {
+            edge.Color = Tint.WithAlpha(alpha);
+            edge.Enabled = alpha > 0.01f;
+        }
+    }
+}

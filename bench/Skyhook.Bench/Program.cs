@@ -16,6 +16,8 @@ public static class Program
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
         ("startup", StartupBenchmark.Run),
+        ("kill-cycles", KillCycleBenchmark.Run),
+        ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
     ];
 

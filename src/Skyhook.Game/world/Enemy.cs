@@ -117,10 +117,9 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _shoot.Play();
         Game.AudioManager.PlaySound(SoundNames.EnemyShot);
         var muzzle = _shoot.Transform;
-        var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
+        var bullet = StagePools.Spawn(Game.Config.bulletPrefab, muzzle.Position, muzzle.Rotation, BulletLifetime);
         bullet.Transform.LookAt(_player.Position + Up * AimHeight);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "Player");
-        SceneObject.Destroy(bullet, BulletLifetime);
     }
 
     /// <summary>2D Perlin noise in 0..1 around the given position, shifted and scaled.</summary>
@@ -144,11 +143,11 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
     protected override void OnDestroy()
     {
-        var effect = Templates.Spawn(Game.Config.EnemyDieParticle, Transform.Position);
+        var effect = StagePools.Spawn(Game.Config.EnemyDieParticle, Transform.Position, Quaternion.Identity);
         effect.Transform.LocalScale = Vector3.One * DieEffectScale;
         var particles = effect.GetComponentInChildren<ParticleSystem>();
-        particles?.Play();
-        SceneObject.Destroy(effect, particles is null ? 0f : particles.Duration + particles.StartLifetime);
+        particles?.Restart();
+        StagePools.ReleaseAfter(effect, particles is null ? 0f : particles.Duration + particles.StartLifetime);
     }
 
     /// <summary>Turns towards the player by a bounded angle, about the vertical axis only.</summary>

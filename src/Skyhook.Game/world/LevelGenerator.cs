@@ -72,9 +72,10 @@ public sealed partial class LevelGenerator
             GenerateSection();
     }
 
-    /// <summary>Destroys the way, the city, the player and the move point.</summary>
+    /// <summary>Destroys the way, the city, the player and the move point, and takes back every pooled shot and effect.</summary>
     public void Clear()
     {
+        StagePools.ReleaseAll();
         foreach (var piece in _poolWay)
             SceneObject.Destroy(piece);
         _poolWay.Clear();

@@ -42,6 +42,11 @@ internal static class ScreenGameTemplate
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
 
+        // Right of the money pill, in the accent colour of the coin.
+        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(500f, -40f), new(420f, 104f)), "", 64, TextAlignment.MiddleLeft, UiKit.Accent);
+        UiKit.Outlined(gain, 4f);
+        gain.Enabled = false;
+
         // Under the money, outlined like the banner so it reads over the sky and the facades.
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
@@ -115,6 +120,7 @@ internal static class ScreenGameTemplate
             PlayerHealthFill = playerFill,
             ControlsHint = controlsHint,
             TxtStage = stage,
+            TxtGain = gain,
         });
         root.SetActive(false);
         return root;

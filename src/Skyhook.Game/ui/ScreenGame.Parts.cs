@@ -25,6 +25,7 @@ public sealed partial class ScreenGame
     private Image _playerHealthFill = null!;
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
+    private Text _txtGain = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -36,6 +37,9 @@ public sealed partial class ScreenGame
 
     /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
     public Text TxtStage { get => _txtStage; init => _txtStage = value; }
+
+    /// <summary>"+12": the money just earned, shown for a moment beside the counter.</summary>
+    public Text TxtGain { get => _txtGain; init => _txtGain = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

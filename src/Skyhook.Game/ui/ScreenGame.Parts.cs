@@ -25,6 +25,7 @@ public sealed partial class ScreenGame
     private Image _playerHealthFill = null!;
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
+    private Button? _btnPlayground;
     private Text _txtGain = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
@@ -32,6 +33,9 @@ public sealed partial class ScreenGame
 
     /// <summary>The settings button, which opens the settings window.</summary>
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
+
+    /// <summary>The playground button, part of the start tutorial, so it is there only before the first tap.</summary>
+    public Button? BtnPlayground { get => _btnPlayground; init => _btnPlayground = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 

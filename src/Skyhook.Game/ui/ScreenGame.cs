@@ -214,6 +214,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         base.Awake();
         _btnRestart.OnClick += OnButtonRestart;
         _btnSettings.OnClick += OnButtonSettings;
+        if (_btnPlayground is not null)
+            _btnPlayground.OnClick += PlaygroundTravel.Enter;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }

@@ -119,6 +119,15 @@ public sealed partial class LevelGenerator
             _poolWalkPlatform.RemoveAt(destroyed);
     }
 
+    /// <summary>Stops the per-frame city recycling: the stage is being left for good.</summary>
+    public void Unsubscribe()
+    {
+        if (!_subscribed)
+            return;
+        _subscribed = false;
+        Loop.UpdateEvent -= ReMoveLevel;
+    }
+
     private void SubscribeOnce()
     {
         if (_subscribed)

@@ -6,7 +6,7 @@ namespace Skyhook.Desktop.Tests.Runs;
 
 /// <summary>A window asked larger than any screen opens at the largest size of that shape that fits, and says so once.</summary>
 [Collection("Engine")]
-public sealed partial class WindowSizeTests : IDisposable
+public sealed partial class WindowSizeTests(WindowFixture window) : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-size-" + Guid.NewGuid().ToString("N"));
 
@@ -16,7 +16,14 @@ public sealed partial class WindowSizeTests : IDisposable
         var shot = Path.Combine(_folder, "shot.png");
         using var game = new GameProcess($"--resolution 8000x4500 --quit-after 2 --screenshot {shot} --data-dir {_folder}");
 
-        Assert.Equal(0, game.WaitForExit());
+        try
+        {
+            Assert.Equal(0, game.WaitForExit());
+        }
+        finally
+        {
+            TakeFocusBack();
+        }
 
         var lines = game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var fitted = Assert.Single(lines, l => l.Contains("does not fit", StringComparison.Ordinal));
@@ -38,6 +45,20 @@ public sealed partial class WindowSizeTests : IDisposable
     [InlineData(1280, 720, 0, 0, 1280, 720)]
     public void The_fitted_size_keeps_the_shape_within_the_monitor(int width, int height, int monitorWidth, int monitorHeight, int fitWidth, int fitHeight) =>
         Assert.Equal((fitWidth, fitHeight), DesktopWindow.Fit(width, height, monitorWidth, monitorHeight));
+
+    /// <summary>The game's window took the focus when it opened: the test run's window takes it back for the tests after.</summary>
+    private void TakeFocusBack()
+    {
+        GC.KeepAlive(window);
+        Raylib_cs.Raylib.SetWindowFocused();
+        for (var i = 0; i < 120 && !Raylib_cs.Raylib.IsWindowFocused(); i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.EndDrawing();
+            Thread.Sleep(5);
+        }
+        Assert.True(Raylib_cs.Raylib.IsWindowFocused(), "the test window did not get the focus back");
+    }
 
     public void Dispose()
     {

@@ -17,6 +17,9 @@ public static class Program
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
         ("startup", StartupBenchmark.Run),
+        ("kill-cycles", KillCycleBenchmark.Run),
+        ("soak", SoakBenchmark.Run),
+        ("fuzz", FuzzBenchmark.Run),
     ];
 
     public static int Main(string[] args)

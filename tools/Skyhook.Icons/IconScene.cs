@@ -31,6 +31,8 @@ internal static class IconScene
         runner.Transform.LocalScale = new Vector3(1.6f);
         // The runner brings the game's follow camera; the icon frames its own shot.
         runner.Transform.Find("Camera Rig")?.SceneObject.SetActive(false);
+        // Its muzzle flashes show until its guns' first frame hides them; no frame runs here.
+        HideAll(runner.Transform, "Muzzle flash");
 
         var rope = new SceneObject("Rope").AddComponent<LineRenderer>();
         rope.Width = 5f;
@@ -38,10 +40,22 @@ internal static class IconScene
         rope.SetPositions([AnchorAt + new Vector3(0f, -13f, 0f), RunnerAt + new Vector3(-14f, 28f, 0f)]);
 
         var cameraObject = new SceneObject("Icon Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(-2f, 2f, -125f);
+        cameraObject.Transform.Position = new Vector3(-2f, 10f, -135f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 45f;
         camera.BackgroundColor = Color.FromHex("#9FC3E0");
+    }
+
+    private static void HideAll(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Name == name)
+                child.SceneObject.SetActive(false);
+            else
+                HideAll(child, name);
+        }
     }
 
     private static Template Template(string name) =>

@@ -27,6 +27,7 @@ internal static class GameplayScene
         light.Intensity = 1.1f;
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
         sun.AddComponent<LevelLook>().Sun = light;
+        new SceneObject("[StagePools]").AddComponent<Sources.StagePools>();
         UiContent.PlaceSceneReferences();
     }
 }

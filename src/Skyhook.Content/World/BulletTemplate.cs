@@ -9,6 +9,8 @@ internal static class BulletTemplate
 {
     public const string Name = "Bullet";
 
+    private static readonly Color TrailColor = Color.FromHex("#FFE27A");
+
     public static Template Template => new(Name, Build);
 
     private static SceneObject Build()
@@ -26,7 +28,7 @@ internal static class BulletTemplate
         var bullet = root.AddComponent<Bullet>();
         bullet._bullet = slug;
         bullet._gilza = casing;
-        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.25f, "#FFE27A", loop: true);
+        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.25f, TrailColor, loop: true);
         bullet._trail.PlayOnAwake = true;
         bullet._trail.RateOverTime = 60f;
         bullet._trail.StartSpeed = 0f;

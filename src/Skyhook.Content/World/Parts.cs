@@ -61,7 +61,11 @@ internal static class Parts
     }
 
     /// <summary>A particle effect child that waits to be played, emitting for <paramref name="duration"/> seconds.</summary>
-    public static ParticleSystem Effect(SceneObject parent, string name, float duration, float lifetime, string hex, bool loop = false)
+    public static ParticleSystem Effect(SceneObject parent, string name, float duration, float lifetime, string hex, bool loop = false) =>
+        Effect(parent, name, duration, lifetime, Color.FromHex(hex), loop);
+
+    /// <summary>As the hex form, for templates built often: they parse their colour once.</summary>
+    public static ParticleSystem Effect(SceneObject parent, string name, float duration, float lifetime, Color color, bool loop = false)
     {
         var holder = new SceneObject(name);
         holder.Transform.SetParent(parent.Transform, false);
@@ -70,7 +74,7 @@ internal static class Parts
         particles.Looping = loop;
         particles.Duration = duration;
         particles.StartLifetime = lifetime;
-        particles.StartColor = Color.FromHex(hex);
+        particles.StartColor = color;
         return particles;
     }
 }

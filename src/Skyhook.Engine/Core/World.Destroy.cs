@@ -61,7 +61,7 @@ internal static partial class World
         {
             if (DestroyedComponents.Count > 0)
             {
-                var components = DestroyedComponents.ToArray();
+                var components = ScratchList<Component>.Rent(DestroyedComponents);
                 DestroyedComponents.Clear();
                 foreach (var c in components)
                 {
@@ -71,16 +71,18 @@ internal static partial class World
                     if (c.IsAttached)
                         c.SceneObject.RemoveComponent(c);
                 }
+                ScratchList<Component>.Return(components);
             }
             if (DestroyQueue.Count > 0)
             {
-                var roots = DestroyQueue.ToArray();
+                var roots = ScratchList<SceneObject>.Rent(DestroyQueue);
                 DestroyQueue.Clear();
                 foreach (var root in roots)
                 {
                     TearDownTree(root);
                     root.Transform.DetachFromParent();
                 }
+                ScratchList<SceneObject>.Return(roots);
             }
             _needsCompaction = true;
         }
@@ -90,14 +92,18 @@ internal static partial class World
 
     private static void TearDownTree(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = ScratchList<Component>.Rent(obj.ComponentList);
+        foreach (var c in components)
         {
             if (!c.IsDestroyed || c is Behaviour)
                 TearDown(c);
         }
+        ScratchList<Component>.Return(components);
         obj.TornDown = true;
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = ScratchList<Transform>.Rent(obj.Transform.ChildList);
+        foreach (var child in children)
             TearDownTree(child.SceneObject);
+        ScratchList<Transform>.Return(children);
     }
 
     private static void TearDown(Component c)
@@ -110,14 +116,21 @@ internal static partial class World
             if (b.IsLive)
             {
                 b.IsLive = false;
-                Guard(b.OnDisable);
+                Call(b, Moment.OnDisable);
             }
             RoutineScheduler.StopAll(b);
             if (b.IsAwake)
-                Guard(b.OnDestroy);
+                Call(b, Moment.OnDestroy);
         }
         c.IsDestroyed = true;
-        Guard(c.OnDetached);
+        try
+        {
+            c.OnDetached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     private static void Compact()

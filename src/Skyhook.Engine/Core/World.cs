@@ -56,7 +56,7 @@ internal static partial class World
         if (b.IsAwake || !b.IsAlive || !b.SceneObject.ActiveInHierarchy)
             return;
         b.IsAwake = true;
-        Guard(b.Awake);
+        Call(b, Moment.Awake);
         RefreshLive(b);
     }
 
@@ -69,7 +69,7 @@ internal static partial class World
         b.IsLive = live;
         if (live)
         {
-            Guard(b.OnEnable);
+            Call(b, Moment.OnEnable);
             if (!b.StartQueued && !b.IsStarted)
             {
                 b.StartQueued = true;
@@ -78,15 +78,22 @@ internal static partial class World
         }
         else
         {
-            Guard(b.OnDisable);
+            Call(b, Moment.OnDisable);
         }
     }
 
     /// <summary>An object became active or inactive in the hierarchy: its subtree wakes, enables or disables.</summary>
     internal static void ActiveChanged(SceneObject obj, bool nowActive)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = ScratchList<Component>.Rent(obj.ComponentList);
+        foreach (var c in components)
         {
+            if (c is Collider collider)
+            {
+                // Back in play somewhere else: the next step must not sweep it from where it was.
+                collider.LastSeenStep = -1;
+                continue;
+            }
             if (c is not Behaviour b)
                 continue;
             if (nowActive)
@@ -102,11 +109,14 @@ internal static partial class World
                 RoutineScheduler.StopAll(b);
             }
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        ScratchList<Component>.Return(components);
+        var children = ScratchList<Transform>.Rent(obj.Transform.ChildList);
+        foreach (var child in children)
         {
             if (child.SceneObject.ActiveSelf)
                 ActiveChanged(child.SceneObject, nowActive);
         }
+        ScratchList<Transform>.Return(children);
     }
 
     /// <summary>Runs Start of every live behaviour that has not started, in creation order.</summary>
@@ -127,7 +137,7 @@ internal static partial class World
                 continue;
             PendingStarts.RemoveAt(i--);
             b.IsStarted = true;
-            Guard(b.Start);
+            Call(b, Moment.Start);
         }
     }
 
@@ -148,52 +158,72 @@ internal static partial class World
         {
             var b = Behaviours[i];
             // IsAlive too: a behaviour destroyed earlier in this walk reads as absent before its tear-down.
-            if (!b.IsLive || !b.IsStarted || !b.IsAlive)
-                continue;
-            try
-            {
-                switch (moment)
-                {
-                    case Moment.FixedUpdate:
-                        b.FixedUpdate();
-                        break;
-                    case Moment.Update:
-                        b.Update();
-                        break;
-                    default:
-                        b.LateUpdate();
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            if (b.IsLive && b.IsStarted && b.IsAlive)
+                Call(b, moment);
         }
     }
 
     /// <summary>Focus, pause and quit reach every awake behaviour on a living object.</summary>
-    internal static void Broadcast(Action<Behaviour> moment)
+    internal static void Broadcast(Moment moment, bool value = false)
     {
         var count = Behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = Behaviours[i];
             if (b.IsAwake && b.IsAlive)
-            {
-                try
-                {
-                    moment(b);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e);
-                }
-            }
+                Call(b, moment, value);
         }
     }
 
-    /// <summary>Runs one lifecycle call; a failing behaviour is logged and the frame goes on.</summary>
+    /// <summary>Runs one lifecycle call; a failing behaviour is logged and the frame goes on. No delegate is made.</summary>
+    internal static void Call(Behaviour b, Moment moment, bool value = false)
+    {
+        try
+        {
+            switch (moment)
+            {
+                case Moment.FixedUpdate:
+                    b.FixedUpdate();
+                    break;
+                case Moment.Update:
+                    b.Update();
+                    break;
+                case Moment.LateUpdate:
+                    b.LateUpdate();
+                    break;
+                case Moment.Awake:
+                    b.Awake();
+                    break;
+                case Moment.OnEnable:
+                    b.OnEnable();
+                    break;
+                case Moment.OnDisable:
+                    b.OnDisable();
+                    break;
+                case Moment.Start:
+                    b.Start();
+                    break;
+                case Moment.OnDestroy:
+                    b.OnDestroy();
+                    break;
+                case Moment.Focus:
+                    b.OnApplicationFocus(value);
+                    break;
+                case Moment.Pause:
+                    b.OnApplicationPause(value);
+                    break;
+                case Moment.Quit:
+                    b.OnApplicationQuit();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Runs a callback; a failing one is logged and the frame goes on.</summary>
     internal static void Guard(Action call)
     {
         try
@@ -206,11 +236,19 @@ internal static partial class World
         }
     }
 
-    private enum Moment
+    internal enum Moment
     {
         FixedUpdate,
         Update,
         LateUpdate,
+        Awake,
+        OnEnable,
+        OnDisable,
+        Start,
+        OnDestroy,
+        Focus,
+        Pause,
+        Quit,
     }
 
     private static void Reset()

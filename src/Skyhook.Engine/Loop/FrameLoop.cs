@@ -82,7 +82,7 @@ public static class FrameLoop
     {
         if (focused == Application.IsFocused)
             return;
-        World.Broadcast(b => b.OnApplicationFocus(focused));
+        World.Broadcast(World.Moment.Focus, focused);
         Application.SetFocus(focused);
     }
 
@@ -91,7 +91,7 @@ public static class FrameLoop
         if (paused == Application.IsPaused)
             return;
         Application.SetPaused(paused);
-        World.Broadcast(b => b.OnApplicationPause(paused));
+        World.Broadcast(World.Moment.Pause, paused);
     }
 
     /// <summary>Delivered once, after the last frame; no end-of-frame follows it.</summary>
@@ -100,7 +100,7 @@ public static class FrameLoop
         if (Application.IsQuitting)
             return;
         Application.IsQuitting = true;
-        World.Broadcast(static b => b.OnApplicationQuit());
+        World.Broadcast(World.Moment.Quit);
         World.FlushDestroyed();
     }
 }

@@ -7,6 +7,8 @@ namespace Skyhook.Engine;
 /// </summary>
 public static class Screen
 {
+    private static bool _fullScreen;
+
     static Screen() => StaticReset.Register(Reset);
 
     public static int Width { get; private set; } = 1280;
@@ -15,8 +17,6 @@ public static class Screen
 
     /// <summary>Safe area as x, y (bottom-left origin), width, height; the whole screen on the desktop.</summary>
     public static (float X, float Y, float Width, float Height) SafeArea { get; private set; } = (0, 0, 1280, 720);
-
-    private static bool _fullScreen;
 
     /// <summary>Raised with the new value whenever <see cref="FullScreen"/> changes.</summary>
     public static event Action<bool>? FullScreenChanged;

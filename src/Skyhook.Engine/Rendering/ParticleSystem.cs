@@ -107,6 +107,14 @@ public sealed partial class ParticleSystem : Component, IRegistered
     /// <summary>Removes every live particle; emission goes on if the system is playing.</summary>
     public void Clear() => _count = 0;
 
+    /// <summary>Clears the particles and plays a new cycle from its start, as a freshly made system would.</summary>
+    public void Restart()
+    {
+        Stop();
+        Clear();
+        Play();
+    }
+
     protected internal override void OnAttached() => RenderRegistry.ParticleSystems.Add(this);
 
     protected internal override void OnDetached() => RenderRegistry.ParticleSystems.Remove(this);

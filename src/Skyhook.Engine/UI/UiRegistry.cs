@@ -5,7 +5,8 @@ internal static class UiRegistry
 {
     internal static readonly List<Canvas> Canvases = [];
     private static readonly List<Canvas> Sorted = [];
-    private static readonly CanvasOrder Order = new();
+    // A cached comparison: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<Canvas> Order = CompareDrawOrder;
 
     static UiRegistry() => StaticReset.Register(Reset);
 
@@ -28,12 +29,9 @@ internal static class UiRegistry
         Sorted.Clear();
     }
 
-    private sealed class CanvasOrder : IComparer<Canvas>
+    private static int CompareDrawOrder(Canvas a, Canvas b)
     {
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            var bySort = a!.SortOrder.CompareTo(b!.SortOrder);
-            return bySort != 0 ? bySort : a.Order.CompareTo(b.Order);
-        }
+        var bySort = a.SortOrder.CompareTo(b.SortOrder);
+        return bySort != 0 ? bySort : a.Order.CompareTo(b.Order);
     }
 }

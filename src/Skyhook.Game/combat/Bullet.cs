@@ -31,21 +31,32 @@ public sealed class Bullet : Behaviour
 
     public bool IsBullet => _isBullet;
 
+    /// <summary>Sets up a fresh or reused bullet: nothing of its last flight (scale, trail, body state) carries over.</summary>
     public void Init(bool isBullet, Vector3 direction, string tagReact)
     {
         _direction = direction;
         _isBullet = isBullet;
         _tagReacte = tagReact;
+        Transform.LocalScale = Vector3.One;
+        _trail?.Clear();
+        var body = GetComponent<RigidBody>();
+        if (body != null)
+        {
+            body.IsKinematic = true;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
         if (isBullet)
         {
             Transform.LocalScale *= BulletScale;
+            _trail?.Restart();
             _bullet?.SetActive(true);
             _gilza?.SetActive(false);
             return;
         }
 
         _trail?.Stop();
-        var body = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
+        body ??= SceneObject.AddComponent<RigidBody>();
         body.IsKinematic = false;
         body.Mass = _mass;
         body.AddForce(direction * _forse, ForceMode.Impulse);
@@ -68,13 +79,12 @@ public sealed class Bullet : Behaviour
         var effect = other.SceneObject.CompareTag("Policeman") ? _bloodParticle : _hitParticle;
         if (effect.Length > 0)
         {
-            var impact = Templates.Spawn(effect, Transform.Position);
-            impact.GetComponentInChildren<ParticleSystem>()?.Play();
+            var impact = StagePools.Spawn(effect, Transform.Position, Quaternion.Identity, ImpactLifetime);
+            impact.GetComponentInChildren<ParticleSystem>()?.Restart();
             impact.Transform.LocalScale = Vector3.One * ImpactScale;
-            SceneObject.Destroy(impact, ImpactLifetime);
         }
         if (target is not null && (_tagReacte.Length == 0 || other.SceneObject.CompareTag(_tagReacte)))
             target.Hit(1);
-        SceneObject.Destroy(SceneObject);
+        StagePools.Release(SceneObject);
     }
 }

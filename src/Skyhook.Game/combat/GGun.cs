@@ -11,6 +11,9 @@ namespace Sources;
 public sealed partial class GGun : Behaviour
 {
     private const float BulletLifetime = 3f;
+
+    /// <summary>The player's bullets are pooled apart from the enemies': they fly on their own layer.</summary>
+    private const string PlayerBulletPool = "Player bullet";
     private const float ReleaseAngle = 145f;
     private const float PivotDeadZone = 2f;
 
@@ -129,10 +132,9 @@ public sealed partial class GGun : Behaviour
     private void Fire()
     {
         var muzzle = startLine ?? Transform;
-        var bullet = SceneObject.Instantiate(Templates.Get(Game.Config.bulletPrefab), muzzle.Position, muzzle.Rotation);
+        var bullet = StagePools.Spawn(Game.Config.bulletPrefab, muzzle.Position, muzzle.Rotation, BulletLifetime, PlayerBulletPool);
         PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
-        SceneObject.Destroy(bullet, BulletLifetime);
         Game.AudioManager.PlaySound(SoundNames.PlayerShot);
     }
 }

@@ -49,12 +49,11 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
             return;
 
         var position = camera.Transform.Position + camera.Transform.Forward * BurstDistance;
-        var burst = Templates.Spawn(Game.Config.WinParticle, position);
+        var burst = StagePools.Spawn(Game.Config.WinParticle, position, Quaternion.Identity, BurstLifetime);
         if (burst.GetComponent<ParticleSystem>() is { } particles)
         {
             particles.Looping = false;
-            particles.Play();
+            particles.Restart();
         }
-        SceneObject.Destroy(burst, BurstLifetime);
     }
 }

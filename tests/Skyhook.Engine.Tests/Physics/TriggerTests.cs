@@ -69,6 +69,25 @@ public sealed class TriggerTests
         Assert.Empty(log.Calls);
     }
 
+    [Fact]
+    public void A_trigger_put_away_and_brought_back_elsewhere_is_not_swept_across_the_gap()
+    {
+        using var host = Make.StepHost();
+        var wall = Make.Box("Wall", new Vector3(0, 0, 20), new Vector3(10, 10, 0.1f));
+        var bullet = Make.Sphere("Bullet", Vector3.Zero, 0.2f, trigger: true);
+        Make.Body(bullet, kinematic: true, gravity: false);
+        var log = Make.Recorder(wall);
+        host.Frame();
+
+        // A pool takes the bullet back and hands it out again, beyond the wall, before the next step.
+        bullet.SceneObject.SetActive(false);
+        bullet.Transform.Position = new Vector3(0, 0, 40);
+        bullet.SceneObject.SetActive(true);
+        host.RunFrames(3);
+
+        Assert.Empty(log.Calls);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -55,7 +55,8 @@ internal static class AnchorTemplates
     private static SceneObject BuildRing()
     {
         var root = new SceneObject(RingName) { Tag = "CanGrapple", Layer = PlayerLayers.Anchor };
-        var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(40f, 40f, 8f), RingColours[0]);
+        // Upright and turned to the runner, so it reads as a ring to fly through rather than a dash on the sky.
+        var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(56f, 10f, 56f), RingColours[0]);
         ring.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var label = new SceneObject("Label");
         label.Transform.SetParent(root.Transform, false);

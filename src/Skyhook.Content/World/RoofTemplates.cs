@@ -103,8 +103,9 @@ internal static class RoofTemplates
             var side = i % 2 == 0 ? -1f : 1f;
             RoofProps.Vent(root, new Vector3(side * edge, 0f, z));
         }
-        RoofProps.WaterTank(root, new Vector3(edge - 4f, 0f, shape.Length * 0.1f));
-        RoofProps.Antenna(root, new Vector3(-edge + 2f, 0f, shape.Length * 0.95f));
+        // The tank on the left: the camera follows from the right, where a tall prop would stand in its way.
+        RoofProps.WaterTank(root, new Vector3(-edge + 4f, 0f, shape.Length * 0.1f));
+        RoofProps.Antenna(root, new Vector3(edge - 2f, 0f, shape.Length * 0.95f));
     }
 }
 

@@ -5,7 +5,7 @@ namespace Skyhook.Engine.Tests.Audio;
 public sealed class HeadlessRecordsTests
 {
     [Fact]
-    public void TheSoundDeviceKeepsRecentVoicesAndCountsEveryOne()
+    public void The_sound_device_keeps_recent_voices_and_counts_every_one()
     {
         using var host = new HeadlessHost();
         var device = new HeadlessAudioDevice();
@@ -23,7 +23,7 @@ public sealed class HeadlessRecordsTests
     }
 
     [Fact]
-    public void TheLogCaptureKeepsRecentLinesAndCountsEveryLevel()
+    public void The_log_capture_keeps_recent_lines_and_counts_every_level()
     {
         var sink = new MemoryLogSink();
 

@@ -24,7 +24,7 @@ public sealed class BrokenDataFilesTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenSaveAlwaysLoadsSomething()
+    public void A_broken_save_always_loads_something()
     {
         var config = ConfigLoader.LoadShipped();
         var path = Path.Combine(_folder, "session.json");
@@ -43,7 +43,7 @@ public sealed class BrokenDataFilesTests : IDisposable
     }
 
     [Fact]
-    public void BrokenPreferencesAlwaysLoadSomething()
+    public void Broken_preferences_always_load_something()
     {
         var path = Path.Combine(_folder, "preferences.json");
         const string valid = "{\"Volume\":{\"float\":0.5},\"Level\":{\"int\":3},\"Name\":{\"string\":\"Jo\"},\"Odd\":{\"float\":\"NaN\"}}";
@@ -56,7 +56,7 @@ public sealed class BrokenDataFilesTests : IDisposable
     }
 
     [Fact]
-    public void BrokenTuningFailsWithItsOneLineOnly()
+    public void Broken_tuning_fails_with_its_one_line_only()
     {
         foreach (var text in Broken(JsonNode.Parse(MinimalConfig.Json)!.ToJsonString()))
         {

@@ -28,7 +28,6 @@ internal static class StageBenchmark
         long playBytes = 0;
         long otherBytes = 0;
         var playCollections = 0;
-        var roofs = ForwardState.Counter;
         var money = Sources.Game.Session.Money;
         var needed = (int)(PlaySeconds / host.FrameSeconds);
         var collectionsBefore = GC.CollectionCount(0);
@@ -63,7 +62,6 @@ internal static class StageBenchmark
         Figures.Print("stage.gen0_collections", playCollections, "0", "count");
         Figures.Print("stage.allocated_per_other_frame", otherFrames == 0 ? 0 : otherBytes / (double)otherFrames, "F0", "bytes");
         Figures.Print("stage.gen0_collections_all", GC.CollectionCount(0) - collectionsBefore, "0", "count");
-        Figures.Print("stage.roofs_reached", ForwardState.Counter - roofs, "0", "count");
         Figures.Print("stage.money_earned", Sources.Game.Session.Money - money, "0", "coins");
     }
 }

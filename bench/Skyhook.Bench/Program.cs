@@ -19,6 +19,7 @@ public static class Program
         ("startup", StartupBenchmark.Run),
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),
+        ("fuzz", FuzzBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -79,6 +79,9 @@ internal static class SoakBenchmark
         Console.WriteLine($"soak.heap_after_warm_up: {heapAfterWarmUp / 1048576.0:F2} MB");
         Console.WriteLine($"soak.heap_at_end: {heapAtEnd / 1048576.0:F2} MB");
         Console.WriteLine($"soak.heap_growth: {(heapAtEnd - heapAfterWarmUp) * 100.0 / Math.Max(1, heapAfterWarmUp):F1} %");
+        // What the headless set keeps for tests to inspect: the log capture and the recording sound device.
         Console.WriteLine($"soak.log_lines_kept: {host.Log.Entries.Count} count");
+        if (Audio.Device is HeadlessAudioDevice device)
+            Console.WriteLine($"soak.sound_voices_kept: {device.Played.Count} count");
     }
 }

@@ -10,14 +10,19 @@ namespace Skyhook.Content;
 /// <summary>Registers the game's scenes, templates, settings and start-up hooks with the engine.</summary>
 public static class GameContent
 {
-    /// <summary>Registers everything; with <paramref name="autoplay"/> the game plays itself (--autoplay).</summary>
-    public static void Install(bool autoplay = false)
+    /// <summary>
+    /// Registers everything; with <paramref name="autoplay"/> the game plays itself (--autoplay), with
+    /// <paramref name="playground"/> the launch goes into the playground (--playground).
+    /// </summary>
+    public static void Install(bool autoplay = false, bool playground = false)
     {
         RegisterResources();
         WorldContent.Register();
         AudioContent.Register();
         Scenes.Register(Launcher.LauncherScene, "Launcher", LauncherScene.Build);
         Scenes.Register(Launcher.GameplayScene, "Gameplay", GameplayScene.Build);
+        Playground.PlaygroundContent.Register();
+        Launcher.StartInPlayground = playground;
 
         // Before the first scene: the service hub reads the save, then the publisher SDK makes its objects.
         StartupHooks.BeforeFirstScene(Game.Initialize);

@@ -29,6 +29,7 @@ internal static class CommandLine
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --screenshot FILE      write a PNG of the last frame to FILE on quit
           --autoplay             let the game play itself
+          --playground           start in the playground: free-aim hooks, throwing, the timing meter
           --version              print the game's version
           --update-translations [SOURCE]
                                  data preparation: refresh the translation tables of
@@ -99,6 +100,9 @@ internal static class CommandLine
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--playground":
+                    options.Playground = true;
+                    break;
                 case "--update-translations":
                     options.UpdateTranslations = true;
                     options.TranslationSource = OptionalValue();
@@ -110,7 +114,7 @@ internal static class CommandLine
                 default:
                     throw new CommandLineException(flag.StartsWith('-') ? $"Unknown flag: {flag}" : $"Unexpected argument: {flag}");
             }
-            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--help" or "--version")
+            if (inlineValue != null && flag is "--windowed" or "--fullscreen" or "--no-vsync" or "--headless" or "--autoplay" or "--playground" or "--help" or "--version")
                 throw new CommandLineException($"{flag} takes no value");
         }
         if ((options.UpdateTranslations || options.ExportTranslations) && flags > 1)

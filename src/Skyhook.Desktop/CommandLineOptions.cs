@@ -26,6 +26,9 @@ internal sealed class CommandLineOptions
 
     public bool Autoplay { get; set; }
 
+    /// <summary>Start in the playground scene instead of the stages.</summary>
+    public bool Playground { get; set; }
+
     /// <summary>--update-translations: refresh the shipped translation tables from sheets, then exit.</summary>
     public bool UpdateTranslations { get; set; }
 

@@ -69,7 +69,7 @@ internal sealed class GameSession : IDisposable
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
-        GameContent.Install(options.Autoplay);
+        GameContent.Install(options.Autoplay, options.Playground);
         return new GameSession(dataFolder, logFile, console, sinks);
     }
 

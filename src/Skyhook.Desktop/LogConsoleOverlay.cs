@@ -4,7 +4,10 @@ using Skyhook.Engine;
 
 namespace Skyhook.Desktop;
 
-/// <summary>The desktop's own console: the last log lines over the top of the picture, toggled by the backquote key.</summary>
+/// <summary>
+/// The desktop's own console: the last log lines over the top of the picture, toggled by the backquote key; colour
+/// tags in a line colour it instead of showing.
+/// </summary>
 internal sealed class LogConsoleOverlay(RecentLogLines lines, FontCache fonts)
 {
     private const int FontSize = 14;
@@ -32,13 +35,14 @@ internal sealed class LogConsoleOverlay(RecentLogLines lines, FontCache fonts)
         var y = (float)Margin;
         foreach (var line in lines.Lines)
         {
+            var words = ColorTags.Strip(line.Message, out var tagged);
             var color = line.Level switch
             {
                 LogLevel.Error => new Raylib_cs.Color(255, 110, 100, 255),
                 LogLevel.Warning => new Raylib_cs.Color(255, 210, 90, 255),
-                _ => new Raylib_cs.Color(230, 230, 230, 255),
+                _ => tagged?.ToRaylib() ?? new Raylib_cs.Color(230, 230, 230, 255),
             };
-            Raylib.DrawTextEx(font, line.Message, new Vector2(Margin, y), FontSize, 0f, color);
+            Raylib.DrawTextEx(font, words, new Vector2(Margin, y), FontSize, 0f, color);
             y += LineHeight;
         }
     }

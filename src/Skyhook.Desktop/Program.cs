@@ -10,6 +10,9 @@ public static class Program
     /// <summary>Runs the game with these flags; the writers stand for stdout and stderr.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
+        // A terminal closed under the game must not turn its orderly quit into a crash.
+        stdout = new HungUpTerminalWriter(stdout);
+        stderr = new HungUpTerminalWriter(stderr);
         CommandLineOptions options;
         try
         {

@@ -34,7 +34,7 @@ internal static class WindowRun
         // folder, where the window frame removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
         var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-        using var window = DesktopWindow.Open(width, height, !options.NoVsync, FullscreenPreference.Initial(options.Fullscreen));
+        using var window = DesktopWindow.Open(width, height, !options.NoVsync, FullscreenPreference.Initial(options.Fullscreen), stderr.WriteLine);
         FullscreenPreference.KeepChanges();
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);

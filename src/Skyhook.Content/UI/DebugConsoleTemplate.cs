@@ -8,6 +8,8 @@ namespace Skyhook.Content;
 internal static class DebugConsoleTemplate
 {
     public const string Name = Launcher.DebugConsoleResource;
+    private const int FontSize = 16;
+    private const float LineHeight = 21f;
 
     public static Template Create() => new(Name, static () =>
     {
@@ -25,20 +27,27 @@ internal static class DebugConsoleTemplate
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
 
-        var lines = new SceneObject("Lines");
-        lines.Transform.SetParent(panel.Transform, false);
-        var text = lines.AddComponent<Text>();
-        text.FontSize = 16;
-        text.Color = new Color(0.85f, 1f, 0.85f);
-        text.Alignment = TextAlignment.UpperLeft;
-        var textRect = lines.GetComponent<UiRect>()!;
-        textRect.Stretch();
-        textRect.OffsetMin = new Vector2(12f, 8f);
-        textRect.OffsetMax = new Vector2(-12f, -8f);
+        // One text per line, stacked from the top, so each line can take its own colour.
+        var lines = new Text[DebugConsole.LineCount];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = new SceneObject("Line " + i);
+            line.Transform.SetParent(panel.Transform, false);
+            var text = line.AddComponent<Text>();
+            text.FontSize = FontSize;
+            text.Alignment = TextAlignment.MiddleLeft;
+            var lineRect = line.GetComponent<UiRect>()!;
+            lineRect.AnchorMin = new Vector2(0f, 1f);
+            lineRect.AnchorMax = new Vector2(1f, 1f);
+            lineRect.Pivot = new Vector2(0.5f, 1f);
+            lineRect.SizeDelta = new Vector2(-24f, LineHeight);
+            lineRect.AnchoredPosition = new Vector2(0f, -8f - i * LineHeight);
+            lines[i] = text;
+        }
 
         var console = root.AddComponent<DebugConsole>();
         console._panel = panel;
-        console._text = text;
+        console._lines = lines;
         return root;
     });
 }

@@ -42,6 +42,11 @@ internal static class ScreenGameTemplate
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
 
+        // Right of the money pill, in the accent colour of the coin.
+        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(500f, -40f), new(420f, 104f)), "", 64, TextAlignment.MiddleLeft, UiKit.Accent);
+        UiKit.Outlined(gain, 4f);
+        gain.Enabled = false;
+
         // Under the money, outlined like the banner so it reads over the sky and the facades.
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
@@ -79,6 +84,9 @@ internal static class ScreenGameTemplate
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
+        // Above the tutorial and part of it: there to be clicked only while the stage waits for its first tap.
+        var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(0.5f, 1f), new(0f, 24f), new(420f, 100f), "ui_playground", fontSize: 40);
+        playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -97,6 +105,7 @@ internal static class ScreenGameTemplate
         {
             BtnRestart = pause,
             BtnSettings = settings,
+            BtnPlayground = playground,
             TapToStartText = hint,
             TxtBonus = banner,
             Joystick = fixedJoystick,
@@ -115,6 +124,7 @@ internal static class ScreenGameTemplate
             PlayerHealthFill = playerFill,
             ControlsHint = controlsHint,
             TxtStage = stage,
+            TxtGain = gain,
         });
         root.SetActive(false);
         return root;

@@ -5,15 +5,21 @@ using Sources;
 namespace Skyhook.Content.World;
 
 /// <summary>
-/// The flying anchors the hook catches and the bonus rings before a finish. Their trigger volumes are wide
-/// enough that a swing on a rope hung from them passes through.
+/// The flying anchors the hook catches and the bonus rings before a finish. Each carries a trigger volume that
+/// pays the bonus: a tall column hanging under it, since a swing on a rope from the anchor passes under the
+/// anchor at the bottom of its arc whatever the rope's length, while the player never comes near the anchor
+/// itself. The volume sits on the anchors' layer, which touches only the player.
 /// </summary>
 internal static class AnchorTemplates
 {
     public const string AnchorName = "Anchor";
     public const string RingName = "BonusRing";
-    public const float AnchorTriggerRadius = 45f;
-    public const float RingTriggerRadius = 60f;
+
+    /// <summary>The bonus column: its width across the row, its depth along it, and how far it reaches down.</summary>
+    public static readonly Vector3 BonusColumn = new(240f, 520f, 80f);
+
+    /// <summary>How far above the anchor the column starts.</summary>
+    private const float ColumnTop = 20f;
 
     private static readonly Material Halo = Unlit(Parts.Lit("Anchor halo", "#5CEBFF"));
 
@@ -30,7 +36,7 @@ internal static class AnchorTemplates
 
     private static SceneObject BuildAnchor()
     {
-        var root = new SceneObject(AnchorName) { Tag = "CanGrapple" };
+        var root = new SceneObject(AnchorName) { Tag = "CanGrapple", Layer = PlayerLayers.Anchor };
         // A glowing drone inside a wide halo ring turned to the runner: from far down the row it reads as a target.
         Parts.Solid(root, "Drone", MeshKind.Sphere, Vector3.Zero, new Vector3(16f), Palette.Anchor);
         var halo = Parts.Solid(root, "Halo", MeshKind.Torus, Vector3.Zero, new Vector3(44f, 6f, 44f), Halo);
@@ -41,21 +47,21 @@ internal static class AnchorTemplates
             Parts.Solid(root, "Rotor", MeshKind.Cylinder, new Vector3(side * 24f, 10f, 0f), new Vector3(14f, 0.8f, 14f), Palette.Metal);
         }
         Parts.Solid(root, "Hook eye", MeshKind.Torus, new Vector3(0f, -11f, 0f), new Vector3(8f), Palette.Metal);
-        AddTrigger(root, AnchorTriggerRadius);
+        AddBonusColumn(root);
         root.AddComponent<GrappleConnector>();
         return root;
     }
 
     private static SceneObject BuildRing()
     {
-        var root = new SceneObject(RingName) { Tag = "CanGrapple" };
+        var root = new SceneObject(RingName) { Tag = "CanGrapple", Layer = PlayerLayers.Anchor };
         var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(40f, 40f, 8f), RingColours[0]);
         ring.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var label = new SceneObject("Label");
         label.Transform.SetParent(root.Transform, false);
         label.Transform.LocalPosition = new Vector3(0f, 32f, 0f);
         var text = label.AddComponent<WorldLabel>();
-        AddTrigger(root, RingTriggerRadius);
+        AddBonusColumn(root);
 
         var connector = root.AddComponent<GrappleConnector>();
         connector._isBonus = true;
@@ -71,10 +77,6 @@ internal static class AnchorTemplates
         return material;
     }
 
-    private static void AddTrigger(SceneObject root, float radius)
-    {
-        var trigger = root.AddComponent<SphereCollider>();
-        trigger.Radius = radius;
-        trigger.IsTrigger = true;
-    }
+    private static void AddBonusColumn(SceneObject root) =>
+        Parts.BoxVolume(root, new Vector3(0f, ColumnTop - BonusColumn.Y / 2f, 0f), BonusColumn, trigger: true);
 }

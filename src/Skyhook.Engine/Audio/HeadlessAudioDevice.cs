@@ -1,28 +1,43 @@
 namespace Skyhook.Engine;
 
 /// <summary>
-/// A sound device that plays nothing and records everything, for tests and runs without a sound card. Voices last
-/// their clip's length (divided by pitch) in unscaled time, so a pause of the game's clock does not stop them.
+/// A sound device that plays nothing and records what was played, for tests and runs without a sound card. Voices
+/// last their clip's length (divided by pitch) in unscaled time, so a pause of the game's clock does not stop them.
+/// It keeps the recent voices and a count per clip, so a run of days stays the same size.
 /// </summary>
 public sealed class HeadlessAudioDevice : IAudioDevice
 {
+    /// <summary>How many of the latest voices <see cref="Played"/> keeps; older ones are dropped half at a time.</summary>
+    public const int RecentVoices = 4096;
+
     private readonly List<HeadlessVoice> _played = [];
     private readonly Dictionary<int, HeadlessVoice> _live = [];
+    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
     private readonly List<int> _ended = [];
     private int _nextId;
 
-    /// <summary>Every voice ever started here, in order.</summary>
+    /// <summary>The voices started here, in order: all of them, or at least the latest <see cref="RecentVoices"/> / 2.</summary>
     public IReadOnlyList<HeadlessVoice> Played => _played;
 
+    /// <summary>How many voices have ever been started here.</summary>
+    public int PlayedTotal { get; private set; }
+
     /// <summary>The voices still sounding.</summary>
-    public IEnumerable<HeadlessVoice> Playing => _played.Where(v => v.IsPlaying(Time.UnscaledTime));
+    public IEnumerable<HeadlessVoice> Playing => _live.Values.Where(v => v.IsPlaying(Time.UnscaledTime)).OrderBy(v => v.Handle.Id);
+
+    /// <summary>How many voices of the clip named <paramref name="clipName"/> have ever been started here.</summary>
+    public int PlayedCount(string clipName) => _counts.GetValueOrDefault(clipName);
 
     public AudioVoice Play(AudioClip clip, float gain, float pitch, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var handle = new AudioVoice(++_nextId);
         var voice = new HeadlessVoice(handle, clip, gain, pitch, loop, Time.UnscaledTime);
+        if (_played.Count == RecentVoices)
+            _played.RemoveRange(0, RecentVoices / 2);
         _played.Add(voice);
+        PlayedTotal++;
+        _counts[clip.Name] = _counts.GetValueOrDefault(clip.Name) + 1;
         _live.Add(handle.Id, voice);
         return handle;
     }

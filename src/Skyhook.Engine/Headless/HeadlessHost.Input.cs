@@ -16,6 +16,11 @@ public sealed partial class HeadlessHost
 
     public void Release() => _pointerHeld = false;
 
+    /// <summary>Holds the secondary mouse button from the next frame on, where the pointer is.</summary>
+    public void HoldSecondary() => _secondaryHeld = true;
+
+    public void ReleaseSecondary() => _secondaryHeld = false;
+
     /// <summary>Presses, holds for some frames, releases and runs one more frame.</summary>
     public void Tap(float x, float y, int holdFrames = 2)
     {

@@ -47,7 +47,8 @@ internal sealed class PreferencesStore
                 {
                     return new PreferencesStore(path, Parse(bytes));
                 }
-                catch (Exception e) when (e is JsonException or FormatException)
+                // An escape that decodes to no valid text (a lone surrogate) makes the reader throw InvalidOperationException.
+                catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
                 {
                     AtomicFile.SetAside(path, "Preferences file", e.Message.ReplaceLineEndings(" "), "started with empty preferences.");
                 }

@@ -4,12 +4,23 @@ namespace Skyhook.Engine;
 /// A file of lines the game keeps open and appends to: the log, the analytics. Each line goes to the disk with
 /// one write, so a kill leaves whole lines; a last line torn by an earlier crash or a failed write is ended
 /// before the next one. The file is capped: a line that would take it past <see cref="MaxBytes"/> first moves
-/// it to "name.1" (replacing the previous one), so it can never fill the disk that the save needs. A write the
-/// disk refuses is one warning and the game goes on; writing is tried again with the next line.
+/// it to "name.1" (replacing the previous one). The save needs far less room than these files, so on a disk
+/// with less than <see cref="ReserveBytes"/> free, lines are dropped and that room is left to it. A write the
+/// disk refuses is one warning and the game goes on; writing is tried again with later lines.
 /// </summary>
 public sealed class RotatingLineFile : IDisposable
 {
     public const string PreviousSuffix = ".1";
+
+    /// <summary>Free space below which lines are dropped, so the save can still be written.</summary>
+    public const long ReserveBytes = 1 << 20;
+
+    /// <summary>The free space is looked up again after this many bytes of lines, written or dropped.</summary>
+    private const long CheckEvery = 64 << 10;
+
+    private readonly DriveInfo? _drive;
+    private long _sinceCheck = CheckEvery;
+    private bool _low;
 
     private Stream? _stream;
     private long _length;
@@ -23,6 +34,7 @@ public sealed class RotatingLineFile : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         FilePath = path;
         MaxBytes = maxBytes;
+        _drive = DriveOf(path);
         try
         {
             if (startFresh && File.Exists(path))
@@ -46,7 +58,7 @@ public sealed class RotatingLineFile : IDisposable
     /// <summary>Appends <paramref name="line"/> and a line break; false when the disk refused it.</summary>
     public bool Append(ReadOnlySpan<byte> line)
     {
-        if (_stream is null)
+        if (_stream is null || DiskLow(line.Length))
             return false;
         var size = line.Length + (_torn ? 2 : 1);
         if (_scratch.Length < size)
@@ -86,6 +98,45 @@ public sealed class RotatingLineFile : IDisposable
             // Every line was flushed when written; closing has nothing left to lose.
         }
         _stream = null;
+    }
+
+    /// <summary>Whether the disk is too full for more lines, looked up every <see cref="CheckEvery"/> bytes.</summary>
+    private bool DiskLow(int lineBytes)
+    {
+        _sinceCheck += lineBytes;
+        if (_drive is null || _sinceCheck < CheckEvery)
+            return _low;
+        _sinceCheck = 0;
+        long free;
+        try
+        {
+            free = _drive.AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return _low = false;
+        }
+        var wasLow = _low;
+        _low = free < ReserveBytes;
+        if (_low && !wasLow && !_failing)
+        {
+            // Set first: the warning may come back here when this file is the log.
+            _failing = true;
+            Log.Warning($"Not writing '{FilePath}': the disk has only {free} bytes free, kept for the save");
+        }
+        return _low;
+    }
+
+    private static DriveInfo? DriveOf(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException)
+        {
+            return null;
+        }
     }
 
     private void Open(FileMode mode)

@@ -25,7 +25,15 @@ internal static class RecordJsonReader
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"RecordJson: expected a JSON object for {record.GetType().Name}, found {Describe(root.ValueKind)}.");
-            OverwriteRecord(root, record, RecordLayout.For(record.GetType()), path: "", faults);
+            try
+            {
+                OverwriteRecord(root, record, RecordLayout.For(record.GetType()), path: "", faults);
+            }
+            catch (InvalidOperationException e)
+            {
+                // A member name with a broken \u escape cannot be decoded.
+                throw new FormatException($"RecordJson: the text holds a name that is not valid text ({e.Message})", e);
+            }
         }
     }
 
@@ -70,7 +78,7 @@ internal static class RecordJsonReader
                     _ => throw Mismatch(path, "true or false", element),
                 };
             case RecordShapeKind.String:
-                return element.ValueKind == JsonValueKind.String ? element.GetString() : throw Mismatch(path, "a string", element);
+                return element.ValueKind == JsonValueKind.String ? ReadString(element, path) : throw Mismatch(path, "a string", element);
             case RecordShapeKind.Enum:
                 return element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var e)
                     ? Enum.ToObject(shape.Type, e)
@@ -92,14 +100,27 @@ internal static class RecordJsonReader
             return d;
         if (element.ValueKind == JsonValueKind.String)
         {
-            switch (element.GetString())
-            {
-                case "NaN": return double.NaN;
-                case "Infinity": return double.PositiveInfinity;
-                case "-Infinity": return double.NegativeInfinity;
-            }
+            if (element.ValueEquals("NaN"))
+                return double.NaN;
+            if (element.ValueEquals("Infinity"))
+                return double.PositiveInfinity;
+            if (element.ValueEquals("-Infinity"))
+                return double.NegativeInfinity;
         }
         throw Mismatch(path, "a number", element);
+    }
+
+    /// <summary>A string's text; a broken \u escape (a lone surrogate) does not fit a string field.</summary>
+    private static string ReadString(JsonElement element, string path)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Mismatch(path, "valid text", element);
+        }
     }
 
     private static object ReadSequence(JsonElement element, RecordShape shape, string path)

@@ -17,6 +17,7 @@ public static partial class Game
     private static Config? _config;
     private static ApplicationHandler? _handler;
     private static bool _saveRefused;
+    private static bool _saveFailing;
     private static ModuleUi? _ui;
     private static Localization? _localization;
 
@@ -102,7 +103,8 @@ public static partial class Game
     public static void Load() => _saveRefused = !SessionFile.Read(SessionPath, Session);
 
     /// <summary>
-    /// Writes the session; a disk that refuses the write is reported in one line and the game goes on. Called on
+    /// Writes the session; a disk that refuses the write is reported in one line (once until a
+    /// save succeeds again) and the game goes on. Called on
     /// focus loss and quit, and when a stage ends or the player continues or restarts, so a crash or a kill
     /// loses at most the stage being played.
     /// </summary>
@@ -113,10 +115,14 @@ public static partial class Game
         try
         {
             SessionFile.Write(SessionPath, Session);
+            _saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Progress not saved to {SessionPath}: {e.Message}");
+            // One line per run of failures: a full disk refuses every save until room is made.
+            if (!_saveFailing)
+                Log.Warning($"Progress not saved to {SessionPath}: {e.Message}");
+            _saveFailing = true;
         }
     }
 
@@ -162,6 +168,7 @@ public static partial class Game
         _config = null;
         _handler = null;
         _saveRefused = false;
+        _saveFailing = false;
         References = null;
         GamePlay = null;
     }

@@ -15,6 +15,11 @@ public sealed class Launcher : Behaviour
     public const int GameplayScene = 1;
     public const string DebugConsoleResource = "DebugConsole";
 
+    /// <summary>Whether the launch goes into the playground instead of the stages (--playground).</summary>
+    public static bool StartInPlayground { get; set; }
+
+    static Launcher() => StaticReset.Register(static () => StartInPlayground = false);
+
     /// <summary>The bar whose fill shows the progress; it may be absent, and it is gone once the launcher unloads.</summary>
     public Image? _progressImage;
 
@@ -33,16 +38,18 @@ public sealed class Launcher : Behaviour
     /// <summary>The final stage: into the gameplay scene, out of the launcher.</summary>
     public IEnumerator Launch(bool runInBackground)
     {
-        yield return Scenes.LoadAdditiveAsync(GameplayScene);
+        var first = StartInPlayground ? PlaygroundTravel.PlaygroundScene : GameplayScene;
+        yield return Scenes.LoadAdditiveAsync(first);
         Application.RunInBackground = runInBackground;
         var console = Resources.Load<Template>(DebugConsoleResource);
         if (console != null)
             SceneObject.Instantiate(console);
         else
             Log.Warning($"No \"{DebugConsoleResource}\" template is registered; the log console is not available");
-        Scenes.SetActiveScene(Scenes.GetByBuildIndex(GameplayScene)!);
+        Scenes.SetActiveScene(Scenes.GetByBuildIndex(first)!);
         Scenes.UnloadAsync(LauncherScene);
-        Game.SetGameplay();
+        if (!StartInPlayground)
+            Game.SetGameplay();
     }
 
     private void ShowProgress(float progress)

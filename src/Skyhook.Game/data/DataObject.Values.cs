@@ -90,7 +90,7 @@ internal sealed partial class DataObject
     {
         if (value.ValueKind != JsonValueKind.String)
             throw new DataFileException(FileName, path, $"expected a text in quotes, got {Describe(value)}");
-        var text = value.GetString()!;
+        var text = StringOf(value, path);
         return allowEmpty || text.Length > 0 ? text : throw new DataFileException(FileName, path, "must not be empty");
     }
 
@@ -148,7 +148,7 @@ internal sealed partial class DataObject
     {
         if (value.ValueKind != JsonValueKind.String)
             throw new DataFileException(FileName, path, $"expected a name in quotes, got {Describe(value)}");
-        var text = value.GetString()!;
+        var text = StringOf(value, path);
         return string.IsNullOrWhiteSpace(text) ? throw new DataFileException(FileName, path, "must not be empty") : text;
     }
 

@@ -45,10 +45,11 @@ internal sealed partial class DataObject
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var member in _element.EnumerateObject())
         {
-            if (!_read.Contains(member.Name))
-                throw Fault(member.Name, "unknown field");
-            if (!seen.Add(member.Name))
-                throw Fault(member.Name, "given more than once");
+            var name = NameOf(member);
+            if (!_read.Contains(name))
+                throw Fault(name, "unknown field");
+            if (!seen.Add(name))
+                throw Fault(name, "given more than once");
         }
     }
 
@@ -65,6 +66,31 @@ internal sealed partial class DataObject
         if (required)
             throw Fault(name, "missing required field");
         return null;
+    }
+
+    /// <summary>The text of a string value; one with a broken \u escape (a lone surrogate) is a fault at <paramref name="path"/>.</summary>
+    private string StringOf(JsonElement value, string path)
+    {
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new DataFileException(FileName, path, $"holds an escape that is not valid text: {Describe(value)}");
+        }
+    }
+
+    private string NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new DataFileException(FileName, Path, "holds a member name with an escape that is not valid text");
+        }
     }
 
     private string MemberPath(string name) => Path.Length == 0 ? name : $"{Path}.{name}";

@@ -41,6 +41,7 @@ public sealed partial class Grapple_Base
             UnHook();
 
         var head = SceneObject.Instantiate(Templates.Get(HookPrefab));
+        LevelGenerator.AddLeftover(head);
         oldPos = head.Transform.Position;
         if (Camera.Main is { } camera)
             head.Transform.Rotation = Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY);

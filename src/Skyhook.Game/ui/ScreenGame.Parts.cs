@@ -25,6 +25,8 @@ public sealed partial class ScreenGame
     private Image _playerHealthFill = null!;
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
+    private Button? _btnPlayground;
+    private Text _txtGain = null!;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -32,10 +34,16 @@ public sealed partial class ScreenGame
     /// <summary>The settings button, which opens the settings window.</summary>
     public Button BtnSettings { get => _btnSettings; init => _btnSettings = value; }
 
+    /// <summary>The playground button, part of the start tutorial, so it is there only before the first tap.</summary>
+    public Button? BtnPlayground { get => _btnPlayground; init => _btnPlayground = value; }
+
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 
     /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
     public Text TxtStage { get => _txtStage; init => _txtStage = value; }
+
+    /// <summary>"+12": the money just earned, shown for a moment beside the counter.</summary>
+    public Text TxtGain { get => _txtGain; init => _txtGain = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

@@ -18,8 +18,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
     public const string ShootHintKey = "hint_shoot";
 
+    /// <summary>How long the "+N" of a gain stays beside the money counter, in scaled seconds.</summary>
+    public const float GainSeconds = 1.2f;
+
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
+
+    private float _gainLeft;
 
     private readonly CustomSignal _signalMessage;
     private readonly CustomEvent _hitEvent;
@@ -195,6 +200,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
 
         _score = 0;
+        _gainLeft = 0f;
+        _txtGain.Enabled = false;
         WasPlayingLastFrame = false;
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -207,6 +214,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         base.Awake();
         _btnRestart.OnClick += OnButtonRestart;
         _btnSettings.OnClick += OnButtonSettings;
+        if (_btnPlayground is not null)
+            _btnPlayground.OnClick += PlaygroundTravel.Enter;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }
@@ -218,6 +227,15 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         Game.UI.Get<WindowPause>();
         Game.Localization.OnLocalize += Relocalize;
         StartOver();
+    }
+
+    protected override void Update()
+    {
+        if (!_txtGain.Enabled)
+            return;
+        _gainLeft -= Time.DeltaTime;
+        if (_gainLeft <= 0f)
+            _txtGain.Enabled = false;
     }
 
     protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
@@ -288,6 +306,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private void GainMoney(int amount)
     {
         _scoreAnim.Play();
+        if (amount > 0)
+        {
+            _txtGain.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _txtGain.Enabled = true;
+            _gainLeft = GainSeconds;
+        }
         Game.Session.AddMoney(amount);
         LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
         _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -10,6 +10,15 @@ public sealed partial class Enemy
     private const float MaxNoiseShift = 100000f;
     private const float BossHoverSeconds = 3f;
 
+    /// <summary>How far ahead of the player the boss stands to shoot: well outside the reach that ends the game.</summary>
+    public const float BossStandOff = 320f;
+
+    /// <summary>How long the boss stands shooting at its spot before it takes off.</summary>
+    public const float BossAimSeconds = 2f;
+
+    private const float BossFallGravity = 900f;
+    private const float BossTumbleDegreesPerSecond = 240f;
+
     private enum ArcPart
     {
         Whole,
@@ -41,7 +50,12 @@ public sealed partial class Enemy
         }
     }
 
-    /// <summary>The boss walks to the far end of its roof shooting, then takes off again.</summary>
+    /// <summary>
+    /// The boss's turn on the ground: it walks from where it came down towards the player, shooting, to a spot
+    /// <see cref="BossStandOff"/> ahead of the player on its roof's path (a boss that came down nearer stays where it
+    /// is), stands there shooting for <see cref="BossAimSeconds"/>, then takes off again. So every pass brings it
+    /// into the fight, and never within reach of the player.
+    /// </summary>
     private IEnumerator MoveBoss()
     {
         SetTrails(false);
@@ -51,15 +65,51 @@ public sealed partial class Enemy
         BeginWalk();
         if (CurrentRoof is { GroundedCount: > 0 } roof)
         {
-            var last = roof.GroundedPoints[^1].Position;
-            var target = last + Right * Rand.Range(-Game.Config._enemyGroundedOffset, Game.Config._enemyGroundedOffset);
-            yield return WalkTo(target, aim: true);
+            yield return WalkTo(StandOffPoint(roof), aim: true);
+            for (var aimed = 0f; aimed < BossAimSeconds; aimed += Time.FixedDeltaTime)
+            {
+                AimWeapon();
+                yield return WaitForFixedUpdate.Instance;
+            }
         }
 
         _animJet?.SetBool("Fly", true);
         SetTrails(true);
         _anim?.SetBool("Shoot", false);
         _shoot?.Stop();
+    }
+
+    /// <summary>Where the boss walks to: on its roof's path, <see cref="BossStandOff"/> ahead of the player, a little to one side.</summary>
+    private Vector3 StandOffPoint(Building roof)
+    {
+        var first = roof.GroundedPoints[0].Position;
+        var last = roof.GroundedPoints[^1].Position;
+        var z = _player is null ? last.Z : Math.Clamp(_player.Position.Z + BossStandOff, first.Z, last.Z);
+        var side = Rand.Range(-Game.Config._enemyGroundedOffset, Game.Config._enemyGroundedOffset);
+        return new Vector3(last.X + side, last.Y, z);
+    }
+
+    private void AimWeapon()
+    {
+        if (_weapon is not null && _player is not null)
+            _weapon.LookAt(_player.Position + Up * AimHeight);
+    }
+
+    /// <summary>The dead boss drops out of the sky, tumbling, until it is destroyed.</summary>
+    private IEnumerator FallDead()
+    {
+        SetTrails(false);
+        _animJet?.SetBool("Fly", false);
+        _anim?.SetBool("Shoot", false);
+        _shoot?.Stop();
+        var velocity = Vector3.Zero;
+        while (true)
+        {
+            velocity += -Up * (BossFallGravity * Time.FixedDeltaTime);
+            Transform.Position += velocity * Time.FixedDeltaTime;
+            Transform.Rotate(Vector3.UnitX, BossTumbleDegreesPerSecond * Time.FixedDeltaTime);
+            yield return WaitForFixedUpdate.Instance;
+        }
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private const float TurnRadiansPerSecond = 40f;
     private const float ReachedPointDistance = 10f;
     private const float DeathDelay = 2f;
+
+    /// <summary>How long the dead boss falls before it is gone; the result screen comes a little later.</summary>
+    private const float BossFallSeconds = 1.5f;
     private const float DieEffectScale = 50f;
     private const float BulletLifetime = 3f;
     private const int BossShotDamage = 5;
@@ -47,6 +50,10 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private bool _reachedPlayer;
     private Vector3 _targetDir;
     private Vector3 _newDir;
+    private bool _burst;
+
+    /// <summary>The stage this enemy was made for; one cleared away before it is destroyed leaves no effect behind.</summary>
+    private readonly int _stage = LevelGenerator.Generation;
 
     public int Health => _health;
 
@@ -87,6 +94,11 @@ public sealed partial class Enemy : Behaviour, IDestructible
             body.Enabled = false;
         if (_boss)
         {
+            // Its cycle ends here: it bursts where it was hit and drops out of the sky before the result comes.
+            StopAllRoutines();
+            DieEffect();
+            _burst = true;
+            StartRoutine(FallDead());
             Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
             Translator.Send(ScreenMessageProtocol.BossDie);
         }
@@ -97,7 +109,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         }
         _anim?.SetTrigger("Die");
         _cfSpeed = 0f;
-        SceneObject.Destroy(SceneObject, DeathDelay);
+        SceneObject.Destroy(SceneObject, _boss ? BossFallSeconds : DeathDelay);
     }
 
     /// <summary>One shot, called by the shooting animation: a bullet at the player, or the boss's direct hit.</summary>
@@ -141,7 +153,14 @@ public sealed partial class Enemy : Behaviour, IDestructible
         }
     }
 
+    /// <summary>The death effect, unless the boss already burst when it died, or its stage has been cleared away.</summary>
     protected override void OnDestroy()
+    {
+        if (!_burst && _stage == LevelGenerator.Generation)
+            DieEffect();
+    }
+
+    private void DieEffect()
     {
         var effect = StagePools.Spawn(Game.Config.EnemyDieParticle, Transform.Position, Quaternion.Identity);
         effect.Transform.LocalScale = Vector3.One * DieEffectScale;

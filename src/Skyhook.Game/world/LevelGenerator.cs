@@ -36,7 +36,11 @@ public sealed partial class LevelGenerator
     /// <summary>1-based number of the next ordinary section.</summary>
     public int numberSection = 1;
 
-    static LevelGenerator() => StaticReset.Register(() => _instance = null);
+    static LevelGenerator() => StaticReset.Register(() =>
+    {
+        _instance = null;
+        ResetLeftovers();
+    });
 
     /// <summary>The placement cursor: where the next piece's gap begins, on the ground plane.</summary>
     public Vector3 Distance => _distance;
@@ -72,10 +76,14 @@ public sealed partial class LevelGenerator
             GenerateSection();
     }
 
-    /// <summary>Destroys the way, the city, the player and the move point, and takes back every pooled shot and effect.</summary>
+    /// <summary>
+    /// Destroys the way, the city, the player and the move point, takes back every pooled shot and effect, and
+    /// destroys what else the stage left lying about.
+    /// </summary>
     public void Clear()
     {
         StagePools.ReleaseAll();
+        ClearLeftovers();
         foreach (var piece in _poolWay)
             SceneObject.Destroy(piece);
         _poolWay.Clear();
@@ -109,6 +117,15 @@ public sealed partial class LevelGenerator
         var destroyed = _poolWalkPlatform.FindIndex(building => !building.IsAlive);
         if (destroyed >= 0)
             _poolWalkPlatform.RemoveAt(destroyed);
+    }
+
+    /// <summary>Stops the per-frame city recycling: the stage is being left for good.</summary>
+    public void Unsubscribe()
+    {
+        if (!_subscribed)
+            return;
+        _subscribed = false;
+        Loop.UpdateEvent -= ReMoveLevel;
     }
 
     private void SubscribeOnce()

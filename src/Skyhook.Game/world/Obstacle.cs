@@ -28,6 +28,7 @@ public sealed class Obstacle : Behaviour, IDestructible
         foreach (var debris in SceneObject.GetComponentsInChildren<RigidBody>(true))
         {
             debris.Transform.SetParent(null);
+            LevelGenerator.AddLeftover(debris.SceneObject);
             debris.IsKinematic = false;
             SceneObject.Destroy(debris.SceneObject, DebrisLifetime);
             debris.AddExplosionForce(BlastForce, center, BlastRadius);

@@ -42,5 +42,5 @@ internal static class PlayedGame
 
     /// <summary>How many times the player's shot has been played on the (recording) sound device.</summary>
     public static int ShotSounds() =>
-        Audio.Device is HeadlessAudioDevice device ? device.Played.Count(v => v.ClipName == SoundNames.PlayerShot) : 0;
+        Audio.Device is HeadlessAudioDevice device ? device.PlayedCount(SoundNames.PlayerShot) : 0;
 }

@@ -29,6 +29,17 @@ public sealed class ProcessGuardTests : IDisposable
     }
 
     [Fact]
+    public void A_terminal_that_is_gone_does_not_turn_the_quit_into_a_crash()
+    {
+        var gone = new HungUpTerminal();
+
+        var code = Program.Run(["--headless", "--quit-after", "0.5", "--data-dir", _folder], gone, gone);
+
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(_folder, "session.json")));
+    }
+
+    [Fact]
     public void A_second_instance_on_the_same_data_folder_stops_with_exit_1_until_the_first_is_killed()
     {
         using var first = new GameProcess($"--headless --data-dir {_folder}");
@@ -65,6 +76,14 @@ public sealed class ProcessGuardTests : IDisposable
         new HeadlessHost().Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, true);
+    }
+
+    /// <summary>What stdout and stderr become after SIGHUP: every write fails with an I/O error.</summary>
+    private sealed class HungUpTerminal : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("Input/output error");
     }
 
     private static (int Code, string Stderr) RunHere(string args)

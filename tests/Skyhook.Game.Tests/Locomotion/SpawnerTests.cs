@@ -56,4 +56,48 @@ public sealed class SpawnerTests
 
         Assert.Equal(enemies, SceneObject.FindObjectsOfType<Enemy>().Count);
     }
+
+    [Fact]
+    public void Each_enemy_of_a_wave_flies_in_one_to_two_seconds_after_the_one_before()
+    {
+        using var stage = new World.WorldStage().Build();
+        var roof = stage.Roof("START");
+        ForwardState.currentFloor = roof;
+        var count = roof.RemainingAmountEnemy;
+        Assert.True(count >= 2, "the first roof's wave is too short to time");
+        var arrivals = new List<float>();
+        var known = roof.Enemies.Count;
+        var started = Time.GameTime;
+
+        GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
+        stage.Host.RunUntil(() =>
+        {
+            if (roof.Enemies.Count > known)
+            {
+                known = roof.Enemies.Count;
+                arrivals.Add(Time.GameTime);
+            }
+            return arrivals.Count == count;
+        }, 60 * 3 * count);
+
+        Assert.Equal(count, arrivals.Count);
+        var gaps = arrivals.Zip(arrivals.Prepend(started), (at, before) => at - before);
+        Assert.All(gaps, gap => Assert.InRange(gap, 1f - 1e-3f, 2f + 2f / 60f));
+    }
+
+    [Fact]
+    public void A_boss_roof_flies_in_the_boss_alone()
+    {
+        using var stage = new World.WorldStage(levelIdx: 0, stageIdx: 1).Build();
+        var roof = stage.Roof("BOSS");
+        ForwardState.currentFloor = roof;
+        Assert.True(roof.RemainingAmountEnemy > 1, "the boss roof's enemy count would hide a second spawn");
+        var before = roof.Enemies.Count;
+
+        GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
+        stage.Host.RunSeconds(2f * roof.RemainingAmountEnemy + 1f);
+
+        Assert.Equal(before + 1, roof.Enemies.Count);
+        Assert.EndsWith("BOSS", roof.Enemies[^1].SceneObject.Name, StringComparison.Ordinal);
+    }
 }

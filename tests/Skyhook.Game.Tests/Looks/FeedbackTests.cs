@@ -19,7 +19,7 @@ public sealed class FeedbackTests : UiFixture
     private Grapple_Base Hook => Gameplay.Instance.player!.GetComponent<Grapple_Base>()!;
 
     [Fact]
-    public void AShotFlashesItsOwnGunsMuzzleForAMomentOnly()
+    public void A_shot_flashes_its_own_guns_muzzle_for_a_moment_only()
     {
         StartStage();
         var flashes = Gameplay.Instance.player!.GetComponentsInChildren<MuzzleFlash>();
@@ -35,7 +35,7 @@ public sealed class FeedbackTests : UiFixture
     }
 
     [Fact]
-    public void AHitFlashesTheEnemyAndPutsItsOwnColoursBackAndAKillSendsCoinsIntoTheCounter()
+    public void A_hit_flashes_the_enemy_and_puts_its_own_colours_back_and_a_kill_sends_coins_into_the_counter()
     {
         var hud = StartStage();
         var enemy = SceneObject.FindObjectsOfType<Enemy>().First(e => e.IsAlive && !e.IsDying);
@@ -59,7 +59,7 @@ public sealed class FeedbackTests : UiFixture
     }
 
     [Fact]
-    public void APlayerHitShakesTheCameraAndFlashesTheEdgesRedWhichPulseWhileHealthIsLow()
+    public void A_player_hit_shakes_the_camera_and_flashes_the_edges_red_which_pulse_while_health_is_low()
     {
         var hud = StartStage();
         var shake = Camera.Main!.SceneObject.GetComponent<CameraShake>()!;
@@ -81,7 +81,7 @@ public sealed class FeedbackTests : UiFixture
     }
 
     [Fact]
-    public void AWinRaisesTheBannerAndNothingOfTheStageShowsAfterARestart()
+    public void A_win_raises_the_banner_and_nothing_of_the_stage_shows_after_a_restart()
     {
         var hud = StartStage();
         var banner = hud.SceneObject.GetComponent<WinBanner>()!;

@@ -29,6 +29,28 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.Equal(1, Sources.Game.Session.CurrentLevelIdx);
     }
 
+    /// <summary>
+    /// A first-time player who presses and holds on the first roof's police (after reading the hint for a while) and
+    /// taps every "Tap to Hook" half a second after it appears, bonus rings included, wins the first stage.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void A_new_player_who_holds_on_the_police_and_taps_each_hint_half_a_second_late_wins_the_first_stage(float hesitation)
+    {
+        using var host = GameHost.Create().Launch();
+        var anchors = LevelGenerator.Active!.Way.Count(p => p.CompareTag("CanGrapple"));
+        var player = new NewPlayer { ShootHesitation = hesitation };
+        player.Install();
+
+        var result = StagePlay.PlayOne(host);
+
+        output.WriteLine($"new player reading {hesitation} s: {result}, {player.HooksTapped} hints tapped of {anchors} anchors");
+        Assert.NotNull(result);
+        Assert.True(result.Won, $"the new player lost the first stage: {result}");
+        Assert.Equal(anchors, player.HooksTapped);
+    }
+
     [Fact]
     public void A_player_who_only_starts_the_stage_loses_it()
     {

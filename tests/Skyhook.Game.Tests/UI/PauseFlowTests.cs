@@ -47,6 +47,40 @@ public sealed class PauseFlowTests : UiFixture
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
     }
 
+    /// <summary>
+    /// A restart while the hook holds, bullets fly and effects play: the new stage starts with no hook head, no rope,
+    /// no bullet and no effect of the last attempt, and none appears when the old enemies go.
+    /// </summary>
+    [Fact]
+    public void A_restart_while_hooked_and_shooting_leaves_nothing_of_the_last_attempt()
+    {
+        var hud = ShowHud();
+        Host.PressKey(Key.Space);
+        Host.Press(Screen.Width / 2f, Screen.Height / 2f);
+        Host.RunSeconds(2f);
+        var hook = Gameplay.Instance.player!.GetComponent<Grapple_Base>()!;
+        hook.CooldownTimer = hook.GrapplingCooldown;
+        hook.CheckForGrapple();
+        Host.RunFrames(3);
+        Assert.NotNull(SceneObject.Find(Grapple_Base.HookName));
+        Assert.NotEmpty(SceneObject.FindObjectsOfType<Bullet>());
+        foreach (var enemy in SceneObject.FindObjectsOfType<Enemy>())
+            enemy.Hit(IDestructible.Lethal);
+        Host.Release();
+
+        hud.BtnRestart.Click();
+        var pause = (WindowPause)Sources.Game.UI.OpenWindows[0];
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 120));
+        pause.BtnRestart.Click();
+        Host.RunFrames(5);
+
+        Assert.Null(SceneObject.Find(Grapple_Base.HookName));
+        var newHook = Gameplay.Instance.player!.GetComponent<Grapple_Base>()!;
+        Assert.False(newHook.LR1!.Enabled || newHook.LR2!.Enabled, "the new stage shows a rope");
+        Assert.Empty(SceneObject.FindObjectsOfType<Bullet>());
+        Assert.DoesNotContain(SceneObject.FindObjectsOfType<ParticleSystem>(), p => p.IsPlaying);
+    }
+
     [Fact]
     public void Escape_toggles_the_pause_window_during_play()
     {

@@ -56,6 +56,47 @@ public sealed class RoofFightTests
         Assert.IsType<GameOverState>(stage.Gameplay.CurrentState);
     }
 
+    /// <summary>The blast reaches 150 units from the bomb to the nearest point of what it strikes.</summary>
+    [Theory]
+    [InlineData("Enemy/Policeman", 145f, true)]
+    [InlineData("Enemy/Policeman", 155f, false)]
+    [InlineData("Obstacle/Crate", 145f, true)]
+    [InlineData("Obstacle/Crate", 155f, false)]
+    [InlineData("Player", 145f, true)]
+    [InlineData("Player", 155f, false)]
+    public void A_bomb_blast_reaches_150_units(string struck, float gap, bool reached)
+    {
+        using var stage = new WorldStage().Build();
+        var target = struck == "Player" ? stage.Gameplay.player! : Place(struck, new Vector3(0f, 5000f, 0f));
+        stage.Host.RunFrames(1);
+        var bombAt = BehindAtGap(target, gap);
+        var bomb = Place("Obstacle/Bomb", bombAt).GetComponent<Bomb>()!;
+        stage.Host.RunFrames(1);
+
+        bomb.Hit(IDestructible.Lethal);
+
+        var hit = struck switch
+        {
+            "Enemy/Policeman" => target.GetComponent<Enemy>()!.IsDying,
+            "Obstacle/Crate" => !target.IsAlive,
+            _ => stage.Gameplay.CurrentState is GameOverState,
+        };
+        Assert.Equal(reached, hit);
+    }
+
+    /// <summary>A point behind <paramref name="target"/> along the row whose distance to its nearest collider is <paramref name="gap"/>.</summary>
+    private static Vector3 BehindAtGap(SceneObject target, float gap)
+    {
+        var colliders = target.GetComponentsInChildren<Collider>().Where(c => c.Enabled).ToList();
+        var point = target.Transform.Position - new Vector3(0f, 0f, gap);
+        for (var i = 0; i < 4; i++)
+        {
+            var nearest = colliders.Min(c => Vector3.Distance(point, c.ClosestPoint(point)));
+            point -= new Vector3(0f, 0f, gap - nearest);
+        }
+        return point;
+    }
+
     [Fact]
     public void An_obstacle_takes_four_hits_then_scores_and_throws_its_debris()
     {

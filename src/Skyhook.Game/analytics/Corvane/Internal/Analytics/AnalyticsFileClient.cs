@@ -41,6 +41,14 @@ public sealed class AnalyticsFileClient : Behaviour, IAnalyticsClient
     protected override void OnDestroy()
     {
         CorvaneInternal.Analytics.Unregister(this);
+        Close();
+    }
+
+    /// <summary>Every line is on disk already; closing lets the data folder go (an event after this opens it again).</summary>
+    protected override void OnApplicationQuit() => Close();
+
+    private void Close()
+    {
         _file?.Dispose();
         _file = null;
     }

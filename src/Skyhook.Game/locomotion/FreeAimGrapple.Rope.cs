@@ -1,0 +1,23 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+public abstract partial class FreeAimGrapple
+{
+    /// <summary>Draws one rope straight from its start to the head's rope point; hidden without a head.</summary>
+    protected void DrawRope(LineRenderer? line, SceneObject? start)
+    {
+        if (line is null)
+            return;
+        if (TheHook is not { IsAlive: true } head)
+        {
+            line.Enabled = false;
+            return;
+        }
+        var end = head.Transform.FindDeep(Grapple_Base.RopePointName)?.Position ?? head.Transform.Position;
+        line.Enabled = true;
+        line.PositionCount = 2;
+        line.SetPosition(0, start?.Transform.Position ?? Transform.Position);
+        line.SetPosition(1, end);
+    }
+}

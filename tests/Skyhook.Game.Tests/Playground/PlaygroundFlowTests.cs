@@ -1,0 +1,99 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
+using Skyhook.Tests.Shared;
+using Sources;
+
+namespace Skyhook.Game.Tests.Playground;
+
+[Collection("Game")]
+public sealed class PlaygroundFlowTests
+{
+    private static void Click(HeadlessHost host, Component control)
+    {
+        var centre = control.GetComponent<UiRect>()!.ScreenRect.Center;
+        host.Tap(centre.X, centre.Y);
+    }
+
+    [Fact]
+    public void The_playground_launches_clean_and_switches_between_the_two_hooks()
+    {
+        using var host = PlaygroundHost.Launched();
+        host.RunSeconds(5f);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
+        var hud = (ScreenPlayground)Sources.Game.UI.CurrentScreen!;
+        Assert.Equal("Hook 1: springy rope, reel in", hud.HookLabel.Value);
+
+        host.PressKey(Key.Digit2);
+        var controller = PlaygroundHost.Controller;
+        Assert.Equal(1, controller.ActiveGrapple);
+        Assert.False(controller._grapples[0]!.Enabled);
+        Assert.True(controller._grapples[1]!.Enabled);
+        Assert.Equal("Hook 2: two ropes, free swing", hud.HookLabel.Value);
+
+        host.ClickAt(PlaygroundHost.Named("Anchor 1").Transform.Position);
+        Assert.True(controller._grapples[1]!.IsHooked);
+        host.PressKey(Key.Digit1);
+        Assert.False(controller._grapples[1]!.IsHooked, "the hook put away lets go");
+    }
+
+    [Fact]
+    public void A_crate_picked_up_and_swiped_flies_into_the_hoop_and_is_counted()
+    {
+        using var host = PlaygroundHost.Launched();
+        var controller = PlaygroundHost.Controller;
+        var player = PlaygroundHost.PlayerBody;
+        var crate = PlaygroundHost.Named("Crate 1");
+        player.Position = crate.Transform.Position + new Vector3(1f, 0.5f, -1.5f);
+        host.RunFrames(5);
+        var throws = 0;
+        crate.GetComponent<ThrowableObject>()!.OnFlewTriggerEvent += _ => throws++;
+
+        host.PressKey(Key.F);
+        Assert.Same(crate.GetComponent<ThrowableObject>(), controller.Held);
+        Assert.True(crate.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.False(controller._grapples[0]!.Enabled, "no hook is shot while the hands are full");
+        host.RunFrames(10);
+
+        // Face the hoop and throw: up by the drag, forward by the swipe's duration.
+        // 360 px up gives 9 units a second upwards, 21 frames (0.35 s) about 12 forward: an arc through the ring.
+        var aim = PlaygroundHost.Named("Target").Transform.Position - player.Position;
+        player.Transform.Rotation = Rotations.LookRotation(new Vector3(aim.X, 0f, aim.Z), Vector3.UnitY);
+        host.Drag(new Vector2(960f, 400f), new Vector2(960f, 760f), 21);
+
+        Assert.Null(controller.Held);
+        Assert.False(crate.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.True(host.RunUntil(() => controller.TargetHits == 1, 300), "the crate flies through the hoop");
+        Assert.True(throws >= 1);
+        Assert.Equal("Hoop hits: 1", ((ScreenPlayground)Sources.Game.UI.CurrentScreen!).TargetLabel.Value);
+    }
+
+    [Fact]
+    public void The_idle_screen_leads_to_the_playground_and_its_pause_window_back_to_the_same_stage()
+    {
+        using var host = GameHost.Launched();
+        var session = File.Exists(Path.Combine(host.DataFolder, "session.json")) ? File.ReadAllText(Path.Combine(host.DataFolder, "session.json")) : null;
+        var hud = (ScreenGame)Sources.Game.UI.CurrentScreen!;
+        Assert.True(host.RunUntil(() => !hud.IsAnimated(), 120));
+        Click(host, hud.BtnPlayground!);
+        Assert.True(host.RunUntil(PlaygroundHost.IsReady, 300), "the playground opens");
+        Assert.False(Gameplay.HasInstance, "the stage's controller is let go");
+
+        host.PressKey(Key.Escape);
+        var pause = Sources.Game.UI.Get<WindowPlaygroundPause>()!;
+        Assert.True(pause.IsActive());
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(host.RunUntil(() => !pause.IsAnimated(), 120));
+        Click(host, pause.BtnBackToGame);
+
+        Assert.True(host.RunUntil(LaunchedGame.IsIdle, 600), "back on the stage, waiting for the first touch");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(SceneObject.Find("Yard"));
+        var sessionAfter = File.Exists(Path.Combine(host.DataFolder, "session.json")) ? File.ReadAllText(Path.Combine(host.DataFolder, "session.json")) : null;
+        Assert.Equal(session, sessionAfter);
+
+        // The stage plays again: a tap starts it.
+        host.Tap(960f, 300f);
+        Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 120));
+    }
+}

@@ -20,6 +20,7 @@ public static class Program
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
+        ("analytics", AnalyticsBenchmark.Run),
     ];
 
     public static int Main(string[] args)

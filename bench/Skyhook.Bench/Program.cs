@@ -15,10 +15,12 @@ public static class Program
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
+        ("window", WindowPlayBenchmark.Run),
         ("startup", StartupBenchmark.Run),
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
+        ("analytics", AnalyticsBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -62,6 +62,8 @@ internal static class SoakBenchmark
             }
         }
         var heapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
+        // The headless host's frames are exactly FrameSeconds long: the clock should have summed them exactly.
+        var framesTime = Time.FrameCount * (double)host.FrameSeconds;
         var measured = objects.Skip(WarmStages).ToList();
         if (measured.Count == 0)
             measured = objects;
@@ -71,6 +73,7 @@ internal static class SoakBenchmark
         Console.WriteLine($"soak.stages_lost: {lost} count");
         Console.WriteLine($"soak.game_hours: {Time.UnscaledTime / 3600f:F1} h");
         Console.WriteLine($"soak.wall_seconds: {watch.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"soak.clock_drift: {(Time.UnscaledTime - framesTime) * 100.0 / framesTime:F3} %");
         Console.WriteLine($"soak.objects_after_stage_min: {measured.Min()} count");
         Console.WriteLine($"soak.objects_after_stage_max: {measured.Max()} count");
         Console.WriteLine($"soak.objects_after_stage_first: {measured[0]} count");

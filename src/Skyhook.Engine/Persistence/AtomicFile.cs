@@ -14,9 +14,6 @@ public static class AtomicFile
     /// <summary>How many set-aside copies are kept: "name.corrupt" (the newest), "name.corrupt.1", ...</summary>
     public const int CorruptCopies = 3;
 
-    /// <summary>Larger files are not ours: the save and the preferences are a few hundred bytes.</summary>
-    public const long MaxReadBytes = 1 << 20;
-
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; on failure the old file stays and the temporary file goes.</summary>
     /// <exception cref="IOException">The disk refused the write.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the temporary name may not be written.</exception>
@@ -67,11 +64,6 @@ public static class AtomicFile
             if (info.Length == 0)
             {
                 reason = "it is empty or not a regular file";
-                return FileRead.Empty;
-            }
-            if (info.Length > MaxReadBytes)
-            {
-                reason = $"it holds {info.Length} bytes, more than {MaxReadBytes}";
                 return FileRead.Empty;
             }
             using var stream = FileLayer.OpenRead(path);

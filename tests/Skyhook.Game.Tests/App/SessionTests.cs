@@ -1,4 +1,6 @@
-using Skyhook.Game.Tests.Support;
+using System.Text.Json.Nodes;
+using Skyhook.Engine;
+using Skyhook.Game.Tests.Tuning;
 using Sources;
 
 namespace Skyhook.Game.Tests.App;
@@ -6,21 +8,26 @@ namespace Skyhook.Game.Tests.App;
 [Collection("Game")]
 public sealed class SessionTests
 {
-    [Theory]
-    [InlineData(0, 0, 0, 1)]
-    [InlineData(0, 1, 1, 0)]
-    [InlineData(1, 2, 2, 0)]
-    [InlineData(2, 2, 0, 0)]
-    public void Next_stage_wraps_into_the_next_level_and_after_the_last_level_to_the_first(int level, int stage, int nextLevel, int nextStage)
+    /// <summary>On a tuning of two levels, of two stages and of one: the walk runs through both levels and starts over.</summary>
+    [Fact]
+    public void Next_stage_wraps_into_the_next_level_and_after_the_last_level_to_the_first()
     {
-        using var host = GameHost.Create();
-        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), $"{{\"_currentLevelIdx\":{level},\"_currentMissionIdx\":{stage}}}");
-        host.Launch();
+        using var host = new HeadlessHost();
+        var levels = JsonNode.Parse(MinimalConfig.Json)!["levelSettings"]!.AsArray();
+        var second = levels[0]!.DeepClone();
+        levels[0]!["_stage"] = JsonNode.Parse("""[{ "_lengthStage": 3, "_obstacles": [] }, { "_lengthStage": 3, "_obstacles": [] }]""");
+        var json = MinimalConfig.With("levelSettings", new JsonArray(levels[0]!.DeepClone(), second).ToJsonString());
+        Resources.RegisterFactory(Sources.Game.ConfigResource, () => ConfigLoader.Parse(json, "Config.json"));
         var session = Sources.Game.Session;
 
-        Assert.Equal(nextStage, session.SetNextStageIdx());
+        var walk = Enumerable.Range(0, 4).Select(_ =>
+        {
+            var next = session.SetNextStageIdx();
+            return (session.CurrentLevelIdx, next);
+        }).ToList();
 
-        Assert.Equal((nextLevel, nextStage), (session.CurrentLevelIdx, session.CurrentStageIdx));
+        Assert.Equal([(0, 1), (1, 0), (0, 0), (0, 1)], walk);
+        Assert.Equal(1, session.CurrentStageIdx);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Tuning;
 
+[Collection("Game")]
 public sealed class ConfigTests
 {
     [Fact]
@@ -37,5 +38,17 @@ public sealed class ConfigTests
         Assert.Equal([new CurveKey(0, 0), new CurveKey(0.5f, 2.5f), new CurveKey(1, -1)], config.flyCurve);
         Assert.Equal(new Vector3(0, 100, 0), config.flyOffset);
         Assert.Equal(new Vector3(10, 10, 0), config.flyNoiseOffset);
+    }
+
+    [Fact]
+    public void Without_a_config_resource_the_hub_says_so_and_reads_again_once_one_is_registered()
+    {
+        using var host = new Skyhook.Engine.HeadlessHost();
+
+        var missing = Assert.Throws<InvalidOperationException>(() => Sources.Game.Config);
+        Assert.Contains("\"Config\"", missing.Message, StringComparison.Ordinal);
+
+        Skyhook.Engine.Resources.RegisterFactory(Sources.Game.ConfigResource, static () => ConfigLoader.Parse(MinimalConfig.Json, "Config.json"));
+        Assert.Equal(100, Sources.Game.Config.PlayerHealth);
     }
 }

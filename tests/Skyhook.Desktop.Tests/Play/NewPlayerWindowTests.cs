@@ -46,22 +46,24 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
             Assert.Equal("Hold to Shoot", hud.TxtTapToStart.Value);
             Shoot(game, "new-player-first-roof-hint.png");
 
-            var paid = false;
+            var bonuses = 0;
+            Translator.Add<ScreenMessageProtocol>(code => bonuses += (ScreenMessageProtocol)code == ScreenMessageProtocol.GetBonus ? 1 : 0);
             var frames = 0;
             while (Gameplay.Instance.CurrentState is MoveState && frames++ < 60 * 150)
             {
+                var before = bonuses;
                 player.Step();
-                if (!paid && hud.TxtGain.Enabled && Sources.Game.Session.Money > hud.Score / 2 && PlayedGame.InSwing())
+                if (before == 0 && bonuses == 1)
                 {
-                    paid = true;
+                    Assert.True(hud.TxtGain.Enabled && PlayedGame.InSwing(), "the first bonus came without its gain, or outside a swing");
                     Shoot(game, "new-player-bonus-payout.png");
                 }
             }
             player.LetGo();
 
             Assert.True(Gameplay.Instance.CurrentState is CheckMission, $"the new player did not win the first stage ({Gameplay.Instance.CurrentState?.GetType().Name}, roof {ForwardState.Counter})");
-            Assert.True(paid, "no anchor paid while the new player swung");
             Assert.Equal(anchors, player.HooksClicked);
+            Assert.Equal(anchors, bonuses);
         });
     }
 

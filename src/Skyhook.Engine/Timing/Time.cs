@@ -15,10 +15,6 @@ public static class Time
     private static float _timeScale = 1f;
     private static float _frameDelta;
 
-    // Summed in double: a float sum of 1/60 s frames drifts after a day of play and stops moving after about six.
-    private static double _gameTime;
-    private static double _unscaledTime;
-
     static Time() => StaticReset.Register(Reset);
 
     public static float TimeScale
@@ -33,9 +29,9 @@ public static class Time
     public static float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start.</summary>
-    public static float GameTime => (float)_gameTime;
+    public static float GameTime { get; private set; }
 
-    public static float UnscaledTime => (float)_unscaledTime;
+    public static float UnscaledTime { get; private set; }
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public static int FrameCount { get; private set; }
@@ -50,9 +46,9 @@ public static class Time
         var capped = Math.Clamp(frameSeconds, 0f, MaxFrameTime);
         FrameCount++;
         UnscaledDeltaTime = capped;
-        _unscaledTime += capped;
+        UnscaledTime += capped;
         _frameDelta = capped * _timeScale;
-        _gameTime += _frameDelta;
+        GameTime += _frameDelta;
     }
 
     internal static void BeginStep()
@@ -68,8 +64,8 @@ public static class Time
         _timeScale = 1f;
         _frameDelta = 0f;
         UnscaledDeltaTime = 0f;
-        _gameTime = 0;
-        _unscaledTime = 0;
+        GameTime = 0f;
+        UnscaledTime = 0f;
         FrameCount = 0;
         PhysicsStepCount = 0;
         InFixedStep = false;

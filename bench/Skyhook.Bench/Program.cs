@@ -15,6 +15,7 @@ public static class Program
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
+        ("window", WindowPlayBenchmark.Run),
         ("startup", StartupBenchmark.Run),
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),

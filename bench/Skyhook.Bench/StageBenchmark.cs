@@ -6,34 +6,62 @@ using Sources;
 namespace Skyhook.Bench;
 
 /// <summary>
-/// The game playing itself on the headless host for two minutes of game time: how much faster than real time
-/// it runs, the cost of a playing frame, and the bytes a playing frame allocates (enemies, bullets, effects).
+/// The game playing itself on the headless host, warmed up first: how much faster than real time it runs, the
+/// cost of a frame, and the bytes a frame of play allocates (shots, kills, effects). Frames of play are those
+/// of the move state; the frames between stages (result screen, building the next stage, the idle screen)
+/// are counted apart, since building a stage makes its roofs, enemies and city.
 /// </summary>
 internal static class StageBenchmark
 {
-    private const float GameSeconds = 120f;
+    private const float PlaySeconds = 120f;
 
     public static void Run()
     {
         using var host = new HeadlessHost();
         GameContent.Install(autoplay: true);
         host.Start();
-        host.RunFrames(120);
         Log.RemoveSink(host.Log);
+        WarmUp.Run(host, "stage");
 
-        var frames = (int)(GameSeconds / host.FrameSeconds);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var collections = GC.CollectionCount(0);
+        var playFrames = 0;
+        var otherFrames = 0;
+        long playBytes = 0;
+        long otherBytes = 0;
+        var playCollections = 0;
+        var money = Sources.Game.Session.Money;
+        var needed = (int)(PlaySeconds / host.FrameSeconds);
+        var collectionsBefore = GC.CollectionCount(0);
         var watch = Stopwatch.StartNew();
-        host.RunFrames(frames);
+        while (playFrames < needed)
+        {
+            var playing = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+            var collections = GC.CollectionCount(0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (playing && Gameplay.Instance.CurrentState is MoveState)
+            {
+                playFrames++;
+                playBytes += bytes;
+                playCollections += GC.CollectionCount(0) - collections;
+            }
+            else
+            {
+                otherFrames++;
+                otherBytes += bytes;
+            }
+        }
         watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var frames = playFrames + otherFrames;
 
-        Figures.Print("stage.game_seconds", GameSeconds, "F0", "s");
-        Figures.Print("stage.speed", GameSeconds / watch.Elapsed.TotalSeconds, "F1", "x real time");
+        Figures.Print("stage.play_seconds", playFrames * host.FrameSeconds, "F0", "s");
+        Figures.Print("stage.other_seconds", otherFrames * host.FrameSeconds, "F0", "s");
+        Figures.Print("stage.speed", frames * host.FrameSeconds / watch.Elapsed.TotalSeconds, "F1", "x real time");
         Figures.Print("stage.cost_per_frame", watch.Elapsed.TotalMicroseconds / frames, "F1", "us");
-        Figures.Print("stage.allocated_per_frame", allocated / (double)frames, "F0", "bytes");
-        Figures.Print("stage.gen0_collections", GC.CollectionCount(0) - collections, "0", "count");
-        Figures.Print("stage.roofs_reached", ForwardState.Counter, "0", "count");
+        Figures.Print("stage.allocated_per_frame", playBytes / (double)playFrames, "F1", "bytes");
+        Figures.Print("stage.gen0_collections", playCollections, "0", "count");
+        Figures.Print("stage.allocated_per_other_frame", otherFrames == 0 ? 0 : otherBytes / (double)otherFrames, "F0", "bytes");
+        Figures.Print("stage.gen0_collections_all", GC.CollectionCount(0) - collectionsBefore, "0", "count");
+        Figures.Print("stage.money_earned", Sources.Game.Session.Money - money, "0", "coins");
     }
 }

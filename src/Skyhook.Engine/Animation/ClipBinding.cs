@@ -63,30 +63,52 @@ internal sealed class ClipBinding
     /// <summary>The first method of that name along the component's own type chain that can take the event.</summary>
     private static Action? BindReceiver(Component component, AnimationEvent animationEvent)
     {
-        for (var type = component.GetType(); type != null && type != typeof(Component); type = type.BaseType)
+        foreach (var candidate in CandidatesFor(component.GetType(), animationEvent.MethodName))
         {
-            foreach (var method in type.GetMethods(InstanceMethods))
-            {
-                if (method.Name != animationEvent.MethodName || method.IsGenericMethodDefinition)
-                    continue;
-                var receiver = TryCreate(component, method, animationEvent.Argument);
-                if (receiver != null)
-                    return receiver;
-            }
+            var receiver = TryCreate(component, candidate, animationEvent.Argument);
+            if (receiver != null)
+                return receiver;
         }
         return null;
     }
 
-    private static Action? TryCreate(Component component, MethodInfo method, object? argument)
+    /// <summary>
+    /// The methods of that name along the type chain, most derived first, found by reflection once per type and
+    /// name for the life of the process: every enemy made during play binds the same clips.
+    /// </summary>
+    private static Candidate[] CandidatesFor(Type componentType, string methodName)
     {
-        var parameters = method.GetParameters();
-        if (parameters.Length == 0)
-            return (Action)Delegate.CreateDelegate(typeof(Action), component, method);
-        if (parameters.Length != 1 || argument == null || !parameters[0].ParameterType.IsInstanceOfType(argument))
-            return null;
-        var bind = BindWithArgumentMethod.MakeGenericMethod(parameters[0].ParameterType);
-        return (Action)bind.Invoke(null, [component, method, argument])!;
+        if (Candidates.TryGetValue((componentType, methodName), out var found))
+            return found;
+        var list = new List<Candidate>();
+        for (var type = componentType; type != null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var method in type.GetMethods(InstanceMethods))
+            {
+                if (method.Name != methodName || method.IsGenericMethodDefinition)
+                    continue;
+                var parameters = method.GetParameters();
+                list.Add(new Candidate(method, parameters.Length, parameters.Length == 1 ? parameters[0].ParameterType : null));
+            }
+        }
+        found = [.. list];
+        Candidates[(componentType, methodName)] = found;
+        return found;
     }
+
+    private static Action? TryCreate(Component component, Candidate candidate, object? argument)
+    {
+        if (candidate.ParameterCount == 0)
+            return (Action)Delegate.CreateDelegate(typeof(Action), component, candidate.Method);
+        if (candidate.ParameterCount != 1 || argument == null || !candidate.ParameterType!.IsInstanceOfType(argument))
+            return null;
+        var bind = BindWithArgumentMethod.MakeGenericMethod(candidate.ParameterType);
+        return (Action)bind.Invoke(null, [component, candidate.Method, argument])!;
+    }
+
+    private static readonly Dictionary<(Type, string), Candidate[]> Candidates = [];
+
+    private readonly record struct Candidate(MethodInfo Method, int ParameterCount, Type? ParameterType);
 
     private static readonly MethodInfo BindWithArgumentMethod =
         typeof(ClipBinding).GetMethod(nameof(BindWithArgument), BindingFlags.Static | BindingFlags.NonPublic)!;

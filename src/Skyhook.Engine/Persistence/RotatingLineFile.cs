@@ -60,18 +60,11 @@ public sealed class RotatingLineFile : IDisposable
     {
         if (_stream is null || DiskLow(line.Length))
             return false;
-        var size = line.Length + (_torn ? 2 : 1);
-        if (_scratch.Length < size)
-            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
-        var at = 0;
-        if (_torn)
-            _scratch[at++] = (byte)'\n';
-        line.CopyTo(_scratch.AsSpan(at));
-        _scratch[size - 1] = (byte)'\n';
         try
         {
-            if (_length > 0 && _length + size > MaxBytes)
+            if (_length > 0 && _length + line.Length + 1 > MaxBytes)
                 Rotate();
+            var size = Compose(line);
             _stream!.Write(_scratch, 0, size);
             _stream.Flush();
             _length += size;
@@ -98,6 +91,20 @@ public sealed class RotatingLineFile : IDisposable
             // Every line was flushed when written; closing has nothing left to lose.
         }
         _stream = null;
+    }
+
+    /// <summary>The line and its break in the scratch buffer, after a break that ends a torn last line; returns the size.</summary>
+    private int Compose(ReadOnlySpan<byte> line)
+    {
+        var size = line.Length + (_torn ? 2 : 1);
+        if (_scratch.Length < size)
+            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
+        var at = 0;
+        if (_torn)
+            _scratch[at++] = (byte)'\n';
+        line.CopyTo(_scratch.AsSpan(at));
+        _scratch[size - 1] = (byte)'\n';
+        return size;
     }
 
     /// <summary>Whether the disk is too full for more lines, looked up every <see cref="CheckEvery"/> bytes.</summary>

@@ -21,8 +21,25 @@ public static partial class UiInputSystem
 
     static UiInputSystem() => StaticReset.Register(Reset);
 
-    /// <summary>Whether a pointer (the mouse, or any touch) was over a UI element that blocks the pointer this frame.</summary>
-    public static bool IsPointerOverUi { get; private set; }
+    private static int _overUiFrame = -1;
+    private static bool _overUi;
+
+    /// <summary>
+    /// Whether a pointer (the mouse, or any touch) is over a UI element that blocks the pointer this frame. Worked
+    /// out when first asked in a frame, so frames in which nobody asks pay for no UI raycast.
+    /// </summary>
+    public static bool IsPointerOverUi
+    {
+        get
+        {
+            if (_overUiFrame != Time.FrameCount)
+            {
+                _overUi = PointerOverUi();
+                _overUiFrame = Time.FrameCount;
+            }
+            return _overUi;
+        }
+    }
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public static Graphic? ElementAt(Vector2 screenPoint) => Raycast(screenPoint).Graphic;
@@ -44,7 +61,6 @@ public static partial class UiInputSystem
             Press(Mouse, position);
         else if (Mouse.Active)
             Move(Mouse, position);
-        IsPointerOverUi = Raycast(position).Graphic != null;
     }
 
     private static void DispatchTouches()
@@ -53,7 +69,6 @@ public static partial class UiInputSystem
             Release(Mouse, Mouse.Data.Position, false);
         foreach (var state in Touches)
             state.Seen = false;
-        var over = false;
         for (var i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
@@ -81,7 +96,6 @@ public static partial class UiInputSystem
                         Release(state, touch.Position, false);
                     break;
             }
-            over |= Raycast(touch.Position).Graphic != null;
         }
         // A finger that vanished from the input without ending is let go without a click.
         foreach (var state in Touches)
@@ -89,7 +103,18 @@ public static partial class UiInputSystem
             if (state.Active && !state.Seen)
                 Release(state, state.Data.Position, false);
         }
-        IsPointerOverUi = over;
+    }
+
+    private static bool PointerOverUi()
+    {
+        if (!Input.TouchSupported)
+            return Raycast(Input.MousePosition).Graphic != null;
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            if (Raycast(Input.GetTouch(i).Position).Graphic != null)
+                return true;
+        }
+        return false;
     }
 
     private static PointerState TouchState(int fingerId)
@@ -108,6 +133,7 @@ public static partial class UiInputSystem
     {
         Mouse.Clear();
         Touches.Clear();
-        IsPointerOverUi = false;
+        _overUiFrame = -1;
+        _overUi = false;
     }
 }

@@ -99,8 +99,17 @@ public static partial class Game
         Gameplay.Dispose();
     }
 
-    /// <summary>Reads the session; a save this process may not read is left alone, and this run does not write over it.</summary>
-    public static void Load() => _saveRefused = !SessionFile.Read(SessionPath, Session);
+    /// <summary>
+    /// Reads the session. A save this process may not read is left alone, and this run does not write over it;
+    /// a save that was read in part is written back at once, so its good fields are not only in the copy.
+    /// </summary>
+    public static void Load()
+    {
+        var read = SessionFile.Read(SessionPath, Session);
+        _saveRefused = read == SessionRead.Refused;
+        if (read == SessionRead.Repaired)
+            Save();
+    }
 
     /// <summary>
     /// Writes the session; a disk that refuses the write is reported in one line (once until a

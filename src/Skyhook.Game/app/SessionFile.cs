@@ -12,19 +12,19 @@ internal static class SessionFile
 {
     private const string What = "Saved session";
 
-    /// <summary>Overwrites <paramref name="session"/> from the file, if there is one; returns false when the file must not be written over.</summary>
-    public static bool Read(string path, Session session)
+    /// <summary>Overwrites <paramref name="session"/> from the file, if there is one, and says what may be done with the file.</summary>
+    public static SessionRead Read(string path, Session session)
     {
         switch (AtomicFile.TryRead(path, out var bytes, out var reason))
         {
             case FileRead.Missing:
-                return true;
+                return SessionRead.Read;
             case FileRead.Empty:
                 Log.Warning($"{What} '{path}' was not read ({reason}); started with the defaults");
-                return true;
+                return SessionRead.Read;
             case FileRead.Unreadable:
                 Log.Warning($"{What} '{path}' cannot be read ({reason}); it is left as it is, and this run's progress will not be saved over it");
-                return false;
+                return SessionRead.Refused;
         }
 
         var faults = new List<string>();
@@ -36,16 +36,17 @@ internal static class SessionFile
         catch (FormatException e)
         {
             AtomicFile.SetAside(path, What, e.Message.ReplaceLineEndings(" "), "started with the defaults");
-            return true;
+            return SessionRead.Read;
         }
         if (session.Settings is null)
         {
             faults.Add("\"Settings\" is null");
             session.Settings = new Settings();
         }
-        if (faults.Count > 0)
-            AtomicFile.SetAside(path, What, string.Join("; ", faults).ReplaceLineEndings(" "), "kept the fields that read well");
-        return true;
+        if (faults.Count == 0)
+            return SessionRead.Read;
+        AtomicFile.SetAside(path, What, string.Join("; ", faults).ReplaceLineEndings(" "), "kept the fields that read well");
+        return SessionRead.Repaired;
     }
 
     public static void Write(string path, Session session) => AtomicFile.Write(path, RecordJson.ToUtf8(session));

@@ -11,14 +11,6 @@ namespace Sources;
 /// </summary>
 public sealed partial class FileCache : Behaviour
 {
-    public enum State
-    {
-        None = 0,
-        Loading = 1,
-        Cached = 2,
-        Error = 3,
-    }
-
     public const int MAX_LOADING_THREADS = 5;
 
     public const float DELAY_BETWEEN_LOAD_TRY = 2.0f;

@@ -84,6 +84,8 @@ public sealed partial class Grapple_Base
 
     /// <summary>Whether the head rests on its anchor, so the rope is drawn straight.</summary>
     private bool _ropeStraight;
+    private SceneObject? _ropePointHead;
+    private Transform? _ropePoint;
 
     protected override void Awake()
     {
@@ -105,8 +107,6 @@ public sealed partial class Grapple_Base
         PlaySoundEffects();
         if (GrapplingCooldown > CooldownTimer)
             CooldownTimer += 1f;
-        if (SceneObject.Find(HookName) is { } head)
-            TheHook = head;
     }
 
     protected override void FixedUpdate()
@@ -130,15 +130,27 @@ public sealed partial class Grapple_Base
 
     protected override void LateUpdate()
     {
-        if (SceneObject.Find(HookName) is not { } head)
+        // The head is the one Hook made and keeps in TheHook: no search by name each frame.
+        if (TheHook is not { IsAlive: true } head || !head.ActiveInHierarchy)
         {
             SetRope(false);
             return;
         }
-        var end = head.Transform.FindDeep(RopePointName)?.Position ?? head.Transform.Position;
+        var end = RopePointOf(head).Position;
         SetRope(true);
         Stretch(LR1, LineStart1, end, _ropeStraight);
         Stretch(LR2, LineStart2, end, _ropeStraight);
+    }
+
+    /// <summary>Where the rope meets the head: its "RopeConnectionPoint", looked up once per head.</summary>
+    private Transform RopePointOf(SceneObject head)
+    {
+        if (!ReferenceEquals(_ropePointHead, head) || _ropePoint is not { IsAlive: true })
+        {
+            _ropePointHead = head;
+            _ropePoint = head.Transform.FindDeep(RopePointName) ?? head.Transform;
+        }
+        return _ropePoint;
     }
 
     /// <summary>Whether the rope is drawn straight: the head rests on the anchor.</summary>

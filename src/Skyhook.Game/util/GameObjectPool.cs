@@ -7,21 +7,8 @@ namespace Sources;
 /// free exactly when it is inactive: users give one back by deactivating it. The list only grows; an entry
 /// destroyed from outside is replaced by the next <see cref="Get()"/> that reaches it.
 /// </summary>
-public class GameObjectPool : Behaviour
+public partial class GameObjectPool : Behaviour
 {
-    /// <summary>Which layer a new instance gets.</summary>
-    public enum PoolLayerType
-    {
-        /// <summary>The layer as instantiated.</summary>
-        None = 0,
-
-        /// <summary>The template's layer.</summary>
-        Prefab = 1,
-
-        /// <summary>The root's layer (as instantiated when there is no root).</summary>
-        Root = 2,
-    }
-
     public Transform? _root;
     public Template? _prefab;
     public int _cacheCount;

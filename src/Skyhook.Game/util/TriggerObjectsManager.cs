@@ -7,15 +7,8 @@ namespace Sources;
 /// nothing, counting the objects still present and reporting every entry with that count. The set is bound,
 /// shown and counted each time the manager is enabled; disabling it leaves the objects reporting.
 /// </summary>
-public class TriggerObjectsManager : Behaviour, ISceneReference
+public partial class TriggerObjectsManager : Behaviour, ISceneReference
 {
-    public enum e_ActionOnTigger
-    {
-        None = 0,
-        DisableObj = 1,
-        DisableTrigger = 2,
-    }
-
     public TriggerObject?[]? _objects = [];
     public e_ActionOnTigger _actionOnTigger = e_ActionOnTigger.DisableObj;
 

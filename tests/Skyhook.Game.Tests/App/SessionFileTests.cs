@@ -43,6 +43,7 @@ public sealed class SessionFileTests
         var warning = Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("session.json.corrupt", StringComparison.Ordinal));
         Assert.Contains(badField, warning.Message, StringComparison.Ordinal);
         Assert.Contains("kept the fields that read well", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"_money\":{money},", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -60,11 +60,12 @@ public sealed class SpawnerTests
     [Fact]
     public void Each_enemy_of_a_wave_flies_in_one_to_two_seconds_after_the_one_before()
     {
-        using var stage = new World.WorldStage().Build();
+        // A long wave, so that the random spacing is drawn often.
+        using var stage = new World.WorldStage(tuning: Tuning.MinimalConfig.TwoStageLevel(enemies: 15)).Build();
         var roof = stage.Roof("START");
         ForwardState.currentFloor = roof;
         var count = roof.RemainingAmountEnemy;
-        Assert.True(count >= 2, "the first roof's wave is too short to time");
+        Assert.True(count >= 2, "the wave is too short to time");
         var arrivals = new List<float>();
         var known = roof.Enemies.Count;
         var started = Time.GameTime;
@@ -88,7 +89,8 @@ public sealed class SpawnerTests
     [Fact]
     public void A_boss_roof_flies_in_the_boss_alone()
     {
-        using var stage = new World.WorldStage(levelIdx: 0, stageIdx: 1).Build();
+        // The fixture level's second stage is its last, so it ends on the boss roof.
+        using var stage = new World.WorldStage(levelIdx: 0, stageIdx: 1, tuning: Tuning.MinimalConfig.TwoStageLevel()).Build();
         var roof = stage.Roof("BOSS");
         ForwardState.currentFloor = roof;
         Assert.True(roof.RemainingAmountEnemy > 1, "the boss roof's enemy count would hide a second spawn");

@@ -55,4 +55,20 @@ internal static class MinimalConfig
             parent[last] = JsonNode.Parse(valueJson);
         return root.ToJsonString();
     }
+
+    /// <summary>
+    /// The fixture's level made plain for layout logic: two stages of three sections, one anchor a gap, gaps of 400,
+    /// <paramref name="enemies"/> enemies a roof.
+    /// </summary>
+    public static string TwoStageLevel(int enemies = 3)
+    {
+        var root = JsonNode.Parse(Json)!;
+        var level = root["levelSettings"]![0]!;
+        level["_countMin"] = 1;
+        level["_countMax"] = 1;
+        level["_distanceMax"] = 400;
+        level["_countEnemy"] = enemies;
+        level["_stage"] = JsonNode.Parse("""[{ "_lengthStage": 3, "_obstacles": [] }, { "_lengthStage": 3, "_obstacles": [] }]""");
+        return root.ToJsonString();
+    }
 }

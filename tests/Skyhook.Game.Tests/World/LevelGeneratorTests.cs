@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Tuning;
 using Sources;
 
 namespace Skyhook.Game.Tests.World;
@@ -11,34 +12,20 @@ public sealed partial class LevelGeneratorTests
     [GeneratedRegex(@"^(START|Fly platform \d+|Build \d+|Bonus platform \d+|FINISH|BOSS)$")]
     private static partial Regex PieceName();
 
+    /// <summary>On a plain fixture level (one anchor a gap): a stage ends in three rings and the finish, the last in an anchor and the boss.</summary>
     [Theory]
-    [InlineData(0, "Bonus platform,Bonus platform,Bonus platform,FINISH")]
-    [InlineData(1, "Fly platform,BOSS")]
+    [InlineData(0, "Bonus platform 6,Bonus platform 7,Bonus platform 8,FINISH")]
+    [InlineData(1, "Fly platform 6,BOSS")]
     public void A_stage_of_three_sections_is_the_start_two_roofs_and_its_end(int stageIdx, string ending)
     {
-        using var stage = new WorldStage(levelIdx: 0, stageIdx: stageIdx).Build();
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: stageIdx, tuning: MinimalConfig.TwoStageLevel()).Build();
 
         var way = stage.Generator.Way;
         var names = way.Select(piece => piece.Name).ToList();
         Assert.All(names, name => Assert.Matches(PieceName(), name));
-        Assert.Equal("START", names[0]);
-
-        // Numbered names count the way's length when each piece was added: 2, 3, ... along the stage.
-        for (var i = 1; i < names.Count; i++)
-        {
-            if (names[i] is not ("FINISH" or "BOSS"))
-                Assert.EndsWith($" {i + 1}", names[i]);
-        }
-
-        var kinds = names.Select(name => name.Split(' ')[0] switch
-        {
-            "Fly" => "Fly platform",
-            "Bonus" => "Bonus platform",
-            var other => other,
-        }).ToList();
-        var collapsed = kinds.Where((kind, i) => i == 0 || kind != kinds[i - 1] || kind == "Bonus platform").ToList();
-        var expectedStart = new[] { "START", "Fly platform", "Build", "Fly platform", "Build" };
-        Assert.Equal(expectedStart.Concat(ending.Split(',')).ToList(), collapsed);
+        // Numbered names count the way's length when each piece was added.
+        string[] start = ["START", "Fly platform 2", "Build 3", "Fly platform 4", "Build 5"];
+        Assert.Equal([.. start, .. ending.Split(',')], names);
 
         Assert.Equal(0, stage.Generator.numberSection - 1);
         Assert.Equal(4, LevelGenerator.PoolPlatform.Count);

@@ -5,15 +5,18 @@ using Sources;
 namespace Skyhook.Game.Tests.World;
 
 /// <summary>
-/// A headless host with the shipped tuning and the real world templates. <see cref="Build"/> binds the
-/// gameplay controller, which generates the session's current stage; <see cref="Launch"/> starts the game as it
-/// ships instead, for tests that run long enough for the launch to take over the scene.
+/// A headless host with the real world templates and the shipped tuning, or the given one (Config.json's text)
+/// for tests of logic rather than of the shipped numbers. <see cref="Build"/> binds the gameplay controller,
+/// which generates the session's current stage; <see cref="Launch"/> starts the game as it ships instead, for
+/// tests that run long enough for the launch to take over the scene.
 /// </summary>
 internal sealed class WorldStage : IDisposable
 {
-    public WorldStage(int levelIdx = 0, int stageIdx = 0, int seed = 7)
+    public WorldStage(int levelIdx = 0, int stageIdx = 0, int seed = 7, string? tuning = null)
     {
         Host = GameHost.Create();
+        if (tuning is not null)
+            Resources.RegisterFactory(Sources.Game.ConfigResource, () => ConfigLoader.Parse(tuning, "Config.json"));
         Rand.Seed(seed);
         var session = Sources.Game.Session;
         session.ResetProgress();

@@ -24,6 +24,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
+    private const string BonusDoubling = "  ×2";
+    private const string BossMultiplier = "  ×9";
+
     private float _gainLeft;
 
     private readonly CustomSignal _signalMessage;
@@ -128,7 +131,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
-                GainMoney(_score);
+                GainMoney(_score, BonusDoubling);
                 _score *= 2;
                 break;
             case ScreenMessageProtocol.Boss:
@@ -138,7 +141,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(false);
                 break;
             case ScreenMessageProtocol.BossDie:
-                GainMoney(9 * _score);
+                GainMoney(9 * _score, BossMultiplier);
                 break;
         }
     }
@@ -303,12 +306,16 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtBonus.Enabled = true;
     }
 
-    private void GainMoney(int amount)
+    /// <summary>
+    /// Adds earned money, pulses the counter and shows "+N" beside it; a bonus adds what it does to the score
+    /// ("×2": the earned score doubles for the next bonus; "×9": the boss pays nine times the score).
+    /// </summary>
+    private void GainMoney(int amount, string multiplier = "")
     {
         _scoreAnim.Play();
         if (amount > 0)
         {
-            _txtGain.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _txtGain.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + multiplier;
             _txtGain.Enabled = true;
             _gainLeft = GainSeconds;
         }

@@ -10,23 +10,27 @@ namespace Skyhook.Game.Tests.Playability;
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Autoplay_wins_every_stage_of_the_first_level_in_turn()
+    public void Autoplay_wins_every_stage_of_every_shipped_level_in_turn_each_within_30_to_90_seconds()
     {
         using var host = GameHost.Launched();
         AutoPlayer.Install();
-        var stages = Sources.Game.Config.LevelSettings[0].Stages.Length;
-        for (var stage = 0; stage < stages; stage++)
+        var levels = Sources.Game.Config.LevelSettings;
+        for (var level = 0; level < levels.Length; level++)
         {
-            Assert.Equal((0, stage), (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx));
-            var result = StagePlay.PlayOne(host);
-            output.WriteLine($"stage {stage}: {result}");
-            Assert.NotNull(result);
-            Assert.True(result.Won, $"Stage {stage} was lost: {result}");
-            Assert.InRange(result.Seconds, 30f, 90f);
-            Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState && Sources.Game.Session.CurrentStageIdx != stage, 60 * 30),
-                "Continue on the result screen did not lead to the next stage");
+            for (var stage = 0; stage < levels[level].Stages.Length; stage++)
+            {
+                Assert.Equal((level, stage), (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx));
+                var result = StagePlay.PlayOne(host);
+                output.WriteLine($"level {level + 1} stage {stage + 1}: {result}");
+                Assert.NotNull(result);
+                Assert.True(result.Won, $"Level {level + 1} stage {stage + 1} was lost: {result}");
+                Assert.InRange(result.Seconds, 30f, 90f);
+                Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState
+                    && (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx) != (level, stage), 60 * 30),
+                    "Continue on the result screen did not lead to the next stage");
+            }
         }
-        Assert.Equal(1, Sources.Game.Session.CurrentLevelIdx);
+        Assert.Equal(0, Sources.Game.Session.CurrentLevelIdx);
     }
 
     /// <summary>

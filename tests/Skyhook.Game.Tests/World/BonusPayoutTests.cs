@@ -41,7 +41,7 @@ public sealed class BonusPayoutTests
         Assert.Equal(2 * before, hud.Score);
         Assert.Equal((before * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TxtScore.Value);
         Assert.True(hud.TxtGain.Enabled);
-        Assert.Equal($"+{before}", hud.TxtGain.Value);
+        Assert.Equal($"+{before}  ×2", hud.TxtGain.Value);
 
         host.Quit();
         var saved = File.ReadAllText(Path.Combine(host.DataFolder, "session.json"));
@@ -55,7 +55,7 @@ public sealed class BonusPayoutTests
     public void Bullets_fly_through_the_bonus_column(bool playersBullet)
     {
         using var host = GameHost.Create().Launch();
-        StageFixtureStart(host);
+        Locomotion.StageFixture.StartWithKey(host);
         var anchor = LevelGenerator.NextElement!;
         var start = anchor.Transform.Position + new System.Numerics.Vector3(0f, -150f, -80f);
         var bullet = SceneObject.Instantiate(Templates.Get(Sources.Game.Config.bulletPrefab), start, System.Numerics.Quaternion.Identity);
@@ -68,6 +68,4 @@ public sealed class BonusPayoutTests
         Assert.True(bullet.IsAlive, "the bullet stopped in the column");
         Assert.True(bullet.Transform.Position.Z > anchor.Transform.Position.Z + 80f);
     }
-
-    private static void StageFixtureStart(HeadlessHost host) => Locomotion.StageFixture.StartWithKey(host);
 }

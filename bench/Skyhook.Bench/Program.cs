@@ -11,6 +11,7 @@ public static class Program
         ("frame", FrameBenchmark.Run),
         ("broadphase", BroadphaseBenchmark.Run),
         ("render", RenderBenchmark.Run),
+        ("window-stage", WindowStageBenchmark.Run),
         ("presentation", PresentationBenchmark.Run),
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),

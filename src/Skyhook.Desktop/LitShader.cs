@@ -21,10 +21,12 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         out vec3 fragEmission;
 
+        // The packed value is an exact integer below 2^24. Adding 0.5 before truncating rounds it up to the next
+        // even number there (a full blue channel became 0: purple drew brown, white drew red); round() does not.
         vec3 unpackRgb(float value)
         {
-            float v = floor(value + 0.5);
-            return vec3(floor(v / 65536.0), mod(floor(v / 256.0), 256.0), mod(v, 256.0)) / 255.0;
+            int v = int(round(value));
+            return vec3(float(v >> 16), float((v >> 8) & 255), float(v & 255)) / 255.0;
         }
 
         void main()

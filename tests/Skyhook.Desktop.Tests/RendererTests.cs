@@ -76,6 +76,64 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(2, window.Renderer.MeshesDrawn);
     }
 
+    [WindowTheory]
+    [InlineData("#B35CFF")]
+    [InlineData("#FFFFFF")]
+    [InlineData("#3FB7FF")]
+    [InlineData("#010203")]
+    public void An_unlit_mesh_shows_exactly_its_colour(string hex)
+    {
+        using var host = new HeadlessHost();
+        var scene = new RenderList { Camera = TestMeshes.Camera(WindowFixture.Width / (float)WindowFixture.Height, Sky) };
+        var colour = Engine.Color.FromHex(hex);
+        scene.Meshes.Add(new MeshDraw { Mesh = TestMeshes.Box(), World = Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), Color = colour, Unlit = true });
+
+        var image = WindowFixture.Capture(() => window.Renderer.Draw(scene, new UiDrawList()));
+        try
+        {
+            AssertNear(colour, Raylib.GetImageColor(image, WindowFixture.Width / 2, WindowFixture.Height / 2), hex);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void The_sky_runs_from_its_top_colour_down_to_the_horizon_with_the_sun_over_it_and_a_see_through_shadow_blends_over_the_ground()
+    {
+        using var host = new HeadlessHost();
+        var top = Engine.Color.FromHex("#102060");
+        var sun = Engine.Color.FromHex("#FFF0C0");
+        var scene = new RenderList
+        {
+            Camera = TestMeshes.Camera(WindowFixture.Width / (float)WindowFixture.Height, Sky),
+            Sky = new SkyInfo { Top = top, SunDirection = new Vector3(0f, 0.2f, 1f), SunColor = sun, SunSize = 6f },
+        };
+        var ground = Engine.Color.FromHex("#40A040");
+        // The shadow comes first in the list: drawn in the same order, it would hide the ground under it.
+        scene.Meshes.Add(new MeshDraw { Mesh = TestMeshes.Box(), World = Matrix4x4.CreateScale(1f, 0.01f, 1f) * Matrix4x4.CreateTranslation(0f, -0.99f, 4f), Color = Engine.Color.Black.WithAlpha(0.5f), Unlit = true });
+        scene.Meshes.Add(new MeshDraw { Mesh = TestMeshes.Box(), World = Matrix4x4.CreateScale(20f, 2f, 20f) * Matrix4x4.CreateTranslation(0f, -2f, 10f), Color = ground, Unlit = true });
+
+        var image = WindowFixture.Capture(() => window.Renderer.Draw(scene, new UiDrawList()));
+        try
+        {
+            AssertNear(top, Raylib.GetImageColor(image, 5, 0), "the top of the sky");
+            // The horizon of a camera looking level is the middle row; the sun sits above it, in the middle.
+            AssertNear(Sky, Raylib.GetImageColor(image, 5, WindowFixture.Height / 2 - 2), "the sky at the horizon");
+            var sunAt = WindowFixture.Height / 2 - (int)(0.2f * 1.732f * WindowFixture.Height / 2f);
+            AssertNear(sun, Raylib.GetImageColor(image, WindowFixture.Width / 2, sunAt), "the sun");
+            // The row where the view meets the ground four units ahead, under the shadow's middle.
+            var shadowed = Raylib.GetImageColor(image, WindowFixture.Width / 2, WindowFixture.Height / 2 + (int)(0.25f / 0.577f * WindowFixture.Height / 2f));
+            var half = ground * 0.5f;
+            AssertNear(half with { A = 1f }, shadowed, "the ground under the shadow");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static void AssertNear(Engine.Color expected, Raylib_cs.Color actual, string where)
     {
         var e = expected.ToRaylib();

@@ -8,8 +8,8 @@ namespace Skyhook.Content.Player;
 /// <summary>The flash at a pistol's muzzle: a hot core and a four-point star, unlit so it burns through any light.</summary>
 internal static class MuzzleFlashes
 {
-    private static readonly Material Core = Unlit(Parts.Glowing("Muzzle core", "#FFF4C0"));
-    private static readonly Material Star = Unlit(Parts.Glowing("Muzzle star", "#FFA52E"));
+    private static readonly Material Core = Parts.Flat("Muzzle core", "#FFF8D8");
+    private static readonly Material Star = Parts.Flat("Muzzle star", "#FFB43C");
 
     public static void Attach(SceneObject gun)
     {
@@ -24,11 +24,5 @@ internal static class MuzzleFlashes
         var component = gun.AddComponent<MuzzleFlash>();
         component.Gun = gun.GetComponent<GGun>();
         component.Flash = flash;
-    }
-
-    private static Material Unlit(Material material)
-    {
-        material.Unlit = true;
-        return material;
     }
 }

@@ -64,6 +64,7 @@ internal static class PlayerTemplate
         var shadow = root.AddComponent<ContactShadow>();
         shadow.Disc = Shadows.Blob(root, Vector3.Zero, 14f).Transform;
         shadow.Diameter = 14f;
+        shadow.Body = model.Transform;
         return model;
     }
 

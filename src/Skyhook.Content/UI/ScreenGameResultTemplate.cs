@@ -37,7 +37,8 @@ internal static class ScreenGameResultTemplate
         var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(RestartBesideContinue, 90f), new(400f, 130f), "ui_continue");
         restart.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
-        var settings = UiKit.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f), new(240f, 120f), "ui_settings", fontSize: 36);
+        var settings = UiIcons.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f));
+        UiIcons.Gear(settings);
 
         root.AddComponent(new ScreenGameResult
         {

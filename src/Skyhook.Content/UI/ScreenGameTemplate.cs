@@ -15,7 +15,8 @@ internal static class ScreenGameTemplate
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 HintAnchor = new(0.5f, 0.2f);
+    // Above the runner, who fills the lower third of the view, and below the banners.
+    private static readonly Vector2 HintAnchor = new(0.5f, 0.45f);
 
     public static Template Create() => new(Name, Build);
 

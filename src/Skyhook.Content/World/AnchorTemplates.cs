@@ -21,13 +21,13 @@ internal static class AnchorTemplates
     /// <summary>How far above the anchor the column starts.</summary>
     private const float ColumnTop = 20f;
 
-    private static readonly Material Halo = Unlit(Parts.Lit("Anchor halo", "#5CEBFF"));
+    private static readonly Material Halo = Parts.Flat("Anchor halo", "#5CEBFF");
 
     private static readonly Material[] RingColours =
     [
-        Parts.Glowing("Ring x2", "#3FB7FF"),
-        Parts.Glowing("Ring x4", "#B35CFF"),
-        Parts.Glowing("Ring x6", "#FFB03F"),
+        Parts.Flat("Ring x2", "#3FB7FF"),
+        Parts.Flat("Ring x4", "#B35CFF"),
+        Parts.Flat("Ring x6", "#FFB03F"),
     ];
 
     public static Template Anchor => new(AnchorName, BuildAnchor);
@@ -55,7 +55,8 @@ internal static class AnchorTemplates
     private static SceneObject BuildRing()
     {
         var root = new SceneObject(RingName) { Tag = "CanGrapple", Layer = PlayerLayers.Anchor };
-        var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(40f, 40f, 8f), RingColours[0]);
+        // Upright and turned to the runner, so it reads as a ring to fly through rather than a dash on the sky.
+        var ring = Parts.Solid(root, "Ring", MeshKind.Torus, Vector3.Zero, new Vector3(56f, 10f, 56f), RingColours[0]);
         ring.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var label = new SceneObject("Label");
         label.Transform.SetParent(root.Transform, false);
@@ -69,12 +70,6 @@ internal static class AnchorTemplates
         connector._text = text;
         connector._materials = RingColours;
         return root;
-    }
-
-    private static Material Unlit(Material material)
-    {
-        material.Unlit = true;
-        return material;
     }
 
     private static void AddBonusColumn(SceneObject root) =>

@@ -9,7 +9,8 @@ internal static class BulletTemplate
 {
     public const string Name = "Bullet";
 
-    private static readonly Color TrailColor = Color.FromHex("#FFE27A");
+    /// <summary>A fine, pale spark trail behind the tracer; the tracer itself carries the colour.</summary>
+    private static readonly Color TrailColor = Color.FromHex("#FFF3B0");
 
     public static Template Template => new(Name, Build);
 
@@ -28,7 +29,8 @@ internal static class BulletTemplate
         var bullet = root.AddComponent<Bullet>();
         bullet._bullet = slug;
         bullet._gilza = casing;
-        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.25f, TrailColor, loop: true);
+        bullet._trail = Parts.Effect(root, "Trail", 3f, 0.12f, TrailColor, loop: true);
+        bullet._trail.StartSize = 0.3f;
         bullet._trail.PlayOnAwake = true;
         bullet._trail.RateOverTime = 60f;
         bullet._trail.StartSpeed = 0f;

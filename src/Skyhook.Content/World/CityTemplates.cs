@@ -4,8 +4,8 @@ using Skyhook.Engine;
 namespace Skyhook.Content.World;
 
 /// <summary>
-/// A block of background city, 3300 units long around its pivot: rows of towers in the level's colours, their
-/// street-side and near faces cut into window grids, on both sides of the street the stage runs over, the street far below, and the kill volume tagged "Level" between the two,
+/// A block of background city, 3300 units long around its pivot: rows of glass towers in the level's colours, their
+/// street-side and near faces framed into window grids, on both sides of the street the stage runs over, the street far below, and the kill volume tagged "Level" between the two,
 /// under every roof of the block. The level generator lays three blocks end to end and moves the one left
 /// behind to the front, so the volume runs under the whole stage.
 /// </summary>
@@ -37,9 +37,9 @@ internal static class CityTemplates
                 var width = 90f + (float)random.NextDouble() * 80f;
                 var height = 500f + (float)random.NextDouble() * 900f;
                 var x = side * (350f + (float)random.NextDouble() * 500f);
-                var material = i % 3 == 0 ? palette.DarkWall : palette.Wall;
-                var tower = Parts.Box(root, "Tower", new Vector3(x, StreetLevel + height / 2f, z), new Vector3(width, height, width), material);
-                Facades.Tower(root, tower.Transform.LocalPosition, new Vector3(width, height, width), -side, palette);
+                var frame = i % 3 == 0 ? palette.DarkWall : palette.Wall;
+                var tower = Parts.Box(root, "Tower", new Vector3(x, StreetLevel + height / 2f, z), new Vector3(width, height, width), palette.Window);
+                Facades.Tower(root, tower.Transform.LocalPosition, new Vector3(width, height, width), -side, frame);
             }
         }
         Parts.Box(root, "Street", new Vector3(0f, StreetLevel, 0f), new Vector3(KillVolumeWidth, 2f, BlockLength), Palette.Street);

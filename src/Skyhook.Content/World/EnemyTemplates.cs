@@ -17,7 +17,7 @@ internal static class EnemyTemplates
     public const float WalkSpeedFactor = 0.25f;
 
     /// <summary>What a struck enemy's body shows for a moment: flat white, unlit.</summary>
-    private static readonly Material HitFlashMaterial = new("Hit flash", Color.White) { Unlit = true };
+    private static readonly Material HitFlashMaterial = Parts.Flat("Hit flash", "#FFFFFF");
 
     public static Template Policeman => new(PolicemanName, () => Build(PolicemanName, EnemyLook.Policeman, boss: false));
 

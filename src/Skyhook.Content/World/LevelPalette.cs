@@ -49,5 +49,5 @@ internal sealed class LevelPalette
     public Material Mullion { get; }
 
     /// <summary>Low ahead on the left, where the camera, looking along the row, sees it over the city.</summary>
-    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.5f, 0.24f, 1f));
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.25f, 0.22f, 1f));
 }

@@ -30,11 +30,6 @@ internal static class Palette
         EnemyLook.Policeman.Jacket, EnemyLook.Policeman.GunTip, EnemyLook.Boss.Jacket, EnemyLook.Boss.GunTip,
     ];
 
-    /// <summary>A shot: unlit, so it burns at full brightness through shade and fog alike.</summary>
-    private static Material Tracer(string name, string hex)
-    {
-        var material = Parts.Glowing(name, hex);
-        material.Unlit = true;
-        return material;
-    }
+    /// <summary>A shot: unlit, so it burns in its own colour through shade and fog alike.</summary>
+    private static Material Tracer(string name, string hex) => Parts.Flat(name, hex);
 }

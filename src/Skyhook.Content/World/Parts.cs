@@ -15,6 +15,9 @@ internal static class Parts
         return material;
     }
 
+    /// <summary>Unlit, in exactly its colour whatever the light and the fog: for glows that must read at any distance.</summary>
+    public static Material Flat(string name, string hex) => new(name, Color.FromHex(hex)) { Unlit = true };
+
     /// <summary>A child drawn with a unit mesh stretched to <paramref name="size"/> around <paramref name="center"/>.</summary>
     public static SceneObject Solid(SceneObject parent, string name, MeshKind kind, Vector3 center, Vector3 size, Material material)
     {

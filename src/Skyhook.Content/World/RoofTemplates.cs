@@ -15,7 +15,7 @@ internal static class RoofTemplates
     public const float TowerDepth = 900f;
     private const float RoofSlab = 4f;
     private const float PathEndMargin = 20f;
-    private const float WindowDepth = 380f;
+    private const float WindowDepth = 480f;
     private const float ParapetHeight = 5f;
     private const float ParapetWidth = 3f;
 
@@ -36,10 +36,10 @@ internal static class RoofTemplates
         var width = shape.Width;
         var wall = Parts.Lit("Wall", shape.WallHex);
 
-        Parts.Box(root, "Tower", new Vector3(0f, -TowerDepth / 2f - RoofSlab, length / 2f), new Vector3(width, TowerDepth, length), wall);
+        Parts.Box(root, "Tower", new Vector3(0f, -TowerDepth / 2f - RoofSlab, length / 2f), new Vector3(width, TowerDepth, length), LevelPalettes.Current.Window);
         var slab = Parts.Box(root, "Roof", new Vector3(0f, -RoofSlab / 2f, length / 2f), new Vector3(width, RoofSlab, length), Palette.Roof);
         Parts.BoxVolume(root, new Vector3(0f, -TowerDepth / 2f, length / 2f), new Vector3(width, TowerDepth, length));
-        AddWindows(root, shape);
+        AddWindows(root, shape, wall);
         AddEdges(root, shape);
         AddDetails(root, shape);
         if (!shape.Enemies)
@@ -72,15 +72,14 @@ internal static class RoofTemplates
         return root;
     }
 
-    /// <summary>Window grids down both long sides of the tower and across its near face, the one seen over a gap.</summary>
-    private static void AddWindows(SceneObject root, RoofShape shape)
+    /// <summary>Window grids in the roof's wall colour down both long sides of the glass tower and across its near face, the one seen over a gap.</summary>
+    private static void AddWindows(SceneObject root, RoofShape shape, Material wall)
     {
-        var palette = LevelPalettes.Current;
-        var centre = new Vector3(0f, -WindowDepth / 2f - 20f, shape.Length / 2f);
-        var columns = (int)(shape.Length / 75f);
+        var centre = new Vector3(0f, -RoofSlab - WindowDepth / 2f, shape.Length / 2f);
+        var columns = (int)(shape.Length / 160f);
         foreach (var side in new[] { -1f, 1f })
-            Facades.Grid(root, centre + new Vector3(side * shape.Width / 2f, 0f, 0f), new Vector3(side, 0f, 0f), shape.Length * 0.9f, WindowDepth, 7, columns, palette);
-        Facades.Grid(root, centre with { Z = 0f }, -Vector3.UnitZ, shape.Width * 0.8f, WindowDepth, 7, 3, palette);
+            Facades.Grid(root, centre + new Vector3(side * shape.Width / 2f, 0f, 0f), new Vector3(side, 0f, 0f), shape.Length, WindowDepth, 5, columns, wall);
+        Facades.Grid(root, centre with { Z = 0f }, -Vector3.UnitZ, shape.Width, WindowDepth, 5, 2, wall);
     }
 
     /// <summary>A low light parapet around the roof, so its edge reads against the street far below.</summary>
@@ -104,8 +103,9 @@ internal static class RoofTemplates
             var side = i % 2 == 0 ? -1f : 1f;
             RoofProps.Vent(root, new Vector3(side * edge, 0f, z));
         }
-        RoofProps.WaterTank(root, new Vector3(edge - 4f, 0f, shape.Length * 0.1f));
-        RoofProps.Antenna(root, new Vector3(-edge + 2f, 0f, shape.Length * 0.95f));
+        // The tank on the left: the camera follows from the right, where a tall prop would stand in its way.
+        RoofProps.WaterTank(root, new Vector3(-edge + 4f, 0f, shape.Length * 0.1f));
+        RoofProps.Antenna(root, new Vector3(edge - 2f, 0f, shape.Length * 0.95f));
     }
 }
 

@@ -14,6 +14,9 @@ public sealed class MeshRenderer : Component, IRegistered
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Farther from the camera than this the renderer is left out; 0 draws it as far as the fog reaches. For small details.</summary>
+    public float DrawDistance { get; set; }
+
     public Material? SharedMaterial
     {
         get => _sharedMaterial;

@@ -9,9 +9,9 @@ namespace Skyhook.Engine;
 /// </summary>
 internal static class ProceduralMeshes
 {
-    private const int Slices = 32;
-    private const int Rings = 16;
-    private const int TubeSegments = 12;
+    private const int Slices = 16;
+    private const int Rings = 8;
+    private const int TubeSegments = 8;
 
     internal static Mesh Box()
     {

@@ -5,7 +5,7 @@ namespace Skyhook.Engine;
 /// <summary>
 /// Fills a render list from the scene: main camera, light, fog, then every enabled renderer, line, particle
 /// and label on a live, active object. Meshes wholly behind the camera, or farther than the fog's end (the
-/// far plane without fog), are left out. Walks flat registries and reuses the list: no allocation once warm.
+/// far plane without fog) or their own draw distance, are left out. Walks flat registries and reuses the list: no allocation once warm.
 /// </summary>
 public static class RenderCollector
 {
@@ -80,7 +80,8 @@ public static class RenderCollector
             var world = renderer.Transform.LocalToWorldMatrix;
             var radius = mesh.BoundingRadius * WorldScale.Largest(world);
             var offset = world.Translation - eye;
-            if (Vector3.Dot(offset, forward) < -radius || offset.Length() - radius > reach)
+            var limit = renderer.DrawDistance > 0f ? MathF.Min(reach, renderer.DrawDistance) : reach;
+            if (Vector3.Dot(offset, forward) < -radius || offset.Length() - radius > limit)
                 continue;
             var material = renderer.SharedMaterial ?? FallbackMaterial;
             list.Meshes.Add(new MeshDraw

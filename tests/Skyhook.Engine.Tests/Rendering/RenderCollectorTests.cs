@@ -89,6 +89,24 @@ public sealed class RenderCollectorTests
     }
 
     [Fact]
+    public void A_detail_with_a_draw_distance_is_left_out_beyond_it_and_never_beyond_the_fog()
+    {
+        using var host = new HeadlessHost();
+        MakeCamera().Far = 6000f;
+        RenderSettings.Fog = true;
+        RenderSettings.FogEnd = 1000f;
+        MakeBox("near detail", new Vector3(0f, 0f, 150f)).DrawDistance = 200f;
+        MakeBox("far detail", new Vector3(0f, 0f, 300f)).DrawDistance = 200f;
+        MakeBox("long reach", new Vector3(0f, 0f, 1200f)).DrawDistance = 5000f;
+        MakeBox("plain", new Vector3(10f, 0f, 300f));
+        var list = new RenderList();
+
+        RenderCollector.Collect(list);
+
+        Assert.Equal([(0f, 150f), (10f, 300f)], list.Meshes.Select(m => (m.World.M41, m.World.M43)).Order());
+    }
+
+    [Fact]
     public void Camera_light_fog_lines_and_labels_reach_the_list()
     {
         using var host = new HeadlessHost();

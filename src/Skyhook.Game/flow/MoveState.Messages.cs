@@ -14,7 +14,14 @@ public sealed partial class MoveState
     /// calls <paramref name="func"/>; in every case it then sends <see cref="ScreenMessageProtocol.Empty"/>. All
     /// running waits share the elapsed time.
     /// </summary>
-    public IEnumerator WaitTap(Action func)
+    public IEnumerator WaitTap(Action func) => WaitTap(func, heldAtEndCounts: false);
+
+    /// <summary>
+    /// A tap-wait; with <paramref name="heldAtEndCounts"/> a pointer held on the tap zone when the limit runs out
+    /// still calls <paramref name="func"/>: a press that came while the hint showed was not taken as shooting, so
+    /// the shooting wait must not end with the button down and the guns quiet.
+    /// </summary>
+    private IEnumerator WaitTap(Action func, bool heldAtEndCounts)
     {
         _time = 0f;
         var shown = 0f;
@@ -28,7 +35,7 @@ public sealed partial class MoveState
             shown += Time.DeltaTime;
             heldBefore &= PointerDown();
         }
-        if (_waitTime > _time)
+        if (_waitTime > _time || (heldAtEndCounts && Tapped()))
             func();
         Translator.Send(ScreenMessageProtocol.Empty);
     }
@@ -84,12 +91,12 @@ public sealed partial class MoveState
                 StopWaits();
                 break;
             case ScreenMessageProtocol.Hook:
-                StartWait(() => _grapple?.StartReHook());
+                StartWait(() => _grapple?.StartReHook(), heldAtEndCounts: false);
                 break;
             case ScreenMessageProtocol.Shoot:
             case ScreenMessageProtocol.Boss:
                 _waitTime = ShootHintSeconds;
-                StartWait(Shoot);
+                StartWait(Shoot, heldAtEndCounts: true);
                 break;
         }
     }
@@ -111,19 +118,19 @@ public sealed partial class MoveState
         }
     }
 
-    private void StartWait(Action action)
+    private void StartWait(Action action, bool heldAtEndCounts)
     {
         if (_grapple is not { IsAlive: true } hook)
             return;
-        var wait = new TapWait(this, action);
+        var wait = new TapWait(this, action, heldAtEndCounts);
         _waits.Add(wait);
         hook.StartRoutine(wait);
     }
 
     /// <summary>A tap-wait that leaves the running list once it has run to its end, so only waits still waiting are stopped.</summary>
-    private sealed class TapWait(MoveState owner, Action action) : IEnumerator
+    private sealed class TapWait(MoveState owner, Action action, bool heldAtEndCounts) : IEnumerator
     {
-        private readonly IEnumerator _steps = owner.WaitTap(action);
+        private readonly IEnumerator _steps = owner.WaitTap(action, heldAtEndCounts);
 
         public object? Current => _steps.Current;
 

@@ -61,6 +61,30 @@ public sealed class TapWaitTests
         Assert.True(PlayerAnimator.GetBool("Shoot"));
     }
 
+    /// <summary>
+    /// A press in the very frame the shooting hint runs out is not taken by the tap zone (the hint still shows) nor by
+    /// the wait (its time is up); the shooting wait fires for the held button anyway, so the guns are not left quiet.
+    /// </summary>
+    [Fact]
+    public void A_press_in_the_frame_the_shooting_hint_runs_out_still_shoots()
+    {
+        using var host = GameHost.Launched();
+        var move = StartWithKey(host);
+        Translator.Send(ScreenMessageProtocol.Empty);
+        var startedAt = Time.GameTime;
+        Translator.Send(ScreenMessageProtocol.Shoot);
+        const float limit = 0.51f;
+        Translator.Send(DataProtocol.SetWaitTime, limit);
+
+        while (Time.GameTime + host.FrameSeconds - startedAt < limit)
+            host.Frame();
+        host.Press(Screen.Width / 2f, Screen.Height / 2f);
+        host.Frame();
+
+        Assert.Equal(0, move.RunningWaits);
+        Assert.True(PlayerAnimator.GetBool("Shoot"), "the held button does not shoot once the hint ran out");
+    }
+
     [Fact]
     public void A_fresh_press_in_time_shoots_and_releasing_stops_the_shooting()
     {

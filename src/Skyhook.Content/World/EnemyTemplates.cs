@@ -61,6 +61,7 @@ internal static class EnemyTemplates
         flash.Body = [.. figure.GetComponentsInChildren<MeshRenderer>()];
         flash.Flash = HitFlashMaterial;
         flash.Coins = boss ? 12 : 5;
+        flash.DeathBlast = boss ? EffectTemplates.BossBlastName : "";
         return root;
     }
 

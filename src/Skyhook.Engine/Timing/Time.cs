@@ -15,6 +15,10 @@ public static class Time
     private static float _timeScale = 1f;
     private static float _frameDelta;
 
+    // Summed in double: a float sum of 1/60 s frames drifts after a day of play and stops moving after about six.
+    private static double _gameTime;
+    private static double _unscaledTime;
+
     static Time() => StaticReset.Register(Reset);
 
     public static float TimeScale
@@ -29,9 +33,9 @@ public static class Time
     public static float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start.</summary>
-    public static float GameTime { get; private set; }
+    public static float GameTime => (float)_gameTime;
 
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => (float)_unscaledTime;
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public static int FrameCount { get; private set; }
@@ -46,9 +50,9 @@ public static class Time
         var capped = Math.Clamp(frameSeconds, 0f, MaxFrameTime);
         FrameCount++;
         UnscaledDeltaTime = capped;
-        UnscaledTime += capped;
+        _unscaledTime += capped;
         _frameDelta = capped * _timeScale;
-        GameTime += _frameDelta;
+        _gameTime += _frameDelta;
     }
 
     internal static void BeginStep()
@@ -64,8 +68,8 @@ public static class Time
         _timeScale = 1f;
         _frameDelta = 0f;
         UnscaledDeltaTime = 0f;
-        GameTime = 0f;
-        UnscaledTime = 0f;
+        _gameTime = 0;
+        _unscaledTime = 0;
         FrameCount = 0;
         PhysicsStepCount = 0;
         InFixedStep = false;

@@ -10,6 +10,9 @@ public sealed class Obstacle : Behaviour, IDestructible
     private const float BlastForce = 100000000f;
     private const float BlastRadius = 150f;
 
+    // Bursts happen one at a time on the main thread: one list serves them all.
+    private static readonly List<RigidBody> Debris = [];
+
     public ParticleSystem? _explosion;
     private int _health = StartHealth;
 
@@ -25,7 +28,8 @@ public sealed class Obstacle : Behaviour, IDestructible
 
         SceneObject.Destroy(GetComponent<BoxCollider>());
         var center = Transform.Position;
-        foreach (var debris in SceneObject.GetComponentsInChildren<RigidBody>(true))
+        SceneObject.GetComponentsInChildren(Debris, true);
+        foreach (var debris in Debris)
         {
             debris.Transform.SetParent(null);
             LevelGenerator.AddLeftover(debris.SceneObject);
@@ -33,6 +37,7 @@ public sealed class Obstacle : Behaviour, IDestructible
             SceneObject.Destroy(debris.SceneObject, DebrisLifetime);
             debris.AddExplosionForce(BlastForce, center, BlastRadius);
         }
+        Debris.Clear();
         Translator.Send(DataProtocol.SetScore, 1);
         SceneObject.Destroy(SceneObject);
     }

@@ -80,6 +80,22 @@ public sealed class LerpFunctionsTests
     }
 
     [Fact]
+    public void A_stopped_routine_leaves_its_last_value_and_writes_no_more()
+    {
+        var (host, runner) = Play();
+        using var _ = host;
+        var obj = new SceneObject("m").Transform;
+        var move = LerpFunctions.LinearMovement(obj, Vector3.UnitX * 4f, 1f);
+        runner.StartRoutine(move);
+        host.Frame();
+
+        runner.StopRoutine(move);
+        host.RunFrames(4);
+
+        Assert.Equal(2f, obj.Position.X, 3);
+    }
+
+    [Fact]
     public void A_zero_time_writes_the_goal_at_once_even_while_paused()
     {
         var (host, runner) = Play();

@@ -16,6 +16,7 @@ public static class Program
         ("bus", BusBenchmark.Run),
         ("idle", IdleBenchmark.Run),
         ("stage", StageBenchmark.Run),
+        ("tween", TweenBenchmark.Run),
         ("window", WindowPlayBenchmark.Run),
         ("startup", StartupBenchmark.Run),
         ("kill-cycles", KillCycleBenchmark.Run),

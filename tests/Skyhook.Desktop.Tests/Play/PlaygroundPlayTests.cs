@@ -35,6 +35,8 @@ public sealed class PlaygroundPlayTests(WindowFixture window)
             host.Start();
             Assert.True(game.RunUntil(() => Sources.Playground.Current is { IsAlive: true } && DesktopWindow.RenderWidth == Width
                 && Sources.Game.UI.CurrentScreen is ScreenPlayground { } s && !s.IsAnimated(), 900), "the playground did not open");
+            // Under Xvfb a resized window loses the input focus, and presses go nowhere until it has it back.
+            Xdotool.Run($"windowfocus --sync {Xdotool.WindowId()}");
             var playground = Sources.Playground.Current!;
             var hook = (Grapple_Base_Origin)playground._grapples[0]!;
             var body = playground._player!.SceneObject.GetComponent<RigidBody>()!;

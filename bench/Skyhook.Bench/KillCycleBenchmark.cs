@@ -12,7 +12,8 @@ namespace Skyhook.Bench;
 /// no save was set aside as corrupt, and every analytics line but a torn last one parses. The money lost is the
 /// session's money when it was killed (the last TotalMoney the run reported to analytics) less the money in the
 /// save it left: what the player would not find on the next start. For scale it also prints what a stage
-/// earns on average (money earned over stages ended, "passed" or "failed"). SKYHOOK_KILL_CYCLES sets the count (200).
+/// earns on average (money earned over stages ended, "passed" or "failed"), the most one kill lost and the most one
+/// stage earned. SKYHOOK_KILL_CYCLES sets the count (200).
 /// </summary>
 internal static class KillCycleBenchmark
 {
@@ -33,6 +34,8 @@ internal static class KillCycleBenchmark
         var killedWithEarnings = 0;
         long moneyLost = 0;
         long moneyEarned = 0;
+        var mostLost = 0;
+        var mostInOneStage = 0;
         var stagesEnded = 0;
         var problems = new List<string>();
         try
@@ -43,7 +46,8 @@ internal static class KillCycleBenchmark
                 var analyticsStart = AnalyticsLength(folder);
                 PlayAndKill(folder, cycle, ShortestRunSeconds + random.NextDouble() * (LongestRunSeconds - ShortestRunSeconds));
 
-                var (lines, tornLast) = AnalyticsSince(folder, analyticsStart);
+                var (lines, tornLast) = AnalyticsSince(folder, analyticsStart, savedBefore);
+                mostInOneStage = Math.Max(mostInOneStage, lines.MostInOneStage);
                 torn += tornLast ? 1 : 0;
                 var problem = SaveProblem(folder) ?? lines.Problem;
                 if (problem == null)
@@ -56,6 +60,7 @@ internal static class KillCycleBenchmark
                 stagesEnded += lines.StagesEnded;
                 var lost = Math.Max(0, atKill - (SavedMoney(folder) ?? 0));
                 moneyLost += lost;
+                mostLost = Math.Max(mostLost, lost);
                 killedWithEarnings += lost > 0 ? 1 : 0;
             }
         }
@@ -71,6 +76,8 @@ internal static class KillCycleBenchmark
         Console.WriteLine($"reliability.kills_that_lost_money: {killedWithEarnings}/{cycles}");
         Console.WriteLine($"reliability.money_per_stage: {moneyEarned / (double)Math.Max(1, stagesEnded):F1} coins");
         Console.WriteLine($"reliability.stages_ended: {stagesEnded} count");
+        Console.WriteLine($"reliability.money_lost_max: {mostLost} coins");
+        Console.WriteLine($"reliability.stage_earnings_max: {mostInOneStage} coins");
         Console.WriteLine($"reliability.analytics_torn_last_lines: {torn} count");
     }
 
@@ -139,14 +146,14 @@ internal static class KillCycleBenchmark
         return File.Exists(path) ? new FileInfo(path).Length : 0;
     }
 
-    private sealed record RunLines(int? LastTotalMoney, int StagesEnded, string? Problem);
+    private sealed record RunLines(int? LastTotalMoney, int StagesEnded, int MostInOneStage, string? Problem);
 
     /// <summary>The analytics lines this run wrote: the last money total it reported, and a line that does not parse.</summary>
-    private static (RunLines Lines, bool TornLast) AnalyticsSince(string folder, long offset)
+    private static (RunLines Lines, bool TornLast) AnalyticsSince(string folder, long offset, int moneyAtStart)
     {
         var path = Path.Combine(folder, "analytics.jsonl");
         if (!File.Exists(path))
-            return (new RunLines(null, 0, null), false);
+            return (new RunLines(null, 0, 0, null), false);
         var bytes = File.ReadAllBytes(path);
         // A rotation (the file restarted smaller) leaves this run's lines from the start of the new file.
         var from = bytes.Length >= offset ? (int)offset : 0;
@@ -154,6 +161,8 @@ internal static class KillCycleBenchmark
         var lines = text.Split('\n');
         int? lastMoney = null;
         var stagesEnded = 0;
+        var moneyAtLastEnd = moneyAtStart;
+        var mostInOneStage = 0;
         string? problem = null;
         var tornLast = lines[^1].Length > 0;
         for (var i = 0; i < lines.Length; i++)
@@ -168,13 +177,18 @@ internal static class KillCycleBenchmark
                 if (name.StartsWith(TotalMoneyPrefix, StringComparison.Ordinal))
                     lastMoney = (int)json.RootElement.GetProperty("value").GetDouble();
                 if (json.RootElement.GetProperty("kind").GetString() is "passed" or "failed")
+                {
                     stagesEnded++;
+                    var money = lastMoney ?? moneyAtLastEnd;
+                    mostInOneStage = Math.Max(mostInOneStage, money - moneyAtLastEnd);
+                    moneyAtLastEnd = money;
+                }
             }
             catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
             {
                 problem ??= $"analytics line {i + 1} of the run does not parse: {line}";
             }
         }
-        return (new RunLines(lastMoney, stagesEnded, problem), tornLast);
+        return (new RunLines(lastMoney, stagesEnded, mostInOneStage, problem), tornLast);
     }
 }

@@ -33,14 +33,23 @@ public sealed partial class Building
         var enemy = spawned.GetComponent<Enemy>()
             ?? throw new InvalidOperationException($"Config: the enemy template \"{template}\" has no Enemy component");
         enemy.Respawn();
+        // A pooled policeman spawned again here is listed once per life; one taken by another roof leaves this one's list.
         if (enemy.Roof is { } previous && previous != this)
-            previous._animEnemy.Remove(enemy);
+            previous.Forget(enemy);
         enemy.Roof = this;
-        if (!_animEnemy.Contains(enemy))
-            _animEnemy.Add(enemy);
+        _animEnemy.Add(enemy);
         _remainingAmountEnemy--;
         spawned.Name = _type != Type.None ? $"{SceneObject.Name} BOSS" : EnemyName(SceneObject.Name, _animEnemy.Count);
         return spawned;
+    }
+
+    private void Forget(Enemy enemy)
+    {
+        for (var i = _animEnemy.Count - 1; i >= 0; i--)
+        {
+            if (_animEnemy[i] == enemy)
+                _animEnemy.RemoveAt(i);
+        }
     }
 
     /// <summary>"ROOF enemy N", made once per roof name and number: pooled policemen are renamed on every spawn.</summary>

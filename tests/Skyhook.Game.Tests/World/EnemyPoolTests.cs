@@ -10,9 +10,6 @@ public sealed class EnemyPoolTests
 {
     private static int ActiveBullets() => SceneObject.FindObjectsOfType<Bullet>().Count;
 
-    private static int DeathEffects() =>
-        SceneObject.FindObjectsOfType<ParticleSystem>().Count(p => p.SceneObject.Name == "EnemyDie");
-
     /// <summary>The death bursts showing where <paramref name="enemy"/> stands.</summary>
     private static int DeathEffectsAt(Enemy enemy) =>
         SceneObject.FindObjectsOfType<ParticleSystem>().Count(p =>
@@ -52,7 +49,7 @@ public sealed class EnemyPoolTests
 
         var again = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
         Assert.Same(first, again);
-        Assert.Equal(1, roof.Enemies.Count(e => e == again));
+        Assert.Equal([again, again], roof.Enemies.Where(e => e == again));
         var body = again.GetComponent<Animator>()!;
         var figure = again.Transform.Find("Figure")!;
         Assert.True(again.SceneObject.ActiveSelf);
@@ -87,24 +84,30 @@ public sealed class EnemyPoolTests
     }
 
     [Fact]
-    public void A_pooled_policeman_goes_back_with_its_roof_and_a_later_roof_owns_it_alone()
+    public void A_policeman_taken_by_the_next_roof_leaves_the_old_roofs_list_and_stays_when_the_old_roof_goes()
     {
         using var stage = new WorldStage().Launch();
         var start = stage.Roof("START");
-        var enemies = start.Enemies.ToList();
-        Assert.NotEmpty(enemies);
-        var effectsBefore = DeathEffects();
+        var next = LevelGenerator.PoolPlatform[1].GetComponent<Building>()!;
+        var dead = start.Enemies[0];
+        start.SpawnEnemy(Vector3.Zero);
+        dead.Hit(IDestructible.Lethal);
+        stage.Host.RunSeconds(2.1f);
+
+        var reused = next.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        Assert.Same(dead, reused);
+        Assert.Same(next, reused.Roof);
+        Assert.DoesNotContain(reused, start.Enemies);
+        var left = start.Enemies.ToList();
+        Assert.Single(left);
+        var effects = DeathEffectsAt(left[0]);
 
         LevelGenerator.StepWay();
         stage.Host.RunFrames(1);
 
-        Assert.All(enemies, enemy => Assert.False(enemy.SceneObject.ActiveSelf));
-        Assert.Equal(effectsBefore + enemies.Count, DeathEffects());
-
-        var next = LevelGenerator.PoolPlatform[0].GetComponent<Building>()!;
-        var reused = next.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
-        Assert.Contains(reused, enemies);
-        Assert.Same(next, reused.Roof);
-        Assert.Equal(1, next.Enemies.Count(e => e == reused));
+        Assert.All(left, enemy => Assert.False(enemy.SceneObject.ActiveSelf));
+        Assert.Equal(effects + 1, DeathEffectsAt(left[0]));
+        Assert.True(reused.SceneObject.ActiveSelf);
+        Assert.False(reused.IsDying);
     }
 }

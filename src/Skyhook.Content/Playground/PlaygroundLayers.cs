@@ -9,7 +9,12 @@ namespace Skyhook.Content.Playground;
 internal static class PlaygroundLayers
 {
     public const int PlayerBody = Physics.IgnoreRaycastLayer;
-    public const int Throwable = 10;
+    public const int Throwable = 12;
 
-    public static void Apply() => Physics.IgnoreLayerCollision(PlayerBody, Throwable);
+    /// <summary>Throwables touch every layer but the player's; set in full, whatever the stages left in the matrix.</summary>
+    public static void Apply()
+    {
+        for (var layer = 0; layer < Physics.LayerCount; layer++)
+            Physics.IgnoreLayerCollision(Throwable, layer, ignore: layer == PlayerBody);
+    }
 }

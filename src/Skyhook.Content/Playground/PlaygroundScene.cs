@@ -21,6 +21,9 @@ internal static class PlaygroundScene
         RenderSettings.FogStart = 80f;
         RenderSettings.FogEnd = 420f;
         RenderSettings.AmbientColor = Color.FromHex("#5C6474");
+        // Every sky setting is set here: a stage played before leaves its level's sky and sun behind.
+        RenderSettings.SkyTopColor = Color.FromHex("#5E93C9");
+        RenderSettings.SunSize = 0f;
 
         var sun = new SceneObject("Directional Light");
         var light = sun.AddComponent<Light>();

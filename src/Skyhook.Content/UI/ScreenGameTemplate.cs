@@ -85,9 +85,10 @@ internal static class ScreenGameTemplate
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
-        // Above the tutorial and part of it: there to be clicked only while the stage waits for its first tap.
-        var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(0.5f, 1f), new(0f, 24f), new(420f, 100f), "ui_playground", fontSize: 40);
-        playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
+        // Beside the tutorial and part of it: there to be clicked only while the stage waits for its first tap, and
+        // clear of the level banner above.
+        var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(1f, 0.5f), new(24f, 0f), new(300f, 100f), "ui_playground", fontSize: 38);
+        playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;

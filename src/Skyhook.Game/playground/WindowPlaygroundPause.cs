@@ -5,9 +5,9 @@ namespace Sources;
 
 /// <summary>
 /// The playground's pause window: the back key opens it, and it offers going on or going back to the game.
-/// The playground is paused exactly while it is open.
+/// The playground is paused while it is open.
 /// </summary>
-public sealed class WindowPlaygroundPause : UiWindow, IReactive, IWindowExit
+public sealed class WindowPlaygroundPause : PausingWindow, IReactive, IWindowExit
 {
     public Button BtnResume { get; init; } = null!;
 
@@ -34,17 +34,5 @@ public sealed class WindowPlaygroundPause : UiWindow, IReactive, IWindowExit
     {
         BtnResume.OnClick += OnButtonResume;
         BtnBackToGame.OnClick += OnButtonBackToGame;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Game.Pause(true);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Game.Pause(false);
     }
 }

@@ -68,7 +68,8 @@ public sealed partial class ModuleUi
         {
             case IScreen screen:
                 _screens.Remove(screen);
-                _screenStack.Remove(screen);
+                // The history can hold a screen more than once (HUD, result, HUD again): forget every entry.
+                _screenStack.RemoveAll(entry => ReferenceEquals(entry, screen));
                 break;
             case IWindow window:
                 _windows.Remove(window);

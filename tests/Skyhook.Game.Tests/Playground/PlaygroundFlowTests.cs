@@ -96,4 +96,49 @@ public sealed class PlaygroundFlowTests
         host.Tap(960f, 300f);
         Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 120));
     }
+
+    [Fact]
+    public void The_playground_menu_holds_the_player_still()
+    {
+        using var host = PlaygroundHost.Launched();
+        var player = PlaygroundHost.PlayerBody;
+        host.RunSeconds(1f);
+        host.PressKey(Key.Escape);
+        Assert.Equal(0f, Time.TimeScale);
+        var before = (player.Position, player.Rotation);
+
+        host.HoldKey(Key.D);
+        host.HoldKey(Key.W);
+        host.HoldKey(Key.E);
+        host.RunSeconds(1.5f);
+
+        Assert.Equal(before, (player.Position, player.Rotation));
+    }
+
+    [Fact]
+    public void After_a_lost_stage_and_a_restart_the_playground_button_opens_the_whole_playground()
+    {
+        using var host = GameHost.Launched();
+        host.Tap(Screen.Width / 2f, Screen.Height / 2f);
+        Assert.True(host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } r && !r.IsAnimated(), 60 * 60), "the idle player did not lose");
+        var result = (ScreenGameResult)Sources.Game.UI.CurrentScreen!;
+        host.RunSeconds(3f);
+        result.BtnRestart.Click();
+        Assert.True(host.RunUntil(LaunchedGame.IsIdle, 600));
+        var hud = (ScreenGame)Sources.Game.UI.CurrentScreen!;
+        Assert.True(host.RunUntil(() => !hud.IsAnimated(), 120));
+
+        var button = hud.BtnPlayground!;
+        var group = hud.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.True(host.RunUntil(() => group.Interactable && UiInputSystem.ElementAt(button.GetComponent<UiRect>()!.ScreenRect.Center) == button.TargetImage, 600),
+            "the waiting screen's playground button never came up");
+        Click(host, hud.BtnPlayground!);
+
+        Assert.True(host.RunUntil(PlaygroundHost.IsReady, 300), "the playground did not open");
+        var screen = (ScreenPlayground)Sources.Game.UI.CurrentScreen!;
+        Assert.True(host.RunUntil(() => screen.SceneObject.ActiveInHierarchy && !screen.IsAnimated(), 120), "the playground's HUD did not show");
+        host.RunSeconds(2f);
+        foreach (var name in (string[])["Crate 1", "Crate 2", "Ball 1"])
+            Assert.True(PlaygroundHost.Named(name).Transform.Position.Y > 0f, $"{name} fell through the floor");
+    }
 }

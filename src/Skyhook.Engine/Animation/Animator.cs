@@ -105,6 +105,7 @@ public sealed partial class Animator : Behaviour
         {
             binding = ClipBinding.Bind(state.Clip, SceneObject);
             _bindings.Add(state.Clip, binding);
+            RecordRestPoses(binding);
         }
         _cursor.Start(binding);
     }

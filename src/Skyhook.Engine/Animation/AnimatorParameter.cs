@@ -9,5 +9,8 @@ internal sealed class AnimatorParameter(string name, AnimatorParameterType type,
 
     public float Value { get; set; } = value;
 
+    /// <summary>The value it was added with, which <see cref="Animator.Rebind"/> puts back.</summary>
+    public float Initial { get; } = value;
+
     public bool IsSet => Value != 0f;
 }

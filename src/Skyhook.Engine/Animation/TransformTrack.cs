@@ -64,10 +64,19 @@ public sealed class TransformTrack
         return Vector3.Lerp(from.Value, to.Value, s);
     }
 
-    internal void Apply(Transform target, float time)
+    internal void Apply(Transform target, float time) => Write(target, Property, Evaluate(time));
+
+    /// <summary>The part of <paramref name="target"/> that a track of <paramref name="property"/> drives.</summary>
+    internal static Vector3 Read(Transform target, TrackProperty property) => property switch
     {
-        var value = Evaluate(time);
-        switch (Property)
+        TrackProperty.LocalPosition => target.LocalPosition,
+        TrackProperty.LocalEulerAngles => target.LocalEulerAngles,
+        _ => target.LocalScale,
+    };
+
+    internal static void Write(Transform target, TrackProperty property, Vector3 value)
+    {
+        switch (property)
         {
             case TrackProperty.LocalPosition:
                 target.LocalPosition = value;

@@ -115,6 +115,17 @@ public sealed partial class ParticleSystem : Component, IRegistered
         Play();
     }
 
+    /// <summary>
+    /// Back to a freshly made system that has never run: no particles, not playing, and one set to play on awake
+    /// starts again on its next frame. For an object that is reused instead of made anew.
+    /// </summary>
+    public void Rewind()
+    {
+        Stop();
+        Clear();
+        _awakeHandled = false;
+    }
+
     protected internal override void OnAttached() => RenderRegistry.ParticleSystems.Add(this);
 
     protected internal override void OnDetached() => RenderRegistry.ParticleSystems.Remove(this);

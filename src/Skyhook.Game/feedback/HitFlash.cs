@@ -95,6 +95,17 @@ public sealed class HitFlash : Behaviour
         blast.GetComponentInChildren<ParticleSystem>()?.Restart();
     }
 
+    /// <summary>Back to an untouched enemy's: its own materials on, no flash, no blasts, no death seen yet.</summary>
+    public void Rewind()
+    {
+        Restore();
+        _left = 0f;
+        _blastsLeft = 0;
+        _nextBlast = 0f;
+        _lastHealth = int.MinValue;
+        _dead = false;
+    }
+
     private void Show()
     {
         if (Flash is null)

@@ -26,14 +26,44 @@ public sealed partial class Building
         var point = _enemyPoints[Rand.Range(0, _enemyPoints.Length)];
         var config = Game.Config;
         var template = _type != Type.None ? config.Boss : config.Enemy;
-        var spawned = Templates.Spawn(template, point.Position + spawnOffset);
+        // Policemen come from the stage's pool; the boss, one per boss stage, is made anew.
+        var spawned = _type != Type.None
+            ? Templates.Spawn(template, point.Position + spawnOffset)
+            : StagePools.Spawn(template, point.Position + spawnOffset, Quaternion.Identity);
         var enemy = spawned.GetComponent<Enemy>()
             ?? throw new InvalidOperationException($"Config: the enemy template \"{template}\" has no Enemy component");
+        enemy.Respawn();
+        // A pooled policeman spawned again here is listed once per life; one taken by another roof leaves this one's list.
+        if (enemy.Roof is { } previous && previous != this)
+            previous.Forget(enemy);
+        enemy.Roof = this;
         _animEnemy.Add(enemy);
         _remainingAmountEnemy--;
-        spawned.Name = _type != Type.None ? $"{SceneObject.Name} BOSS" : $"{SceneObject.Name} enemy {_animEnemy.Count}";
+        spawned.Name = _type != Type.None ? $"{SceneObject.Name} BOSS" : EnemyName(SceneObject.Name, _animEnemy.Count);
         return spawned;
     }
+
+    private void Forget(Enemy enemy)
+    {
+        for (var i = _animEnemy.Count - 1; i >= 0; i--)
+        {
+            if (_animEnemy[i] == enemy)
+                _animEnemy.RemoveAt(i);
+        }
+    }
+
+    /// <summary>"ROOF enemy N", made once per roof name and number: pooled policemen are renamed on every spawn.</summary>
+    private static string EnemyName(string roof, int number)
+    {
+        if (!EnemyNames.TryGetValue((roof, number), out var name))
+        {
+            name = $"{roof} enemy {number}";
+            EnemyNames[(roof, number)] = name;
+        }
+        return name;
+    }
+
+    private static readonly Dictionary<(string, int), string> EnemyNames = [];
 
     /// <summary>Sets every enemy of this roof walking towards the player.</summary>
     public void EnemyShoot()

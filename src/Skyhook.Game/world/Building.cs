@@ -85,7 +85,7 @@ public sealed partial class Building : Behaviour
         foreach (var enemy in _animEnemy)
         {
             if (enemy.IsAlive)
-                SceneObject.Destroy(enemy.SceneObject);
+                enemy.Vanish();
         }
         _animEnemy.Clear();
         foreach (var item in _obstacle)

@@ -52,12 +52,18 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private Vector3 _newDir;
     private bool _burst;
 
-    /// <summary>The stage this enemy was made for; one cleared away before it is destroyed leaves no effect behind.</summary>
-    private readonly int _stage = LevelGenerator.Generation;
+    /// <summary>The stage this enemy was spawned for; one cleared away before it is gone leaves no effect behind.</summary>
+    private int _stage = LevelGenerator.Generation;
 
     public int Health => _health;
 
     public bool IsDying => _isDie;
+
+    /// <summary>The roof that spawned it (for a pooled enemy, the one it was last spawned for).</summary>
+    public Building? Roof { get; internal set; }
+
+    /// <summary>A pooled enemy's lifetime has no destroy: it is given back to its pool when it would have been destroyed.</summary>
+    private bool Pooled => GetComponent<PooledLifetime>() is not null;
 
     public void Init(Transform player, bool isStartRemove)
     {
@@ -109,7 +115,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         }
         _anim?.SetTrigger("Die");
         _cfSpeed = 0f;
-        SceneObject.Destroy(SceneObject, _boss ? BossFallSeconds : DeathDelay);
+        VanishAfter(_boss ? BossFallSeconds : DeathDelay);
     }
 
     /// <summary>One shot, called by the shooting animation: a bullet at the player, or the boss's direct hit.</summary>
@@ -140,6 +146,11 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
     protected override void Update()
     {
+        if (Time.GameTime >= _vanishAt)
+        {
+            Vanish();
+            return;
+        }
         if (_player is null || _reachedPlayer)
             return;
 
@@ -156,7 +167,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
     /// <summary>The death effect, unless the boss already burst when it died, or its stage has been cleared away.</summary>
     protected override void OnDestroy()
     {
-        if (!_burst && _stage == LevelGenerator.Generation)
+        if (!_burst && !_released && _stage == LevelGenerator.Generation)
             DieEffect();
     }
 

@@ -17,14 +17,9 @@ namespace Skyhook.Desktop.Tests.Play;
 [Collection("Engine")]
 public sealed class NewPlayerWindowTests(WindowFixture window)
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     /// <summary>The window's size while the player plays: the police stay a few pixels wide, as a person needs.</summary>
     private const int PlayWidth = 640;
     private const int PlayHeight = 360;
-
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact(NeedsXdotool = true)]
     public void A_new_player_holding_on_the_police_and_tapping_each_hook_half_a_second_late_wins_the_first_stage()
@@ -119,54 +114,29 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     /// <summary>Launches the installed game in the test window at the play size, runs the play, and puts the window back.</summary>
     private void InTheWindow(HeadlessHost host, Action<GameWindowDriver> play)
     {
-        Raylib.SetWindowSize(PlayWidth, PlayHeight);
-        try
+        using (TestWindow.Resize(PlayWidth, PlayHeight, refocus: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
             PlayedGame.LaunchToIdle(host, game);
-            Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == PlayWidth && DesktopWindow.RenderHeight == PlayHeight, 60), "the window did not take the size");
+            Assert.True(TestWindow.TakesSize(game, PlayWidth, PlayHeight), "the window did not take the size");
             play(game);
         }
-        finally
-        {
-            Raylib.SetWindowSize(WindowFixture.Width, WindowFixture.Height);
-            for (var i = 0; i < 3; i++)
-            {
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-            }
-            TakeFocus();
-        }
     }
-
-    /// <summary>A resize takes the input focus from the window here (there is no window manager): give it back.</summary>
-    private static void TakeFocus() => Xdotool.Run($"windowfocus --sync {Xdotool.WindowId()}");
 
     /// <summary>Grows the window to 1280 x 720, writes the next frame as a PNG and checks it is a picture, and shrinks it back.</summary>
     private static void Shoot(GameWindowDriver game, string name)
     {
-        Directory.CreateDirectory(Folder);
-        Raylib.SetWindowSize(Width, Height);
+        Raylib.SetWindowSize(TestWindow.Width, TestWindow.Height);
         try
         {
-            Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
-            var image = game.Capture();
-            try
-            {
-                Assert.True(Raylib.ExportImage(image, Path.Combine(Folder, name)), $"cannot write {name}");
-                Assert.True(image.Width == Width && image.Height == Height, $"{name} is {image.Width}x{image.Height}");
-                Assert.True(ScreenshotChecks.DistinctColours(image) >= 24, $"{name} is not a picture");
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
+            TestWindow.Screenshot(game, name);
         }
         finally
         {
             Raylib.SetWindowSize(PlayWidth, PlayHeight);
             game.RunUntil(() => DesktopWindow.RenderWidth == PlayWidth, 60);
-            TakeFocus();
+            TestWindow.TakeFocus();
             game.RunFrames(2);
         }
     }

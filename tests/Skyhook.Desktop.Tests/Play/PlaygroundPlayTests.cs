@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Skyhook.Content;
 using Skyhook.Desktop.Tests.Screens;
 using Skyhook.Engine;
@@ -15,28 +14,20 @@ namespace Skyhook.Desktop.Tests.Play;
 [Collection("Engine")]
 public sealed class PlaygroundPlayTests(WindowFixture window)
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    private const int Height = TestWindow.Height;
     private const int HoldFrames = 4;
-
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact(NeedsXdotool = true)]
     public void A_click_hooks_an_anchor_space_lets_go_and_a_drag_throws_a_crate_through_the_hoop()
     {
         using var host = new HeadlessHost();
         GameContent.Install(playground: true);
-        var position = Raylib.GetWindowPosition();
-        Raylib.SetWindowSize(Width, Height);
-        Raylib.SetWindowPosition(0, 0);
-        try
+        using (TestWindow.Resize(toCorner: true, refocus: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
             host.Start();
-            Assert.True(game.RunUntil(() => Sources.Playground.Current is { IsAlive: true } && DesktopWindow.RenderWidth == Width
+            Assert.True(game.RunUntil(() => Sources.Playground.Current is { IsAlive: true } && DesktopWindow.RenderWidth == TestWindow.Width
                 && Sources.Game.UI.CurrentScreen is ScreenPlayground { } s && !s.IsAnimated(), 900), "the playground did not open");
-            // Under Xvfb a resized window loses the input focus, and presses go nowhere until it has it back.
-            Xdotool.Run($"windowfocus --sync {Xdotool.WindowId()}");
             var playground = Sources.Playground.Current!;
             var hook = (Grapple_Base_Origin)playground._grapples[0]!;
             var body = playground._player!.SceneObject.GetComponent<RigidBody>()!;
@@ -48,7 +39,7 @@ public sealed class PlaygroundPlayTests(WindowFixture window)
             Assert.True(game.RunUntil(() => hook.IsHooked, 30), "the click on the anchor did not hook it");
             Assert.True(game.RunUntil(() => hook.Test69, 120), "the head never reached the anchor");
             Assert.True(game.RunUntil(() => Vector3.Distance(body.Position, start) > 2f, 120), "the rope does not pull the player into a swing");
-            Shoot(game, "playground-swing.png");
+            TestWindow.Screenshot(game, "playground-swing.png");
 
             Key(game, "space");
             Assert.False(hook.IsHooked, "space did not let go");
@@ -75,18 +66,8 @@ public sealed class PlaygroundPlayTests(WindowFixture window)
             Xdotool.Run("mouseup 1");
             Assert.True(game.RunUntil(() => playground.Held is null, 30), "the drag did not throw the crate");
             game.RunFrames(30);
-            Shoot(game, "playground-throw.png");
+            TestWindow.Screenshot(game, "playground-throw.png");
             Assert.True(game.RunUntil(() => playground.TargetHits == 1, 60 * 4), "the crate did not fly through the hoop");
-        }
-        finally
-        {
-            Raylib.SetWindowSize(WindowFixture.Width, WindowFixture.Height);
-            Raylib.SetWindowPosition((int)position.X, (int)position.Y);
-            for (var i = 0; i < 3; i++)
-            {
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-            }
         }
     }
 
@@ -110,20 +91,5 @@ public sealed class PlaygroundPlayTests(WindowFixture window)
         game.RunFrames(HoldFrames);
         Xdotool.Run($"keyup {key}");
         game.RunFrames(2);
-    }
-
-    private static void Shoot(GameWindowDriver game, string name)
-    {
-        Directory.CreateDirectory(Folder);
-        var image = game.Capture();
-        try
-        {
-            Assert.True(Raylib.ExportImage(image, Path.Combine(Folder, name)), $"cannot write {name}");
-            Assert.True(ScreenshotChecks.DistinctColours(image) >= 24, $"{name} is nearly one flat colour");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Skyhook.Content;
 using Skyhook.Desktop.Tests.Screens;
 using Skyhook.Engine;
@@ -14,26 +13,21 @@ namespace Skyhook.Desktop.Tests.Play;
 [Collection("Engine")]
 public sealed class SettingsWindowPlayTests(WindowFixture window)
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    private const int Width = TestWindow.Width;
+    private const int Height = TestWindow.Height;
     private const int HoldFrames = 6;
-
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact(NeedsXdotool = true)]
     public void Clicks_open_the_settings_turn_the_music_off_and_switch_the_game_to_german()
     {
         using var host = new HeadlessHost();
         GameContent.Install();
-        var position = Raylib.GetWindowPosition();
-        Raylib.SetWindowSize(Width, Height);
         // At the screen's corner, so the pointer can reach every part of the window on a screen of its size.
-        Raylib.SetWindowPosition(0, 0);
-        try
+        using (TestWindow.Resize(toCorner: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
             PlayedGame.LaunchToIdle(host, game);
-            Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
+            Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));
 
@@ -41,7 +35,7 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
             var settings = Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
             Assert.True(game.RunUntil(() => !settings.IsAnimated(), 60), "the settings window did not finish opening");
             Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
-            Shoot(game, "settings-window.png");
+            TestWindow.Screenshot(game, "settings-window.png");
 
             Assert.True(MusicHeard(), "the menu music was not playing");
             ClickOn(game, settings.MusicToggle.SceneObject);
@@ -52,11 +46,11 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
             var german = Assert.Single(settings.Languages, l => l.Table.Language == SystemLanguage.German);
             ClickOn(game, german.Button.SceneObject);
             Assert.Equal(SystemLanguage.German, Sources.Game.Localization.Translation!.Language);
-            Shoot(game, "settings-window-german.png");
+            TestWindow.Screenshot(game, "settings-window-german.png");
 
             Xdotool.Run("key F1");
             Assert.True(game.RunUntil(() => Sources.Game.UI.OpenWindows[^1] is WindowControls { } c && !c.IsAnimated(), 60), "F1 did not show the controls");
-            Shoot(game, "controls-overlay-german.png");
+            TestWindow.Screenshot(game, "controls-overlay-german.png");
 
             Xdotool.Run("key Escape");
             Assert.True(game.RunUntil(() => Sources.Game.UI.OpenWindows[^1] is WindowSettings, 60), "Escape did not close the controls first");
@@ -65,24 +59,14 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
             Assert.True(game.RunUntil(() => Sources.Game.UI.OpenWindows.Count == 0 && !settings.IsActive(), 60), "Escape did not close the settings");
             Assert.True(game.RunUntil(() => Sources.Game.UI.Scene!.Overlay!.SceneObject.ActiveSelf == false, 60));
             Assert.Equal(1f, Time.TimeScale);
-            Shoot(game, "hud-waiting-german.png");
+            TestWindow.Screenshot(game, "hud-waiting-german.png");
 
             Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {Width / 2} {Height / 2}");
             Click(game);
             Assert.True(game.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 60), "the click did not start the stage");
             Assert.True(game.RunUntil(() => hud.IsActiveTapToStart, 60 * 30), "no hint showed on the first roof");
             Assert.Equal("Halten zum Schießen", hud.TxtTapToStart.Value);
-            Shoot(game, "hud-german.png");
-        }
-        finally
-        {
-            Raylib.SetWindowSize(WindowFixture.Width, WindowFixture.Height);
-            Raylib.SetWindowPosition((int)position.X, (int)position.Y);
-            for (var i = 0; i < 3; i++)
-            {
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-            }
+            TestWindow.Screenshot(game, "hud-german.png");
         }
     }
 
@@ -106,20 +90,5 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
         game.RunFrames(HoldFrames);
         Xdotool.Run("mouseup 1");
         Assert.True(game.RunUntil(() => !Input.GetMouseButton(0), 60), "the release never arrived");
-    }
-
-    private static void Shoot(GameWindowDriver game, string name)
-    {
-        Directory.CreateDirectory(Folder);
-        var image = game.Capture();
-        try
-        {
-            Assert.True(Raylib.ExportImage(image, Path.Combine(Folder, name)), $"cannot write {name}");
-            Assert.True(ScreenshotChecks.DistinctColours(image) >= 24, $"{name} is nearly one flat colour");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

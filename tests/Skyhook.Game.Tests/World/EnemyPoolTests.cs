@@ -1,0 +1,113 @@
+using System.Numerics;
+using Skyhook.Engine;
+using Sources;
+
+namespace Skyhook.Game.Tests.World;
+
+/// <summary>Policemen on a played stage come from its pool: a dead one comes back out as a new one.</summary>
+[Collection("Game")]
+public sealed class EnemyPoolTests
+{
+    private static int ActiveBullets() => SceneObject.FindObjectsOfType<Bullet>().Count;
+
+    /// <summary>The death bursts showing where <paramref name="enemy"/> stands.</summary>
+    private static int DeathEffectsAt(Enemy enemy) =>
+        SceneObject.FindObjectsOfType<ParticleSystem>().Count(p =>
+            p.SceneObject.Name == "EnemyDie" && Vector3.Distance(p.Transform.Position, enemy.Transform.Position) < 1f);
+
+    private static void Kill(Enemy enemy)
+    {
+        for (var i = 0; i < Sources.Game.Config.EnemyHealth; i++)
+            enemy.Hit(1);
+    }
+
+    [Fact]
+    public void A_policeman_that_died_comes_back_out_of_the_pool_and_walks_shoots_and_dies_like_a_fresh_one()
+    {
+        using var stage = new WorldStage().Launch();
+        var roof = stage.Roof("START");
+        var player = stage.Gameplay.player!.Transform;
+        var deaths = 0;
+        Translator.Add<InnerProtocol>(code => deaths += (InnerProtocol)code == InnerProtocol.EnemyDie ? 1 : 0);
+        var scores = new List<int>();
+        Translator.Add<DataProtocol>((code, data) =>
+        {
+            if ((DataProtocol)code == DataProtocol.SetScore)
+                scores.Add((int)data);
+        });
+
+        var first = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        first.Init(player, false);
+        first.Move();
+        stage.Host.RunSeconds(1.5f);
+        Kill(first);
+        stage.Host.RunSeconds(2.1f);
+
+        Assert.True(first.IsAlive);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Equal(1, DeathEffectsAt(first));
+
+        var again = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        Assert.Same(first, again);
+        Assert.Equal([again, again], roof.Enemies.Where(e => e == again));
+        var body = again.GetComponent<Animator>()!;
+        var figure = again.Transform.Find("Figure")!;
+        Assert.True(again.SceneObject.ActiveSelf);
+        Assert.Equal((Sources.Game.Config.EnemyHealth, false, false), (again.Health, again.IsDying, again.isMooving));
+        Assert.True(again.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.Equal(("Stand", false, false), (body.CurrentStateName, body.GetBool("Shoot"), body.IsTriggerSet("Die")));
+        Assert.Equal(("Fly", true), (again._animJet!.CurrentStateName, again._animJet.GetBool("Fly")));
+        Assert.True(Vector3.Distance(Vector3.Zero, figure.LocalPosition) < 1e-3f, $"figure still at {figure.LocalPosition}");
+        Assert.True(Vector3.Distance(Vector3.Zero, figure.LocalEulerAngles) < 1e-3f, $"figure still turned {figure.LocalEulerAngles}");
+        Assert.All(again._jetTrail, trail => Assert.Equal(0, trail.ParticleCount));
+        Assert.Equal(0, again._shoot!.ParticleCount);
+        Assert.False(again.GetComponent<HitFlash>()!.Flashing);
+
+        again.Init(player, false);
+        var start = again.Transform.Position;
+        var bullets = ActiveBullets();
+        again.Move();
+        stage.Host.RunSeconds(1.5f);
+        Assert.True(again.Transform.Position.Z < start.Z - 5f, "the reused policeman did not walk towards the player");
+        Assert.True(ActiveBullets() > bullets, "the reused policeman did not shoot");
+
+        Kill(again);
+        Kill(again);
+        Assert.Equal(2, deaths);
+        Assert.Equal([1, 1], scores);
+        Assert.False(again.GetComponent<CapsuleCollider>()!.Enabled);
+        stage.Host.RunFrames(1);
+        Assert.Equal("Die", body.CurrentStateName);
+        stage.Host.RunSeconds(2.1f);
+        Assert.False(again.SceneObject.ActiveSelf);
+        Assert.Equal(1, DeathEffectsAt(again));
+    }
+
+    [Fact]
+    public void A_policeman_taken_by_the_next_roof_leaves_the_old_roofs_list_and_stays_when_the_old_roof_goes()
+    {
+        using var stage = new WorldStage().Launch();
+        var start = stage.Roof("START");
+        var next = LevelGenerator.PoolPlatform[1].GetComponent<Building>()!;
+        var dead = start.Enemies[0];
+        start.SpawnEnemy(Vector3.Zero);
+        dead.Hit(IDestructible.Lethal);
+        stage.Host.RunSeconds(2.1f);
+
+        var reused = next.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        Assert.Same(dead, reused);
+        Assert.Same(next, reused.Roof);
+        Assert.DoesNotContain(reused, start.Enemies);
+        var left = start.Enemies.ToList();
+        Assert.Single(left);
+        var effects = DeathEffectsAt(left[0]);
+
+        LevelGenerator.StepWay();
+        stage.Host.RunFrames(1);
+
+        Assert.All(left, enemy => Assert.False(enemy.SceneObject.ActiveSelf));
+        Assert.Equal(effects + 1, DeathEffectsAt(left[0]));
+        Assert.True(reused.SceneObject.ActiveSelf);
+        Assert.False(reused.IsDying);
+    }
+}

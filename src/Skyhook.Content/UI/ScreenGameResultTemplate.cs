@@ -5,7 +5,7 @@ using Sources.UI;
 
 namespace Skyhook.Content;
 
-/// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with the money and the stage progress of the level.</summary>
+/// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with why it was lost, the money and the captioned progress bar.</summary>
 internal static class ScreenGameResultTemplate
 {
     public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGameResult>();
@@ -25,13 +25,15 @@ internal static class ScreenGameResultTemplate
 
         var title = UiKit.Label(UiKit.Node("TxtGameResult", p, new(0.5f, 1f), new(0f, -60f), new(1000f, 140f), new(0.5f, 1f)), "", 100, color: UiKit.Accent);
         var stage = UiKit.Label(UiKit.Node("TxtStage", p, new(0.5f, 1f), new(0f, -200f), new(1000f, 70f), new(0.5f, 1f)), "", 48);
-        var money = UiKit.Node("Money", p, new(0.5f, 0.55f), Vector2.Zero, new(600f, 110f), UiKit.Center);
+        var reason = UiKit.Label(UiKit.Node("TxtReason", p, new(0.5f, 1f), new(0f, -272f), new(1000f, 56f), new(0.5f, 1f)), "", 40);
+        var money = UiKit.Node("Money", p, new(0.5f, 0.5f), Vector2.Zero, new(600f, 110f), UiKit.Center);
         UiKit.Fill(UiKit.Node("Coin", money.Transform, new(0f, 0.5f), Vector2.Zero, new(90f, 90f), new(0f, 0.5f)), UiKit.Accent, Sprite.Circle);
         var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, new(0f, 0.5f), new(120f, 0f), new(480f, 110f), new(0f, 0.5f)), "0", 80, TextAlignment.MiddleLeft);
 
         var bar = UiKit.Node("Progress", p, new(0.5f, 0.38f), Vector2.Zero, new(800f, 44f), UiKit.Center);
         var fill = UiKit.Bar(bar, UiKit.Accent, FillMethod.Horizontal);
         fill.FillAmount = 0f;
+        var caption = UiKit.Label(UiKit.Node("TxtProgressCaption", p, new(0.5f, 0.38f), new(0f, -42f), new(800f, 40f), UiKit.Center), "", 30);
 
         var restart = UiKit.Button("BtnRestart", p, new(0.5f, 0f), new(-RestartBesideContinue, 90f), new(400f, 130f), "ui_restart");
         var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(RestartBesideContinue, 90f), new(400f, 130f), "ui_continue");
@@ -49,6 +51,8 @@ internal static class ScreenGameResultTemplate
             TxtScore = score,
             ProgressImage = fill,
             TxtStage = stage,
+            TxtReason = reason,
+            TxtProgressCaption = caption,
             RestartBesideContinueX = -RestartBesideContinue,
         });
         root.SetActive(false);

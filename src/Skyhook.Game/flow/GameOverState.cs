@@ -9,6 +9,9 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
     /// <summary>The share of the lost stage covered: roofs entered less one, over the stage's sections.</summary>
     public float Distance { get; private set; }
 
+    /// <summary>Why the last stage was lost.</summary>
+    public LossReason Reason { get; internal set; }
+
     public override void Enter()
     {
         Gameplay.Instance.analitic?.ProgressionFailed();
@@ -18,7 +21,7 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
         Failures++;
         Game.Save();
         Game.AudioManager.PlaySound(SoundNames.Lose);
-        Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true);
+        Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true, Reason);
     }
 
     public override void Exit()

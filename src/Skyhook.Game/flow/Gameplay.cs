@@ -67,7 +67,12 @@ public sealed partial class Gameplay
         _instance = null;
     }
 
-    public void SetState(TypeStates state)
+    /// <summary>Ends the stage as lost for <paramref name="reason"/>; a stage that has already ended stays as it ended.</summary>
+    public void Lose(LossReason reason) => SetState(TypeStates.GameOver, reason);
+
+    public void SetState(TypeStates state) => SetState(state, LossReason.None);
+
+    private void SetState(TypeStates state, LossReason reason)
     {
         if (_stateMachine is null)
             return;
@@ -88,6 +93,7 @@ public sealed partial class Gameplay
                 if (_stateMachine.CurrentState == _checkMission || _stateMachine.CurrentState == _gameOverState)
                     return;
                 Translator.Send(DataProtocol.PlayerHit, 0);
+                _gameOverState.Reason = reason;
                 _stateMachine.ChangeState(_gameOverState);
                 break;
             case TypeStates.Win:

@@ -14,7 +14,7 @@ public sealed partial class Grapple_Base : Behaviour, IDestructible
         if (health < 0)
         {
             health = 0;
-            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+            Gameplay.Instance.Lose(LossReason.OutOfHealth);
         }
         Translator.Send(DataProtocol.PlayerHit, health);
     }
@@ -24,6 +24,6 @@ public sealed partial class Grapple_Base : Behaviour, IDestructible
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.CompareTag("Level"))
-            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+            Gameplay.Instance.Lose(LossReason.Fell);
     }
 }

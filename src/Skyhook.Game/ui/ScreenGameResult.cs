@@ -7,15 +7,19 @@ namespace Sources;
 
 /// <summary>
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
-/// stage's name, the money and the progress bar that fills up slowly, with restart and continue (continue only
-/// after a win; a lone restart sits in the middle).
+/// stage's name, why a lost stage was lost, the money and the captioned progress bar that fills up slowly, with
+/// restart and continue (continue only after a win; a lone restart sits in the middle).
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
     /// <summary>Share of the full bar the count-up fills per second of scaled time.</summary>
     public const float FillSpeed = 0.15f;
 
+    public const string StageProgressKey = "result_progress_stage";
+    public const string LevelProgressKey = "result_progress_level";
+
     private bool _isFail;
+    private LossReason _reason;
 
     public Button BtnSettings { get; init; } = null!;
 
@@ -32,18 +36,26 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>"Level 2 · Stage 1/3": which stage ended.</summary>
     public Text TxtStage { get; init; } = null!;
 
+    /// <summary>Why the stage was lost ("The police caught you"); empty after a win or a loss with no named reason.</summary>
+    public Text TxtReason { get; init; } = null!;
+
+    /// <summary>What the bar measures: the lost stage's distance covered, or the stages of the level done after a win.</summary>
+    public Text TxtProgressCaption { get; init; } = null!;
+
     /// <summary>Where the restart button sits beside continue; alone it moves to the middle.</summary>
     public float RestartBesideContinueX { get; init; }
 
     /// <summary>
-    /// Sets the title and the stage's name, shows the continue button after a win only (centring a lone restart),
-    /// and starts the bar at <paramref name="distance"/> with the session's money, so neither keeps the last
-    /// result's values.
+    /// Sets the title, the stage's name and, after a loss, its <paramref name="reason"/>; shows the continue button
+    /// after a win only (centring a lone restart), and starts the bar at <paramref name="distance"/> with the
+    /// session's money, so none of them keeps the last result's values.
     /// </summary>
-    public void Bind(int score, float distance, bool isFail)
+    public void Bind(int score, float distance, bool isFail, LossReason reason = LossReason.None)
     {
+        _reason = isFail ? reason : LossReason.None;
         SetTitleResult(isFail);
         TxtStage.Value = StageTitle.Label();
+        ShowReasonAndCaption();
         BtnContinue.SceneObject.SetActive(!isFail);
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
@@ -56,6 +68,19 @@ public sealed class ScreenGameResult : UiScreen
         _isFail = isFail;
         TxtGameResult.Value = StageTitle.Result(isFail);
     }
+
+    /// <summary>The line that says why a stage was lost, in the player's language; empty for no reason.</summary>
+    public static string ReasonText(LossReason reason) =>
+        reason == LossReason.None ? "" : Game.Localization.Translate(ReasonKey(reason));
+
+    private static string ReasonKey(LossReason reason) => reason switch
+    {
+        LossReason.Caught => "result_reason_caught",
+        LossReason.Blast => "result_reason_blast",
+        LossReason.Fell => "result_reason_fell",
+        LossReason.OutOfHealth => "result_reason_health",
+        _ => throw new ArgumentOutOfRangeException(nameof(reason), reason, null),
+    };
 
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
@@ -139,10 +164,17 @@ public sealed class ScreenGameResult : UiScreen
         Game.Localization.OnLocalize -= Relocalize;
     }
 
-    /// <summary>A language chosen over the result (its settings button): the title and the stage's name follow.</summary>
+    /// <summary>A language chosen over the result (its settings button): the title, the stage's name and the reason follow.</summary>
     private void Relocalize()
     {
         SetTitleResult(_isFail);
         TxtStage.Value = StageTitle.Label();
+        ShowReasonAndCaption();
+    }
+
+    private void ShowReasonAndCaption()
+    {
+        TxtReason.Value = ReasonText(_reason);
+        TxtProgressCaption.Value = Game.Localization.Translate(_isFail ? StageProgressKey : LevelProgressKey);
     }
 }

@@ -32,7 +32,7 @@ public sealed class Bomb : Behaviour, IDestructible
             if (struck.SceneObject.CompareTag("Policeman") || struck.SceneObject.CompareTag("Obstacle"))
                 struck.GetComponent<IDestructible>()?.Hit(IDestructible.Lethal);
             else if (struck.SceneObject.CompareTag("Player"))
-                Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+                Gameplay.Instance.Lose(LossReason.Blast);
         }
         Translator.Send(DataProtocol.SetScore, 1);
 

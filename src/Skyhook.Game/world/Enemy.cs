@@ -159,7 +159,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         if (_targetDir.Length() < ReachDistance && !_isDie)
         {
             _reachedPlayer = true;
-            Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+            Gameplay.Instance.Lose(LossReason.Caught);
             _cfSpeed = 0f;
         }
     }

@@ -8,7 +8,7 @@ namespace Skyhook.Desktop.Tests.Screens;
 
 /// <summary>
 /// The shipped game in the real window at 1280 x 720: the HUD (also at a boss), the pause window and the result screen after a
-/// win are drawn, each written as a PNG into the test output's "screenshots" folder for a person to look at.
+/// win and after a loss are drawn, each written as a PNG into the test output's "screenshots" folder for a person to look at.
 /// </summary>
 [Collection("Engine")]
 public sealed class GameScreenshotTests(WindowFixture window)
@@ -19,7 +19,7 @@ public sealed class GameScreenshotTests(WindowFixture window)
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact]
-    public void The_hud_the_pause_window_and_the_result_after_a_win_are_drawn()
+    public void The_hud_the_pause_window_and_the_result_after_a_win_and_a_loss_are_drawn()
     {
         using var host = new HeadlessHost();
         GameContent.Install();
@@ -57,6 +57,12 @@ public sealed class GameScreenshotTests(WindowFixture window)
             Assert.True(game.RunUntil(() => result.TxtScore.Value == money && result.ProgressImage.FillAmount >= stageEnd, 60 * 10),
                 "the count-up did not reach the money and the stage's end");
             Shoot(game, "result-screen.png", result.TxtGameResult.Transform.Parent!, 0.04f);
+
+            result.BtnRestart.Click();
+            Assert.True(game.RunUntil(() => Gameplay.Instance.CurrentState is IdleState, 120), "restart did not lead back to the stage");
+            Gameplay.Instance.Lose(LossReason.Caught);
+            Assert.True(game.RunUntil(() => result.IsActive() && !result.IsAnimated(), 60 * 5), "the loss did not bring up the result screen");
+            Shoot(game, "result-screen-lost.png", result.TxtGameResult.Transform.Parent!, 0.04f);
         }
         finally
         {

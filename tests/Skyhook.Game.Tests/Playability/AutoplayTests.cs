@@ -55,6 +55,28 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.Equal(anchors, player.HooksTapped);
     }
 
+    /// <summary>
+    /// Level 2 sends four police to its first roof: a player who holds back lets them walk within reach, and the
+    /// stage ends with most of the health left. The result screen says the police caught them.
+    /// </summary>
+    [Fact]
+    public void A_new_player_who_holds_back_on_level_2s_first_roof_is_caught_with_health_left_and_told_so()
+    {
+        using var host = GameHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_currentLevelIdx\":1,\"_currentMissionIdx\":0}");
+        host.Launch();
+        new NewPlayer { ShootHesitation = 30f }.Install();
+
+        var result = StagePlay.PlayOne(host);
+
+        output.WriteLine($"hesitant player on level 2: {result}");
+        Assert.NotNull(result);
+        Assert.False(result.Won);
+        Assert.InRange(result.Health, 50, 100);
+        Assert.Equal(LossReason.Caught, Assert.IsType<GameOverState>(Gameplay.Instance.CurrentState).Reason);
+        Assert.Equal("The police caught you", Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen).TxtReason.Value);
+    }
+
     [Fact]
     public void A_player_who_only_starts_the_stage_loses_it()
     {

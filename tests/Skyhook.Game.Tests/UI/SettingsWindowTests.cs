@@ -135,10 +135,10 @@ public sealed class SettingsWindowTests : UiFixture
     }
 
     [Fact]
-    public void A_language_chosen_over_the_result_screen_renames_its_title_and_stage()
+    public void A_language_chosen_over_the_result_screen_renames_its_title_stage_reason_and_caption()
     {
         ShowHud();
-        Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
+        Gameplay.Instance.Lose(LossReason.Fell);
         Settle();
         var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);
         result.BtnSettings.Click();
@@ -149,6 +149,7 @@ public sealed class SettingsWindowTests : UiFixture
 
         AssertEveryVisibleTextIn(SystemLanguage.German);
         Assert.Equal(Sources.Game.Localization.Translate(StageTitle.GameOverKey), result.TxtGameResult.Value);
+        Assert.Equal(("Du bist abgestürzt", "Fortschritt der Etappe"), (result.TxtReason.Value, result.TxtProgressCaption.Value));
     }
 
     private void StartPlay()

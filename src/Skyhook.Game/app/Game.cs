@@ -123,7 +123,7 @@ public static partial class Game
             return;
         try
         {
-            SessionFile.Write(SessionPath, Session);
+            SessionFile.Write(SessionPath, Session.ForSaving());
             _saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

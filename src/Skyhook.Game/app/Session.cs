@@ -18,6 +18,9 @@ public sealed class Session
 
     public Settings Settings = new();
 
+    /// <summary>Set when the current stage is won, until the session moves on; kept out of the file.</summary>
+    [NonSerialized] private bool _currentStageWon;
+
     public event Action<int> OnChangeMoney = static _ => { };
 
     public int CurrentLevelIdx => _currentLevelIdx;
@@ -36,9 +39,30 @@ public sealed class Session
         OnChangeMoney(_money);
     }
 
+    /// <summary>Whether the stage being played (or shown on the result screen) has been won.</summary>
+    public bool CurrentStageWon => _currentStageWon;
+
+    /// <summary>
+    /// Marks the current stage as won: from now on the saved progress points at the next stage, so a player who
+    /// quits from the result screen (or leaves a replay of the won stage) does not lose it. The session itself
+    /// stays on the won stage until <see cref="SetNextStageIdx"/>.
+    /// </summary>
+    public void MarkStageWon() => _currentStageWon = true;
+
+    /// <summary>What goes into the file: this session, or after a win a copy of it that is already on the next stage.</summary>
+    internal Session ForSaving()
+    {
+        if (!_currentStageWon)
+            return this;
+        var saved = (Session)MemberwiseClone();
+        saved.SetNextStageIdx();
+        return saved;
+    }
+
     /// <summary>Moves to the next stage; past a level's last stage, to stage 0 of the next level.</summary>
     public int SetNextStageIdx()
     {
+        _currentStageWon = false;
         var next = _currentMissionIdx + 1;
         if (next >= Game.Config.StageCount(_currentLevelIdx))
         {
@@ -59,6 +83,7 @@ public sealed class Session
     /// <summary>Level, stage and money back to 0; launches, record and switches stay.</summary>
     public void ResetProgress()
     {
+        _currentStageWon = false;
         _currentLevelIdx = 0;
         _currentMissionIdx = 0;
         _money = 0;

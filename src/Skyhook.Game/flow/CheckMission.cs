@@ -17,6 +17,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     public override void Enter()
     {
         Celebrations++;
+        Game.Session.MarkStageWon();
         Game.Save();
         Game.AudioManager.PlaySound(SoundNames.Win);
         Loop.StartRoutine(Winner());

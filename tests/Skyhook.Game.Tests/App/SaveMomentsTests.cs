@@ -16,7 +16,8 @@ public sealed class SaveMomentsTests
 
         Sources.Game.Session.AddMoney(42);
         gameplay.SetState(Gameplay.TypeStates.Win);
-        Assert.Equal((42, 0), Saved(host));
+        // A won stage is saved as done: the file is on the next stage before continue is pressed.
+        Assert.Equal((42, 1), Saved(host));
 
         Assert.True(host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult r && r.IsActive(), 60 * 4));
         var result = (ScreenGameResult)Sources.Game.UI.CurrentScreen!;

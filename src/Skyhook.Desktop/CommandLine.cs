@@ -40,8 +40,9 @@ internal static class CommandLine
                                  assets/Resources/Localization.csv), then exit
           -h, --help             show this text
 
-        Keys: F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the data folder,
-        ` (backquote) shows the log console.
+        Keys: F1 shows or hides the controls list, Escape closes the top window or pauses and
+        resumes the stage, F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the
+        data folder, ` (backquote) shows the log console.
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)

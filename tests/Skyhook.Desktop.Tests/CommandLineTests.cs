@@ -32,13 +32,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_flag()
+    public void Help_lists_every_flag_and_every_key()
     {
         var (code, stdout, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--update-translations", "--export-translations", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--playground", "--update-translations", "--export-translations", "--help" })
             Assert.Contains(flag, stdout, StringComparison.Ordinal);
+        foreach (var key in new[] { "F1 ", "Escape", "F11", "Alt+Enter", "F12", "backquote" })
+            Assert.Contains(key, stdout, StringComparison.Ordinal);
     }
 
     [Fact]

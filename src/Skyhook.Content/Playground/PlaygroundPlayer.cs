@@ -16,6 +16,9 @@ internal static class PlaygroundPlayer
 {
     public const float Height = 1.8f;
 
+    /// <summary>The template of the hooks' head, the stage's claw at this scene's scale.</summary>
+    public const string HookName = "PlaygroundHook";
+
     /// <summary>Where the camera sits on the player; the origin hook puts it back here when it lets go.</summary>
     public static readonly Vector3 CameraStandard = new(0.9f, 1.6f, -7f);
 
@@ -70,7 +73,7 @@ internal static class PlaygroundPlayer
     private static void Equip(FreeAimGrapple hook, AudioSource voice, SceneObject shootPoint)
     {
         hook.ThirdPerson = true;
-        hook.HookPrefab = PlaygroundHookTemplate.Name;
+        hook.HookPrefab = HookName;
         hook.ShootPoint = shootPoint;
         hook.Audio = voice;
         hook.LaunchSound = PlayerSounds.Bind(voice, SoundNames.HookThrow);

@@ -122,14 +122,18 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        FindObjectsOfType(new List<T>(), includeInactive);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) instead of a new list, for callers that look often.</summary>
+    public static List<T> FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
+        results.Clear();
         foreach (var o in World.Objects)
         {
             if (o.IsAlive && (includeInactive || o.ActiveInHierarchy))
-                o.GetComponents(list);
+                o.GetComponents(results);
         }
-        return list;
+        return results;
     }
 }

@@ -1,9 +1,12 @@
 namespace Skyhook.Engine;
 
-/// <summary>Resume after this many seconds of scaled time (frozen while the time scale is 0).</summary>
+/// <summary>
+/// Resume after this many seconds of scaled time (frozen while the time scale is 0). The length is read when the
+/// wait is yielded, so one object can be kept and yielded again, with a new length set before each wait.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Resume after this many real seconds, whatever the time scale.</summary>

@@ -104,10 +104,11 @@ public sealed partial class AudioManager
 
     private IEnumerator PlaySoundRepeatingRoutine(string soundName, float gap, int times)
     {
+        var wait = new WaitForSeconds(gap);
         for (var i = 0; i < times; i++)
         {
             PlaySound(soundName);
-            yield return new WaitForSeconds(gap);
+            yield return wait;
         }
     }
 

@@ -14,6 +14,8 @@ public static partial class AutoPlayer
     private const float BulletSpeed = 400f;
 
     private static readonly Random Error = new(20240611);
+    /// <summary>Reused by every look for a target, so looking allocates nothing.</summary>
+    private static readonly List<Enemy> Candidates = [];
     private static Enemy? _target;
     private static Vector3 _lastTargetPosition;
     private static float _nextLook;
@@ -64,7 +66,7 @@ public static partial class AutoPlayer
         Enemy? best = null;
         var bestDistance = Range;
         var roofEnd = ForwardState.currentFloor is { IsAlive: true, Ender: { } ender } ? ender.Position.Z + PastRoofEnd : float.MaxValue;
-        foreach (var enemy in SceneObject.FindObjectsOfType<Enemy>())
+        foreach (var enemy in SceneObject.FindObjectsOfType(Candidates))
         {
             if (!enemy.IsAlive || enemy.IsDying)
                 continue;
@@ -78,6 +80,7 @@ public static partial class AutoPlayer
                 bestDistance = distance;
             }
         }
+        Candidates.Clear();
         return best;
     }
 }

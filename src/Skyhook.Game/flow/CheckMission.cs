@@ -27,19 +27,21 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     {
     }
 
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     private static IEnumerator Winner()
     {
         Gameplay.Instance.analitic?.ProgressionComplete();
         Burst();
-        yield return new WaitForSeconds(1f);
+        yield return OneSecond;
         Burst();
-        yield return new WaitForSeconds(1f);
+        yield return OneSecond;
 
         var session = Game.Session;
         float stages = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages.Length;
         var result = Game.UI.Show<ScreenGameResult>();
         result.Bind(0, session.CurrentStageIdx / stages, isFail: false);
-        yield return new WaitForSeconds(1f);
+        yield return OneSecond;
         yield return result.SetScoreValue(session.Money, (session.CurrentStageIdx + 1) / stages);
     }
 

@@ -8,6 +8,9 @@ public sealed partial class Grapple_Base
 {
     private const float ReleaseBoost = 1.5f;
     private const float ShotDelay = 0.2f;
+
+    /// <summary>Waits hold only their length, so the fixed ones are made once and shared.</summary>
+    private static readonly WaitForSeconds ShotDelayWait = new(ShotDelay);
     private const float MaxRopeShare = 0.8f;
     private const float MinRopeShare = 0.25f;
     private const float RopeMassScale = 4.5f;
@@ -40,8 +43,10 @@ public sealed partial class Grapple_Base
         if (SceneObject.Find(HookName) is not null)
             UnHook();
 
-        var head = SceneObject.Instantiate(Templates.Get(HookPrefab));
-        LevelGenerator.AddLeftover(head);
+        // The head comes from the stage's pool (a pool empties with the stage); a plain one is cleared with the stage.
+        var head = StagePools.Spawn(HookPrefab, Vector3.Zero, Quaternion.Identity);
+        if (!StagePools.IsPooled(head))
+            LevelGenerator.AddLeftover(head);
         oldPos = head.Transform.Position;
         if (Camera.Main is { } camera)
             head.Transform.Rotation = Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY);
@@ -80,7 +85,8 @@ public sealed partial class Grapple_Base
         Translator.Send(MoveProtocol.UnHook);
         FakeHook1?.SetActive(true);
         FakeHook2?.SetActive(true);
-        SceneObject.Destroy(SceneObject.Find(HookName));
+        if (SceneObject.Find(HookName) is { } head)
+            StagePools.Release(head);
         TheHook = null;
         IsGrappling = false;
         IsHooked = false;
@@ -119,7 +125,7 @@ public sealed partial class Grapple_Base
             PlayerRigid.AddForce(Transform.Up * speed * ReleaseBoost, ForceMode.Impulse);
             PlayerRigid.AddForce(Transform.Forward * speed * ReleaseBoost, ForceMode.Impulse);
         }
-        yield return new WaitForSeconds(ShotDelay);
+        yield return ShotDelayWait;
         CheckForGrapple();
     }
 

@@ -15,6 +15,9 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
 
     private readonly ForwardState _parentState = parentState;
 
+    /// <summary>Shared by every spawner: a wait's length is read when it is yielded.</summary>
+    private static readonly WaitForSeconds SpawnGap = new(0f);
+
     /// <summary>Whether this visit's spawner has spawned (or skipped) its whole count.</summary>
     public bool SpawnerFinished { get; private set; }
 
@@ -55,7 +58,8 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
         var count = floor.BuildingType == Building.Type.Boss ? 1 : floor.RemainingAmountEnemy;
         for (var spawned = 0; spawned < count; spawned++)
         {
-            yield return new WaitForSeconds(Rand.Range(1f, 2f));
+            SpawnGap.Seconds = Rand.Range(1f, 2f);
+            yield return SpawnGap;
             if (Gameplay.Instance.movePoint != stage)
                 break;
             if (ForwardState.currentFloor is not { IsAlive: true } roof || roof.EnemyPoints.Length == 0)

@@ -48,6 +48,9 @@ public sealed class StagePools : Behaviour
             SceneObject.Destroy(instance, seconds);
     }
 
+    /// <summary>Whether the instance came from a pool (and so goes back to it instead of being destroyed).</summary>
+    public static bool IsPooled(SceneObject instance) => instance.GetComponent<PooledLifetime>() is not null;
+
     /// <summary>Gives a spawned instance back: a pooled one is deactivated, any other destroyed.</summary>
     public static void Release(SceneObject instance)
     {

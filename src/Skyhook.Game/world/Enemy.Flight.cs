@@ -9,6 +9,7 @@ public sealed partial class Enemy
     private const float FlightOvershoot = 0.2f;
     private const float MaxNoiseShift = 100000f;
     private const float BossHoverSeconds = 3f;
+    private static readonly WaitForSeconds BossHover = new(BossHoverSeconds);
 
     /// <summary>How far ahead of the player the boss stands to shoot: well outside the reach that ends the game.</summary>
     public const float BossStandOff = 320f;
@@ -45,7 +46,7 @@ public sealed partial class Enemy
         {
             yield return MoveBoss();
             yield return Arc(ArcPart.FirstHalf);
-            yield return new WaitForSeconds(BossHoverSeconds);
+            yield return BossHover;
             yield return Arc(ArcPart.SecondHalf);
         }
     }

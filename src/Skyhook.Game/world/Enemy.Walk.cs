@@ -9,6 +9,9 @@ public sealed partial class Enemy
     private const float MinWalkBeforePause = 2f;
     private const float MaxWalkBeforePause = 3f;
 
+    /// <summary>Shared by every enemy: a wait's length is read when it is yielded.</summary>
+    private static readonly WaitForSeconds Rest = new(0f);
+
     private float _walked;
     private float _walkBeforeRest;
 
@@ -86,7 +89,8 @@ public sealed partial class Enemy
                 _weapon.LookAt(_player.Position + Up * AimHeight);
             if (_walked > _walkBeforeRest)
             {
-                yield return new WaitForSeconds(Rand.Range(MinWalkBeforePause, MaxWalkBeforePause));
+                Rest.Seconds = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
+                yield return Rest;
                 _walkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
                 _walked = 0f;
             }

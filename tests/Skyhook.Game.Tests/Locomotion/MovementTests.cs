@@ -69,14 +69,18 @@ public sealed class MovementTests
         Assert.True(hook.IsHooked);
 
         host.RunFrames(9);
+        var flown = first.Transform.Position;
         hook.CheckForGrapple();
         Assert.Same(first, SceneObject.Find(Grapple_Base.HookName));
+        Assert.Equal((9f, flown), (hook.CooldownTimer, first.Transform.Position));
 
         host.Frame();
         hook.CheckForGrapple();
+        // A new shot: the cooldown starts again and a head (the pooled one, given back on the let-go) leaves the gun.
         var second = SceneObject.Find(Grapple_Base.HookName);
         Assert.NotNull(second);
-        Assert.NotSame(first, second);
+        Assert.Equal(0f, hook.CooldownTimer);
+        Assert.Equal(hook.ShootPoint!.Transform.Position, second.Transform.Position);
     }
 
     [Fact]

@@ -20,6 +20,16 @@ public sealed class LocalizationDataTests
         }
     }
 
+    /// <summary>German calls a stage "Etappe" everywhere: the HUD, the result screen, the controls list and the pause texts.</summary>
+    [Fact]
+    public void German_never_says_stage()
+    {
+        var german = Assert.Single(LocalizationLoader.LoadShipped().Translations, t => t.Language == SystemLanguage.German);
+
+        Assert.All(german.Translations, t => Assert.DoesNotContain("Stage", t.Value, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(german.Translations, t => t.Key == "controls_do_click" && t.Value.StartsWith("Etappe", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{"_translations": []}""", "Localization.json: _translations: must hold at least one table")]
     [InlineData("""{"_translations": [{"_language": "Elvish", "_translations": []}]}""", "Localization.json: _translations[0]._language: unknown language \"Elvish\"")]

@@ -147,14 +147,18 @@ internal static class ScreenGameTemplate
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
 
-        var edges = new[]
+        // Per side a wide faint band under a narrow strong one: the red fades in from the edge.
+        var edges = new List<Image>();
+        foreach (var (depth, weight) in new[] { (110f, 0.35f), (40f, 1f) })
         {
-            UiKit.Node("Edge", t, new(0.5f, 1f), Vector2.Zero, new(4000f, 70f)),
-            UiKit.Node("Edge", t, new(0.5f, 0f), Vector2.Zero, new(4000f, 70f)),
-            UiKit.Node("Edge", t, new(0f, 0.5f), Vector2.Zero, new(70f, 4000f)),
-            UiKit.Node("Edge", t, new(1f, 0.5f), Vector2.Zero, new(70f, 4000f)),
-        };
-        root.AddComponent(new DamageEdge { Edges = [.. edges.Select(edge => UiKit.Fill(edge, Color.Clear))] });
+            foreach (var (anchor, size) in new[]
+                     {
+                         (new Vector2(0.5f, 1f), new Vector2(4000f, depth)), (new Vector2(0.5f, 0f), new Vector2(4000f, depth)),
+                         (new Vector2(0f, 0.5f), new Vector2(depth, 4000f)), (new Vector2(1f, 0.5f), new Vector2(depth, 4000f)),
+                     })
+                edges.Add(UiKit.Fill(UiKit.Node("Edge", t, anchor, Vector2.Zero, size), Color.Black.WithAlpha(weight)));
+        }
+        root.AddComponent(new DamageEdge { Edges = [.. edges] });
 
         var banner = UiKit.Node("WinBanner", t, new(0.5f, 0.62f), Vector2.Zero, new(1000f, 200f), UiKit.Center);
         UiKit.Fill(banner, UiKit.Panel, Sprite.Rounded(40f));

@@ -12,7 +12,7 @@ public sealed class DamageEdge : Behaviour
     private const float HitAlpha = 0.55f;
     private const float HitFade = 0.45f;
 
-    /// <summary>The images along the screen's edges.</summary>
+    /// <summary>The images along the screen's edges; each one's own alpha, as built, weighs its share (a soft inner band under a strong outer one).</summary>
     public Image[] Edges = [];
 
     public Color Tint = new(0.85f, 0.05f, 0.05f);
@@ -21,11 +21,16 @@ public sealed class DamageEdge : Behaviour
     private Grapple_Base? _hook;
     private int _lastHealth = int.MinValue;
     private float _flash;
+    private float[] _weights = [];
 
     /// <summary>The edges' opacity this frame.</summary>
     public float Alpha { get; private set; }
 
-    protected override void Awake() => Apply(0f);
+    protected override void Awake()
+    {
+        _weights = [.. Edges.Select(edge => edge.Color.A)];
+        Apply(0f);
+    }
 
     protected override void Update()
     {
@@ -57,10 +62,10 @@ public sealed class DamageEdge : Behaviour
     private void Apply(float alpha)
     {
         Alpha = alpha;
-        foreach (var edge in Edges)
+        for (var i = 0; i < Edges.Length; i++)
         {
-            edge.Color = Tint.WithAlpha(alpha);
-            edge.Enabled = alpha > 0.01f;
+            Edges[i].Color = Tint.WithAlpha(alpha * (i < _weights.Length ? _weights[i] : 1f));
+            Edges[i].Enabled = alpha > 0.01f;
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Skyhook.Engine;
 /// <summary>
 /// A sound device that plays nothing and records what was played, for tests and runs without a sound card. Voices
 /// last their clip's length (divided by pitch) in unscaled time, so a pause of the game's clock does not stop them.
-/// It keeps the recent voices and a count per clip, so a run of days stays the same size.
+/// It keeps the recent voices and a count per clip, so a run of days stays the same size; the records of voices that
+/// dropped out of the recent list and stopped sounding are reused for new ones, so playing allocates nothing once warm.
 /// </summary>
 public sealed class HeadlessAudioDevice : IAudioDevice
 {
@@ -14,6 +15,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     private readonly Dictionary<int, HeadlessVoice> _live = [];
     private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
     private readonly List<int> _ended = [];
+    private readonly Stack<HeadlessVoice> _free = new();
     private int _nextId;
 
     /// <summary>The voices started here, in order: all of them, or at least the latest <see cref="RecentVoices"/> / 2.</summary>
@@ -32,14 +34,28 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         var handle = new AudioVoice(++_nextId);
-        var voice = new HeadlessVoice(handle, clip, gain, pitch, loop, Time.UnscaledTime);
         if (_played.Count == RecentVoices)
-            _played.RemoveRange(0, RecentVoices / 2);
+            DropOldest();
+        var voice = _free.Count > 0
+            ? _free.Pop().Start(handle, clip, gain, pitch, loop, Time.UnscaledTime)
+            : new HeadlessVoice(handle, clip, gain, pitch, loop, Time.UnscaledTime);
         _played.Add(voice);
         PlayedTotal++;
         _counts[clip.Name] = _counts.GetValueOrDefault(clip.Name) + 1;
         _live.Add(handle.Id, voice);
         return handle;
+    }
+
+    /// <summary>Drops the older half of the recent list; those no longer sounding become free records.</summary>
+    private void DropOldest()
+    {
+        for (var i = 0; i < RecentVoices / 2; i++)
+        {
+            var old = _played[i];
+            if (!_live.TryGetValue(old.Handle.Id, out var live) || !ReferenceEquals(live, old))
+                _free.Push(old);
+        }
+        _played.RemoveRange(0, RecentVoices / 2);
     }
 
     public void SetGain(AudioVoice voice, float gain)

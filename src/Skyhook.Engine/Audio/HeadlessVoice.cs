@@ -6,7 +6,11 @@ public sealed class HeadlessVoice
     private float _playedBefore;
     private float _resumedAt;
 
-    internal HeadlessVoice(AudioVoice handle, AudioClip clip, float gain, float pitch, bool loop, float now)
+    internal HeadlessVoice(AudioVoice handle, AudioClip clip, float gain, float pitch, bool loop, float now) =>
+        Start(handle, clip, gain, pitch, loop, now);
+
+    /// <summary>(Re)starts this record for a new voice: the device reuses records that dropped out of its recent list.</summary>
+    internal HeadlessVoice Start(AudioVoice handle, AudioClip clip, float gain, float pitch, bool loop, float now)
     {
         Handle = handle;
         Clip = clip;
@@ -16,26 +20,30 @@ public sealed class HeadlessVoice
         Loop = loop;
         StartedAt = now;
         _resumedAt = now;
+        _playedBefore = 0f;
+        Stopped = false;
+        Paused = false;
+        return this;
     }
 
-    public AudioVoice Handle { get; }
+    public AudioVoice Handle { get; private set; }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; } = null!;
 
     public string ClipName => Clip.Name;
 
     /// <summary>The gain the voice started with.</summary>
-    public float StartGain { get; }
+    public float StartGain { get; private set; }
 
     /// <summary>The gain it has now, after any later changes.</summary>
     public float Gain { get; internal set; }
 
-    public float Pitch { get; }
+    public float Pitch { get; private set; }
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Unscaled seconds since start-up at which it began.</summary>
-    public float StartedAt { get; }
+    public float StartedAt { get; private set; }
 
     public bool Stopped { get; internal set; }
 

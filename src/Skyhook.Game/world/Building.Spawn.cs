@@ -26,10 +26,7 @@ public sealed partial class Building
         var point = _enemyPoints[Rand.Range(0, _enemyPoints.Length)];
         var config = Game.Config;
         var template = _type != Type.None ? config.Boss : config.Enemy;
-        // Policemen come from the stage's pool; the boss, one per boss stage, is made anew.
-        var spawned = _type != Type.None
-            ? Templates.Spawn(template, point.Position + spawnOffset)
-            : StagePools.Spawn(template, point.Position + spawnOffset, Quaternion.Identity);
+        var spawned = StagePools.Spawn(template, point.Position + spawnOffset, Quaternion.Identity);
         var enemy = spawned.GetComponent<Enemy>()
             ?? throw new InvalidOperationException($"Config: the enemy template \"{template}\" has no Enemy component");
         enemy.Respawn();

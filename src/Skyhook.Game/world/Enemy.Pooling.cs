@@ -3,7 +3,7 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// Policemen come from the stage's pool: one that has died (or whose roof is gone) is given back where it used to
+/// Policemen and the boss come from the stage's pool: one that has died (or whose roof is gone) is given back where it used to
 /// be destroyed, and the next spawn takes it out again as if it were new.
 /// </summary>
 public sealed partial class Enemy
@@ -13,12 +13,13 @@ public sealed partial class Enemy
     private float _vanishAt = float.PositiveInfinity;
     private int _templateHealth;
     private float _templateSpeed;
+    private System.Numerics.Quaternion _weaponRest = System.Numerics.Quaternion.Identity;
 
     /// <summary>
     /// Readies the enemy for a new life. On its first spawn it notes the values its template gave it; on every later
     /// one (a pooled enemy taken out again) it is put back into the state of a freshly made one: template health and
     /// speed, no routines, no target, alive, its body collider on, its animators back in their entry states and
-    /// rest poses, its particles cleared and its hit flash undone.
+    /// rest poses, its gun straight, its particles cleared and its hit flash undone.
     /// </summary>
     public void Respawn()
     {
@@ -30,6 +31,8 @@ public sealed partial class Enemy
             _spawned = true;
             _templateHealth = _health;
             _templateSpeed = _cfSpeed;
+            if (_weapon is not null)
+                _weaponRest = _weapon.LocalRotation;
             return;
         }
 
@@ -50,6 +53,9 @@ public sealed partial class Enemy
         if (GetComponent<Collider>() is { } body)
             body.Enabled = true;
         GetComponent<Animator>()?.Rebind();
+        // The boss aims its gun by hand as well as through its clip.
+        if (_weapon is not null)
+            _weapon.LocalRotation = _weaponRest;
         _animJet?.Rebind();
         _shoot?.Rewind();
         foreach (var trail in _jetTrail)

@@ -23,6 +23,34 @@ public sealed class HeadlessRecordsTests
     }
 
     [Fact]
+    public void Records_of_ended_voices_that_left_the_recent_list_are_reused_as_new_voices_and_a_live_one_is_left_alone()
+    {
+        using var host = new HeadlessHost();
+        var device = new HeadlessAudioDevice();
+        var music = AudioClip.Create("music", 1000, 1, new float[1000]);
+        var click = AudioClip.Create("click", 1000, 1, new float[10]);
+        var loop = device.Play(music, 1f, 1f, loop: true);
+        for (var i = 0; i < HeadlessAudioDevice.RecentVoices; i++)
+            device.Play(click, 1f, 1f, loop: false);
+        var early = device.Played.ToHashSet();
+        host.Frame();
+        device.Update();
+
+        for (var i = 0; i < HeadlessAudioDevice.RecentVoices; i++)
+            device.Play(click, 0.5f, 2f, loop: false);
+
+        var played = device.Played;
+        Assert.Contains(played, v => early.Contains(v) && v.Pitch == 2f);
+        Assert.Equal(played.Select(v => v.Handle.Id).Distinct().Count(), played.Count);
+        Assert.Equal(played.Select(v => v.Handle.Id).Order(), played.Select(v => v.Handle.Id));
+        var latest = played[^1];
+        Assert.Equal((0.5f, 0.5f, 2f, false, false), (latest.StartGain, latest.Gain, latest.Pitch, latest.Stopped, latest.Paused));
+        Assert.True(device.IsPlaying(latest.Handle));
+        Assert.True(device.IsPlaying(loop));
+        Assert.Equal(("music", true), (device.Playing.First().ClipName, device.Playing.First().Loop));
+    }
+
+    [Fact]
     public void The_log_capture_keeps_recent_lines_and_counts_every_level()
     {
         var sink = new MemoryLogSink();

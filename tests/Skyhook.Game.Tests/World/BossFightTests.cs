@@ -49,7 +49,8 @@ public sealed class BossFightTests
         Assert.IsNotType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);
 
         Assert.True(host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult, 60 * 3));
-        Assert.False(boss.IsAlive);
+        // Gone from the stage: back in its pool (or destroyed where there is none).
+        Assert.False(boss is { IsAlive: true } && boss.SceneObject.ActiveSelf, "the dead boss is still out");
         Assert.Equal("Level Completed", ((ScreenGameResult)Sources.Game.UI.CurrentScreen!).TxtGameResult.Value);
     }
 }

@@ -110,4 +110,29 @@ public sealed class EnemyPoolTests
         Assert.True(reused.SceneObject.ActiveSelf);
         Assert.False(reused.IsDying);
     }
+
+    [Fact]
+    public void The_boss_comes_back_out_of_the_pool_upright_with_its_gun_straight_and_its_full_health()
+    {
+        using var stage = new WorldStage(levelIdx: 0, stageIdx: 1).Launch();
+        var roof = stage.Roof("BOSS");
+        var player = stage.Gameplay.player!.Transform;
+        var boss = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        var gunRest = boss._weapon!.LocalRotation;
+        boss.Init(player, false);
+        boss._weapon.LookAt(player.Position);
+        for (var i = 0; i < Sources.Game.Config.BossHealth; i++)
+            boss.Hit(1);
+        Assert.True(stage.Host.RunUntil(() => !boss.SceneObject.ActiveSelf, 60 * 10), "the dead boss never went back");
+
+        var again = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        again.Init(player, false);
+
+        Assert.Same(boss, again);
+        Assert.Equal((Sources.Game.Config.BossHealth, false), (again.Health, again.IsDying));
+        Assert.Equal(Quaternion.Identity, again.Transform.Rotation);
+        Assert.True(Quaternion.Dot(gunRest, again._weapon!.LocalRotation) > 0.9999f, "the gun is still aimed");
+        Assert.True(again.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.False(again.GetComponent<HitFlash>()!.Flashing);
+    }
 }

@@ -11,6 +11,11 @@ public sealed class Level : ILevel
 {
     private readonly InternalAnalytics _analyticsManager;
     private readonly string _formattedLevelNumber;
+
+    // The names of the events sent during play, made once: progress and money are sent many times a stage.
+    private readonly string _progressionName;
+    private readonly string _claimableMoneyName;
+    private readonly string _totalMoneyName;
     private float _levelStartedDate;
 
     public Level(string levelNumber, InternalAnalytics analyticsManager)
@@ -19,6 +24,9 @@ public sealed class Level : ILevel
         _analyticsManager = analyticsManager;
         var digitsOnly = levelNumber.Length > 0 && levelNumber.All(char.IsAsciiDigit);
         _formattedLevelNumber = "Level_" + (digitsOnly ? levelNumber.PadLeft(4, '0') : levelNumber);
+        _progressionName = "Progression:" + _formattedLevelNumber;
+        _claimableMoneyName = "ClaimableMoney:" + _formattedLevelNumber;
+        _totalMoneyName = "TotalMoney:" + _formattedLevelNumber;
     }
 
     public string LevelNumber { get; }
@@ -48,12 +56,12 @@ public sealed class Level : ILevel
 
     public ILevel Score(int score) => Value(_formattedLevelNumber, score);
 
-    public ILevel Progression(int percentage) => Value("Progression:" + _formattedLevelNumber, percentage);
+    public ILevel Progression(int percentage) => Value(_progressionName, percentage);
 
     public ILevel EarnMoney(int earnedValue, int totalValue)
     {
-        Value("ClaimableMoney:" + _formattedLevelNumber, earnedValue);
-        return Value("TotalMoney:" + _formattedLevelNumber, totalValue);
+        Value(_claimableMoneyName, earnedValue);
+        return Value(_totalMoneyName, totalValue);
     }
 
     public ILevel Reset() => Value(_formattedLevelNumber, 0);

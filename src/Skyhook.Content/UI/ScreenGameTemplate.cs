@@ -68,10 +68,11 @@ internal static class ScreenGameTemplate
         var markerImage = UiKit.Fill(marker, UiKit.Outline, Sprite.Circle);
         UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
-        // A dark plate like the start tutorial's keeps the hint readable over the runner and the lit facades.
-        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(880f, 150f), UiKit.Center);
+        // A dark plate like the start tutorial's keeps the hint readable over the runner and the lit facades; wide
+        // enough for the longest language's hint ("Halten zum Schießen").
+        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(1080f, 150f), UiKit.Center);
         UiKit.Fill(hintPlate, UiKit.Panel, Sprite.Rounded(28f)).Enabled = false;
-        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(840f, 140f), UiKit.Center), "", 100);
+        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(1040f, 140f), UiKit.Center), "", 100);
         hint.Enabled = false;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
@@ -81,7 +82,8 @@ internal static class ScreenGameTemplate
         // Above the runner, who stands in the lower third, and under the banners.
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.52f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
-        UiKit.Localized(tutorial.Transform, "ui_tutorial", 56);
+        // Sized so the German prompt, the longest, keeps a margin inside the plate.
+        UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);

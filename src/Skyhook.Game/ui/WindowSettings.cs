@@ -11,7 +11,8 @@ namespace Sources;
 /// </summary>
 public sealed class WindowSettings : PausingWindow, IUniqueWindow
 {
-    public static readonly Color ChosenLanguageColor = new(1f, 0.78f, 0.2f);
+    // A deep amber, so the white name on it stays readable (the HUD's light accent yellow did not).
+    public static readonly Color ChosenLanguageColor = new(0.72f, 0.38f, 0.04f);
     public static readonly Color OtherLanguageColor = new(0.2f, 0.45f, 0.9f);
 
     public Button BtnClose { get; init; } = null!;

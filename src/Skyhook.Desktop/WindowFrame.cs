@@ -13,6 +13,8 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
 {
     private readonly KeyTaps _taps = new();
     private readonly Action _fillInput = () => { };
+    // Made on the first frame and kept: passing the method group itself would make a new delegate every frame.
+    private Action? _feedWindowInput;
     private bool _suppressEnter;
     private bool _removeLibraryShots;
 
@@ -28,7 +30,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
         Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
 
         Raylib.BeginDrawing();
-        var ran = HostFrame.Run(DesktopWindow.IsFocused, WindowInput ? FeedWindowInput : FeedNoInput, frameSeconds, renderer);
+        var ran = HostFrame.Run(DesktopWindow.IsFocused, WindowInput ? _feedWindowInput ??= FeedWindowInput : FeedNoInput, frameSeconds, renderer);
         if (!ran)
         {
             renderer.Redraw();

@@ -9,13 +9,16 @@ namespace Skyhook.Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The running enumerator, and those it was yielded from below it; most routines never nest, so the stack is
+    // made on the first nesting only.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
 
     internal Routine(Behaviour owner, IEnumerator root)
     {
         Owner = owner;
         Root = root;
-        _stack.Push(root);
+        _top = root;
     }
 
     public Behaviour Owner { get; }
@@ -39,7 +42,8 @@ public sealed class Routine
     public void Stop()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _below?.Clear();
         WaitTarget = null;
     }
 
@@ -48,7 +52,7 @@ public sealed class Routine
     {
         while (!IsDone)
         {
-            var top = _stack.Peek();
+            var top = _top!;
             bool moved;
             try
             {
@@ -64,17 +68,19 @@ public sealed class Routine
                 return;
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_below is not { Count: > 0 })
                 {
+                    _top = null;
                     IsDone = true;
                     return;
                 }
+                _top = _below.Pop();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_below ??= new Stack<IEnumerator>()).Push(top);
+                _top = nested;
                 continue;
             }
             SetWait(top.Current);

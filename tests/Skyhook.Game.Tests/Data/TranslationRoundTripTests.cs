@@ -77,9 +77,9 @@ public sealed class TranslationRoundTripTests : IDisposable
     public void A_changed_cell_comes_out_as_one_changed_key()
     {
         var shipped = LocalizationLoader.Parse(ShippedJson, LocalizationLoader.FileName);
-        var german = shipped.Translations.Single(t => t.Language == SystemLanguage.German);
-        german.Translate("ui_exit", out var exit);
-        var csv = ShippedCsv.Replace($"ui_exit,Exit,{exit}\n", "ui_exit,Exit,Verlassen\n", StringComparison.Ordinal);
+        shipped.Translations.Single(t => t.Language == SystemLanguage.English).Translate("ui_exit", out var english);
+        shipped.Translations.Single(t => t.Language == SystemLanguage.German).Translate("ui_exit", out var german);
+        var csv = ShippedCsv.Replace($"ui_exit,{english},{german}\n", $"ui_exit,{english},Verlassen\n", StringComparison.Ordinal);
         Assert.NotEqual(ShippedCsv, csv);
         using var server = ServeSheet(csv);
         var sheetAddress = server.BaseAddress + "/spreadsheets/d/doc-1/edit#gid=7";

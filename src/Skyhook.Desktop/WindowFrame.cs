@@ -12,7 +12,6 @@ namespace Skyhook.Desktop;
 internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string screenshotFolder)
 {
     private readonly KeyTaps _taps = new();
-    private readonly Action _fillInput = () => { };
     // Made on the first frame and kept: passing the method group itself would make a new delegate every frame.
     private Action? _feedWindowInput;
     private bool _suppressEnter;

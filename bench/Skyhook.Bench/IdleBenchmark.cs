@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Skyhook.Content;
 using Skyhook.Engine;
 
@@ -17,15 +16,6 @@ internal static class IdleBenchmark
         Log.RemoveSink(host.Log);
         WarmUp.Run(host, "idle");
 
-        var collections = GC.CollectionCount(0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.RunFrames(MeasuredFrames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Figures.Print("idle.allocated_per_frame", allocated / (double)MeasuredFrames, "F1", "bytes");
-        Figures.Print("idle.gen0_collections", GC.CollectionCount(0) - collections, "0", "count");
-        Figures.Print("idle.cost_per_frame", watch.Elapsed.TotalMicroseconds / MeasuredFrames, "F1", "us");
+        Measure.HeadlessFrames(host, MeasuredFrames, "idle");
     }
 }

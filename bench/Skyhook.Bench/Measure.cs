@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skyhook.Engine;
 
 namespace Skyhook.Bench;
 
@@ -18,5 +19,23 @@ internal static class Measure
         }
         Array.Sort(times);
         return times[runs / 2];
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> warm frames on the host and prints NAME.allocated_per_frame,
+    /// NAME.gen0_collections and NAME.cost_per_frame.
+    /// </summary>
+    public static void HeadlessFrames(HeadlessHost host, int frames, string name)
+    {
+        var collections = GC.CollectionCount(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.RunFrames(frames);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Figures.Print(name + ".allocated_per_frame", allocated / (double)frames, "F1", "bytes");
+        Figures.Print(name + ".gen0_collections", GC.CollectionCount(0) - collections, "0", "count");
+        Figures.Print(name + ".cost_per_frame", watch.Elapsed.TotalMicroseconds / frames, "F1", "us");
     }
 }

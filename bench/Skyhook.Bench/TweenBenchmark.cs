@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Skyhook.Engine;
 using Sources;
@@ -32,15 +31,6 @@ internal static class TweenBenchmark
         }
         host.RunFrames(WarmFrames);
 
-        var collections = GC.CollectionCount(0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.RunFrames(MeasuredFrames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Figures.Print("tween.allocated_per_frame", allocated / (double)MeasuredFrames, "F1", "bytes");
-        Figures.Print("tween.gen0_collections", GC.CollectionCount(0) - collections, "0", "count");
-        Figures.Print("tween.cost_per_frame", watch.Elapsed.TotalMicroseconds / MeasuredFrames, "F1", "us");
+        Measure.HeadlessFrames(host, MeasuredFrames, "tween");
     }
 }

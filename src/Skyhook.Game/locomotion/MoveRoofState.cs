@@ -18,7 +18,7 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
     /// The spawner runs of this stage. A run goes on after the player has left its roof, so the next roof may
     /// start while it still runs; it then gets a run of its own, and ended runs are used again.
     /// </summary>
-    private readonly List<RoofSpawner> _spawners = [new()];
+    private readonly RunPool<RoofSpawner> _spawners = new(static () => new RoofSpawner());
 
     private RoofSpawner? _spawner;
 
@@ -27,7 +27,7 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
 
     public override void Enter()
     {
-        _spawner = FreeSpawner();
+        _spawner = _spawners.Free();
         Loop.StartRoutine(_spawner.Begin());
     }
 
@@ -49,16 +49,4 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
 
     /// <summary>A new spawner run for the current roof, outside any roof visit.</summary>
     public static IEnumerator SpawnEnemies() => new RoofSpawner().Begin();
-
-    private RoofSpawner FreeSpawner()
-    {
-        foreach (var spawner in _spawners)
-        {
-            if (!spawner.Running)
-                return spawner;
-        }
-        var added = new RoofSpawner();
-        _spawners.Add(added);
-        return added;
-    }
 }

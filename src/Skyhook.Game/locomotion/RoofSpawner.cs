@@ -11,7 +11,7 @@ namespace Sources;
 /// rebuilds the stage (with a new move point): the run then ends, so a wave left over from the last attempt never
 /// flies into the new one.
 /// </summary>
-public sealed class RoofSpawner : IEnumerator
+public sealed class RoofSpawner : IReusableRun
 {
     /// <summary>Shared by every run: a wait's length is read when it is yielded.</summary>
     private static readonly WaitForSeconds Gap = new(0f);
@@ -21,7 +21,6 @@ public sealed class RoofSpawner : IEnumerator
     private int _spawned;
     private bool _begun;
 
-    /// <summary>From <see cref="Begin"/> until the run ends (its last step, or a step that threw).</summary>
     public bool Running { get; private set; }
 
     /// <summary>Whether the run has spawned (or skipped) its whole count, or given up on a rebuilt stage.</summary>

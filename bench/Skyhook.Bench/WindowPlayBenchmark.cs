@@ -7,12 +7,17 @@ namespace Skyhook.Bench;
 
 /// <summary>
 /// The game playing itself in a real window (`--autoplay`, as the desktop runs it, renderer, input and audio
-/// included), on the real clock: after a warm-up, the bytes a frame of play allocates over a minute of play,
-/// with the frames between stages counted apart. Needs a display (run under xvfb-run).
+/// included): after a warm-up, the bytes a frame of play allocates over a minute of play on the real clock,
+/// with the frames between stages counted apart. The warm-up first plays a whole level (its boss included, so
+/// every pool has met its first peak) in 60 Hz frames as fast as the window draws them, then runs on the real
+/// clock until the JIT has settled. Needs a display (run under xvfb-run).
 /// </summary>
 internal static class WindowPlayBenchmark
 {
-    private const double WarmUpSeconds = 20.0;
+    private const float FastFrameSeconds = 1f / 60f;
+    private const double FastGameSeconds = 300.0;
+    private const double FastWallLimitSeconds = 150.0;
+    private const double RealClockWarmUpSeconds = 10.0;
     private const double PlaySeconds = 60.0;
 
     public static void Run()
@@ -42,6 +47,7 @@ internal static class WindowPlayBenchmark
         using var audio = RaylibAudioDevice.Install();
         var frame = new WindowFrame(window, renderer, new LogConsoleOverlay(session.Console, fonts), new InactiveBanner(fonts), dataFolder);
         StartupHooks.RunStartup();
+        FastWarmUp(frame);
 
         var clock = Stopwatch.StartNew();
         var last = 0.0;
@@ -54,10 +60,10 @@ internal static class WindowPlayBenchmark
             var now = clock.Elapsed.TotalSeconds;
             var frameSeconds = (float)(now - last);
             last = now;
-            if (!measuring && now >= WarmUpSeconds)
+            if (!measuring && now >= RealClockWarmUpSeconds)
             {
                 measuring = true;
-                Figures.Print("window.warmup_seconds", now, "F1", "s");
+                Figures.Print("window.warmup_real_clock_seconds", now, "F1", "s");
             }
             var playing = IsPlaying();
             var collections = GC.CollectionCount(0);
@@ -89,6 +95,21 @@ internal static class WindowPlayBenchmark
         Figures.Print("window.allocated_per_frame", playFrames == 0 ? 0 : playBytes / (double)playFrames, "F1", "bytes");
         Figures.Print("window.gen0_collections", playCollections, "0", "count");
         Figures.Print("window.allocated_per_other_frame", otherFrames == 0 ? 0 : otherBytes / (double)otherFrames, "F0", "bytes");
+    }
+
+    private static void FastWarmUp(WindowFrame frame)
+    {
+        var wall = Stopwatch.StartNew();
+        var gameSeconds = 0.0;
+        while (gameSeconds < FastGameSeconds && wall.Elapsed.TotalSeconds < FastWallLimitSeconds && !DesktopWindow.CloseRequested)
+        {
+            frame.Step(FastFrameSeconds);
+            gameSeconds += FastFrameSeconds;
+        }
+        Figures.Print("window.warmup_fast_game_seconds", gameSeconds, "F0", "s");
+        Figures.Print("window.warmup_fast_wall_seconds", wall.Elapsed.TotalSeconds, "F1", "s");
+        Figures.Print("window.warmup_reached_level", Game.Session.CurrentLevelIdx + 1, "0", "");
+        Figures.Print("window.warmup_reached_stage", Game.Session.CurrentStageIdx + 1, "0", "");
     }
 
     private static bool IsPlaying() => Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;

@@ -5,7 +5,8 @@ namespace Skyhook.Engine;
 /// parameter-driven transitions or <see cref="Play"/>. States switch at once, without blending. The first state added
 /// is the default, entered when the animator starts. Each frame the animation system moves the state on by the scaled
 /// or unscaled frame time (<see cref="UpdateMode"/>), poses the clip's tracks and raises its events. A clip's events
-/// are bound to methods of this object's components the first time the clip is entered here.
+/// are bound to methods of this object's components the first time a state is entered here (usually when the
+/// animator starts, as its object is made): every state's clip at once, so a state first entered in play binds nothing.
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
@@ -103,10 +104,22 @@ public sealed partial class Animator : Behaviour
         _current = state;
         if (!_bindings.TryGetValue(state.Clip, out var binding))
         {
-            binding = ClipBinding.Bind(state.Clip, SceneObject);
+            BindStates();
+            binding = _bindings[state.Clip];
+        }
+        _cursor.Start(binding);
+    }
+
+    /// <summary>Binds the clip of every state not bound yet, recording the rest poses of the parts they move.</summary>
+    private void BindStates()
+    {
+        foreach (var state in _states.Values)
+        {
+            if (_bindings.ContainsKey(state.Clip))
+                continue;
+            var binding = ClipBinding.Bind(state.Clip, SceneObject);
             _bindings.Add(state.Clip, binding);
             RecordRestPoses(binding);
         }
-        _cursor.Start(binding);
     }
 }

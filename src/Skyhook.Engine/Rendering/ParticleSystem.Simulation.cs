@@ -7,6 +7,7 @@ public sealed partial class ParticleSystem
     /// <summary>One frame of scaled time: age and move the live particles, then emit this frame's new ones.</summary>
     internal void Advance(float deltaTime)
     {
+        SizeStorage();
         if (!IsActiveInWorld)
             return;
         if (!_awakeHandled)
@@ -79,6 +80,31 @@ public sealed partial class ParticleSystem
         }
         if (count > 0)
             Spawn(count);
+    }
+
+    /// <summary>
+    /// Once, before the first emission: room for as many particles as the settings can keep alive at once. A looping
+    /// system keeps what its rate makes over a lifetime and the longest frame, plus its bursts of the cycles that
+    /// window spans; a one-cycle system at most one cycle's emission. Playing a one-cycle system again while its
+    /// last particles live can need more; the store then grows.
+    /// </summary>
+    private void SizeStorage()
+    {
+        if (_sized)
+            return;
+        _sized = true;
+        var duration = MathF.Max(Duration, ShortestCycle);
+        var window = MathF.Max(StartLifetime, 0f) + Time.MaxFrameTime;
+        if (!Looping)
+            window = MathF.Min(window, duration);
+        var rate = MathF.Max(RateOverTime, 0f);
+        var fromRate = rate > 0f ? MathF.Ceiling(rate * window) + 1f : 0f;
+        var bursts = 0f;
+        foreach (var burst in Bursts)
+            bursts += Math.Max(burst.Count, 0);
+        var cycles = Looping ? MathF.Ceiling(window / duration) + 1f : 1f;
+        var needed = Math.Min(fromRate + bursts * cycles, _maxParticles);
+        EnsureCapacity((int)needed);
     }
 
     /// <summary>

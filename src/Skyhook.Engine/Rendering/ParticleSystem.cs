@@ -4,8 +4,10 @@ namespace Skyhook.Engine;
 /// Emits and moves particles in world space, in scaled time (time scale 0 freezes them). A cycle lasts
 /// <see cref="Duration"/> seconds: particles come at <see cref="RateOverTime"/> per second plus the
 /// <see cref="Bursts"/>; a looping system starts the next cycle, another stops emitting after one.
-/// Start speed, start size and the shape's radius grow with the object's scale. Particle storage is
-/// grown as needed up to <see cref="MaxParticles"/>; emission beyond it is dropped.
+/// Start speed, start size and the shape's radius grow with the object's scale. Particle storage is sized on the
+/// system's first frame or first play, from its emission settings, so a system made while a stage is built does
+/// not allocate when it first emits during play; it grows as needed up to <see cref="MaxParticles"/>, and
+/// emission beyond that is dropped.
 /// </summary>
 public sealed partial class ParticleSystem : Component, IRegistered
 {
@@ -20,6 +22,7 @@ public sealed partial class ParticleSystem : Component, IRegistered
     private float _cycleTime;
     private float _rateCarry;
     private bool _awakeHandled;
+    private bool _sized;
     private bool _playing;
     private bool _emitting;
 
@@ -88,6 +91,7 @@ public sealed partial class ParticleSystem : Component, IRegistered
     public void Play()
     {
         _awakeHandled = true;
+        SizeStorage();
         if (_emitting)
             return;
         _cycleTime = 0f;

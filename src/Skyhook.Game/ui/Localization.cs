@@ -36,7 +36,23 @@ public sealed class Localization
         Set(Preferences.GetString(LANGUAGE_PREFS_KEY, device.ToString()));
     }
 
-    public event OnLocalizeNotification OnLocalize = () => { };
+    /// <summary>
+    /// Raised after every language set, in the order the listeners came. Kept as a list, not a combined delegate:
+    /// texts subscribe and leave each time they are shown and hidden, also during play, and a list does that
+    /// without allocating.
+    /// </summary>
+    public event OnLocalizeNotification OnLocalize
+    {
+        add => _listeners.Add(value);
+        remove
+        {
+            var index = _listeners.LastIndexOf(value);
+            if (index >= 0)
+                _listeners.RemoveAt(index);
+        }
+    }
+
+    private readonly List<OnLocalizeNotification> _listeners = [];
 
     /// <summary>The current table; null only when the asset is missing.</summary>
     public DataTranslation? Translation { get; set; }
@@ -97,7 +113,9 @@ public sealed class Localization
 
         Translation.Initialize();
         Preferences.SetString(LANGUAGE_PREFS_KEY, Translation.Language.ToString());
-        OnLocalize();
+        // The listeners of this moment: one that subscribes or leaves while being told takes effect next time.
+        foreach (var listener in _listeners.ToArray())
+            listener();
     }
 
     /// <summary>The text for a key; a missing key is shown as itself, with a warning.</summary>

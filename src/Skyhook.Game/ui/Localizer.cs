@@ -7,13 +7,21 @@ public abstract class Localizer : Behaviour
 {
     public string Key { get; set; } = "";
 
+    private OnLocalizeNotification? _listener;
+
     public abstract void OnLocalize();
 
     protected override void OnEnable()
     {
-        Game.Localization.OnLocalize += OnLocalize;
+        // One delegate for the object's life: a text shown during play subscribes without allocating.
+        _listener ??= OnLocalize;
+        Game.Localization.OnLocalize += _listener;
         OnLocalize();
     }
 
-    protected override void OnDisable() => Game.Localization.OnLocalize -= OnLocalize;
+    protected override void OnDisable()
+    {
+        if (_listener is not null)
+            Game.Localization.OnLocalize -= _listener;
+    }
 }

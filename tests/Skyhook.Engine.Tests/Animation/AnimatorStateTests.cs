@@ -175,4 +175,33 @@ public sealed class AnimatorStateTests
         Assert.Equal(2f, arm.Transform.LocalPosition.Y, 1e-4f);
         Assert.Equal(0f, body.Transform.LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_state_first_entered_late_fires_its_events_and_rebind_puts_its_parts_back_as_they_were_at_the_start()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.25f);
+        var rig = new SceneObject("Rig");
+        var recorder = rig.AddComponent<EventRecorder>();
+        var arm = new SceneObject("Arm");
+        arm.Transform.SetParent(rig.Transform);
+        arm.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var die = new AnimationClip("Die", 0.5f).AddEvent(0.25f, "End");
+        die.AddTrack("Arm", TrackProperty.LocalPosition).Key(0f, new Vector3(0f, 5f, 0f)).Key(0.5f, new Vector3(0f, 9f, 0f));
+        var animator = rig.AddComponent<Animator>();
+        animator.AddState("Idle", new AnimationClip("Idle", 1f, looping: true));
+        animator.AddState("Die", die);
+        host.RunFrames(2);
+
+        // Moved by a script while only the idle state has played: the rest pose is still the one from before.
+        arm.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        animator.Play("Die");
+        host.RunFrames(3);
+        Assert.Equal(1, recorder.Count("End"));
+        Assert.Equal(9f, arm.Transform.LocalPosition.Y, 1e-4f);
+
+        animator.Rebind();
+        Assert.Equal(new Vector3(1f, 0f, 0f), arm.Transform.LocalPosition);
+        host.Frame();
+        Assert.True(animator.IsInState("Idle"));
+    }
 }

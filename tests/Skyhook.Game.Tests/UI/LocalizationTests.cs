@@ -91,6 +91,47 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_text_follows_the_language_only_while_shown_and_a_listener_that_leaves_while_told_stops_no_other()
+    {
+        Install(SystemLanguage.English, null, Table(SystemLanguage.English), Table(SystemLanguage.German), Table(SystemLanguage.French));
+        var localization = Sources.Game.Localization;
+        LocalizerText? label = null;
+        var leaving = 0;
+        void Leave()
+        {
+            leaving++;
+            label!.SceneObject.SetActive(false);
+            localization.OnLocalize -= Leave;
+        }
+        localization.OnLocalize += Leave;
+        label = Label("label");
+        var other = Label("other");
+
+        localization.Set(SystemLanguage.German);
+        Assert.Equal(("hello in German", "hello in German", 1), (label.Text.Value, other.Text.Value, leaving));
+
+        localization.Set(SystemLanguage.French);
+        Assert.Equal(("hello in German", "hello in French", 1), (label.Text.Value, other.Text.Value, leaving));
+
+        label.SceneObject.SetActive(true);
+        Assert.Equal("hello in French", label.Text.Value);
+        label.SceneObject.SetActive(false);
+        localization.Set(SystemLanguage.English);
+        Assert.Equal(("hello in French", "hello in English"), (label.Text.Value, other.Text.Value));
+    }
+
+    private static LocalizerText Label(string name)
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        holder.AddComponent<Text>();
+        var label = holder.AddComponent<LocalizerText>();
+        label.Key = "hello";
+        holder.SetActive(true);
+        return label;
+    }
+
+    [Fact]
     public void A_missing_key_is_shown_as_itself_with_a_warning()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English));

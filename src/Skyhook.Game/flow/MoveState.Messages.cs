@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyhook.Engine;
 
@@ -6,40 +5,6 @@ namespace Sources;
 
 public sealed partial class MoveState
 {
-    /// <summary>
-    /// A routine that waits for a tap within the wait limit: a press or a hold on the tap zone, by the mouse or a
-    /// touch (a press on a button drawn over the zone does not count), or debug mode. A press that was already held
-    /// when the wait began (the click that started the stage, or a button still held from the last fight) counts
-    /// only once the hint has been up for <see cref="HintReadSeconds"/>, so the hint is always seen. In time it
-    /// calls <paramref name="func"/>; in every case it then sends <see cref="ScreenMessageProtocol.Empty"/>. All
-    /// running waits share the elapsed time.
-    /// </summary>
-    public IEnumerator WaitTap(Action func) => WaitTap(func, heldAtEndCounts: false);
-
-    /// <summary>
-    /// A tap-wait; with <paramref name="heldAtEndCounts"/> a pointer held on the tap zone when the limit runs out
-    /// still calls <paramref name="func"/>: a press that came while the hint showed was not taken as shooting, so
-    /// the shooting wait must not end with the button down and the guns quiet.
-    /// </summary>
-    private IEnumerator WaitTap(Action func, bool heldAtEndCounts)
-    {
-        _time = 0f;
-        var shown = 0f;
-        var heldBefore = PointerDown();
-        while (!(Tapped() && (!heldBefore || shown >= HintReadSeconds))
-            && _waitTime > _time
-            && !Game.Config.DebugMode)
-        {
-            yield return null;
-            _time += Time.DeltaTime;
-            shown += Time.DeltaTime;
-            heldBefore &= PointerDown();
-        }
-        if (_waitTime > _time || (heldAtEndCounts && Tapped()))
-            func();
-        Translator.Send(ScreenMessageProtocol.Empty);
-    }
-
     private static bool PointerDown() => EngineInput.TouchCount > 0 || EngineInput.GetMouseButton(0);
 
     /// <summary>A finger or the primary button is down on the tap zone: on the desktop the held button is the held finger.</summary>
@@ -91,12 +56,12 @@ public sealed partial class MoveState
                 StopWaits();
                 break;
             case ScreenMessageProtocol.Hook:
-                StartWait(() => _grapple?.StartReHook(), heldAtEndCounts: false);
+                StartWait(_reHook!, heldAtEndCounts: false);
                 break;
             case ScreenMessageProtocol.Shoot:
             case ScreenMessageProtocol.Boss:
                 _waitTime = ShootHintSeconds;
-                StartWait(Shoot, heldAtEndCounts: true);
+                StartWait(_shoot!, heldAtEndCounts: true);
                 break;
         }
     }
@@ -122,35 +87,19 @@ public sealed partial class MoveState
     {
         if (_grapple is not { IsAlive: true } hook)
             return;
-        var wait = new TapWait(this, action, heldAtEndCounts);
+        var wait = _freeWaits.Count > 0 ? _freeWaits.Pop() : new TapWait(this);
         _waits.Add(wait);
-        hook.StartRoutine(wait);
+        hook.StartRoutine(wait.Begin(action, heldAtEndCounts));
     }
 
-    /// <summary>A tap-wait that leaves the running list once it has run to its end, so only waits still waiting are stopped.</summary>
-    private sealed class TapWait(MoveState owner, Action action, bool heldAtEndCounts) : IEnumerator
-    {
-        private readonly IEnumerator _steps = owner.WaitTap(action, heldAtEndCounts);
-
-        public object? Current => _steps.Current;
-
-        public bool MoveNext()
-        {
-            if (_steps.MoveNext())
-                return true;
-            owner._waits.Remove(this);
-            return false;
-        }
-
-        public void Reset() => _steps.Reset();
-    }
-
+    /// <summary>Stops the waits still waiting; their objects are kept for the next hints.</summary>
     private void StopWaits()
     {
-        if (_grapple is { IsAlive: true } hook)
+        var hook = _grapple is { IsAlive: true } alive ? alive : null;
+        foreach (var wait in _waits)
         {
-            foreach (var wait in _waits)
-                hook.StopRoutine(wait);
+            hook?.StopRoutine(wait);
+            _freeWaits.Push(wait);
         }
         _waits.Clear();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using GameKit;
 using Skyhook.Engine;
@@ -45,7 +44,12 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     private float _time;
     private Vector3 _startPoint;
     private Vector3 _finishPoint;
-    private readonly List<IEnumerator> _waits = [];
+    private readonly List<TapWait> _waits = [];
+    private readonly Stack<TapWait> _freeWaits = new();
+
+    // What the hook hint's and the shoot hint's waits call in time, made once.
+    private Action? _reHook;
+    private Action? _shoot;
 
     /// <summary>The current aim rotation, relative to the player's forward.</summary>
     public Quaternion rotation = Quaternion.Identity;
@@ -75,6 +79,8 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         _signal = OnCustomSignal;
         _screenSignal = ScreenMessageSignal;
         _dataEvent = OnCustomSetData;
+        _reHook ??= () => _grapple?.StartReHook();
+        _shoot ??= Shoot;
         Translator.Add<MoveProtocol>(_signal);
         Translator.Add<ScreenMessageProtocol>(_screenSignal);
         Translator.Add<DataProtocol>(_dataEvent);

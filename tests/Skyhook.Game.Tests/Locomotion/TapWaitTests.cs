@@ -129,4 +129,31 @@ public sealed class TapWaitTests
 
         Assert.Equal(0, move.RunningWaits);
     }
+
+    /// <summary>The waits' objects are kept and set up again for later hints: a later wait must not go on with an old one's clock.</summary>
+    [Fact]
+    public void A_wait_after_earlier_ones_were_stopped_or_ran_out_waits_its_whole_time_afresh()
+    {
+        using var host = GameHost.Launched();
+        var move = StartWithKey(host);
+        Translator.Send(ScreenMessageProtocol.Shoot);
+        Translator.Send(ScreenMessageProtocol.Empty);
+        Translator.Send(ScreenMessageProtocol.Shoot);
+        Translator.Send(DataProtocol.SetWaitTime, 0.5f);
+        host.RunSeconds(1f);
+        Assert.Equal(0, move.RunningWaits);
+        Assert.False(PlayerAnimator.GetBool("Shoot"));
+
+        // The last wait's clock stood at its 0.5 s limit: a wait going on with it would run out before 1.7 s.
+        Translator.Send(ScreenMessageProtocol.Shoot);
+        Translator.Send(DataProtocol.SetWaitTime, 2f);
+        host.RunSeconds(1.7f);
+        Assert.Equal(1, move.RunningWaits);
+        Assert.False(PlayerAnimator.GetBool("Shoot"));
+
+        host.Press(Screen.Width / 2f, Screen.Height / 2f);
+        host.Frame();
+        Assert.Equal(0, move.RunningWaits);
+        Assert.True(PlayerAnimator.GetBool("Shoot"));
+    }
 }

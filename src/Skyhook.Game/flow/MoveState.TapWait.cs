@@ -1,0 +1,67 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+public sealed partial class MoveState
+{
+    /// <summary>
+    /// A routine that waits for a tap within the wait limit: a press or a hold on the tap zone, by the mouse or a
+    /// touch (a press on a button drawn over the zone does not count), or debug mode. A press that was already held
+    /// when the wait began (the click that started the stage, or a button still held from the last fight) counts
+    /// only once the hint has been up for <see cref="HintReadSeconds"/>, so the hint is always seen. In time it calls
+    /// its action; with heldAtEndCounts a pointer held on the tap zone when the limit runs out still calls it (a press
+    /// that came while the shoot hint showed was not taken as shooting, so that wait must not end with the button
+    /// down and the guns quiet). In every case it then leaves the running list and sends
+    /// <see cref="ScreenMessageProtocol.Empty"/>. All running waits share the elapsed time. The objects are kept by
+    /// the state and set up again for each hint.
+    /// </summary>
+    private sealed class TapWait(MoveState owner) : RoutineSteps
+    {
+        private Action _action = null!;
+        private bool _heldAtEndCounts;
+        private bool _begun;
+        private float _shown;
+        private bool _heldBefore;
+
+        public TapWait Begin(Action action, bool heldAtEndCounts)
+        {
+            _action = action;
+            _heldAtEndCounts = heldAtEndCounts;
+            _begun = false;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (!_begun)
+            {
+                _begun = true;
+                owner._time = 0f;
+                _shown = 0f;
+                _heldBefore = PointerDown();
+            }
+            else
+            {
+                owner._time += Time.DeltaTime;
+                _shown += Time.DeltaTime;
+                _heldBefore &= PointerDown();
+            }
+
+            if (!(owner.Tapped() && (!_heldBefore || _shown >= HintReadSeconds))
+                && owner._waitTime > owner._time
+                && !Game.Config.DebugMode)
+            {
+                Current = null;
+                return true;
+            }
+
+            if (owner._waitTime > owner._time || (_heldAtEndCounts && owner.Tapped()))
+                _action();
+            // Off the running list before the message that stops the others, so it is kept only once.
+            owner._waits.Remove(this);
+            Translator.Send(ScreenMessageProtocol.Empty);
+            owner._freeWaits.Push(this);
+            return false;
+        }
+    }
+}

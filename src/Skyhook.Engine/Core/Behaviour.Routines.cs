@@ -10,7 +10,7 @@ public abstract partial class Behaviour
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => RoutineScheduler.Start(this, routine);
 
-    /// <summary>Stops that routine object only.</summary>
+    /// <summary>Stops that routine only; a handle kept past its routine's end stops nothing.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routines of this behaviour that run this very enumerator.</summary>

@@ -6,27 +6,30 @@ namespace Skyhook.Engine;
 /// Runs every routine. Frame waits resume in the routine phase of a later frame than the one they began in
 /// (so a routine started this frame first resumes next frame); physics waits resume at the next physics step;
 /// end-of-frame waits after rendering. Routines die with their owner's object or its deactivation.
+/// The records of ended routines are kept and reused, so starting a routine during play makes nothing new.
 /// </summary>
 internal static class RoutineScheduler
 {
-    private static readonly List<Routine> Running = [];
+    private static readonly List<RoutineRun> Running = [];
+    private static readonly Stack<RoutineRun> Free = new();
 
-    static RoutineScheduler() => StaticReset.Register(Running.Clear);
+    static RoutineScheduler() => StaticReset.Register(Reset);
 
     internal static int Count => Running.Count;
 
     internal static Routine Start(Behaviour owner, IEnumerator enumerator)
     {
         ArgumentNullException.ThrowIfNull(enumerator);
-        var routine = new Routine(owner, enumerator);
         if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed");
-            routine.Stop();
-            return routine;
+            return default;
         }
-        Running.Add(routine);
-        routine.Advance();
+        var run = Free.Count > 0 ? Free.Pop() : new RoutineRun();
+        run.Begin(owner, enumerator);
+        var routine = new Routine(run);
+        Running.Add(run);
+        run.Advance();
         return routine;
     }
 
@@ -50,13 +53,13 @@ internal static class RoutineScheduler
         }
     }
 
-    internal static void ResumeFrame() => Resume(Routine.WaitKind.NextFrame);
+    internal static void ResumeFrame() => Resume(RoutineRun.WaitKind.NextFrame);
 
-    internal static void ResumePhysics() => Resume(Routine.WaitKind.PhysicsStep);
+    internal static void ResumePhysics() => Resume(RoutineRun.WaitKind.PhysicsStep);
 
-    internal static void ResumeEndOfFrame() => Resume(Routine.WaitKind.EndOfFrame);
+    internal static void ResumeEndOfFrame() => Resume(RoutineRun.WaitKind.EndOfFrame);
 
-    private static void Resume(Routine.WaitKind phase)
+    private static void Resume(RoutineRun.WaitKind phase)
     {
         var count = Running.Count;
         for (var i = 0; i < count; i++)
@@ -64,7 +67,7 @@ internal static class RoutineScheduler
             var r = Running[i];
             if (r.IsDone)
                 continue;
-            if (!r.Owner.IsAlive || !r.Owner.SceneObject.ActiveInHierarchy)
+            if (!r.Owner!.IsAlive || !r.Owner.SceneObject.ActiveInHierarchy)
             {
                 r.Stop();
                 continue;
@@ -72,13 +75,41 @@ internal static class RoutineScheduler
             if (IsDue(r, phase))
                 r.Advance();
         }
-        Running.RemoveAll(static r => r.IsDone);
+        RecycleEnded();
     }
 
-    private static bool IsDue(Routine r, Routine.WaitKind phase) => phase switch
+    /// <summary>Takes the ended routines out of the running list, in order, and keeps their records for reuse.</summary>
+    private static void RecycleEnded()
     {
-        Routine.WaitKind.PhysicsStep => r.Wait == Routine.WaitKind.PhysicsStep && Time.PhysicsStepCount > r.WaitStep,
-        Routine.WaitKind.EndOfFrame => r.Wait == Routine.WaitKind.EndOfFrame,
-        _ => r.Wait is not (Routine.WaitKind.PhysicsStep or Routine.WaitKind.EndOfFrame) && r.IsFrameWaitOver(),
+        var kept = 0;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var r = Running[i];
+            if (r.IsDone)
+            {
+                r.Recycle();
+                Free.Push(r);
+            }
+            else
+            {
+                Running[kept++] = r;
+            }
+        }
+        Running.RemoveRange(kept, Running.Count - kept);
+    }
+
+    private static bool IsDue(RoutineRun r, RoutineRun.WaitKind phase) => phase switch
+    {
+        RoutineRun.WaitKind.PhysicsStep => r.Wait == RoutineRun.WaitKind.PhysicsStep && Time.PhysicsStepCount > r.WaitStep,
+        RoutineRun.WaitKind.EndOfFrame => r.Wait == RoutineRun.WaitKind.EndOfFrame,
+        _ => r.Wait is not (RoutineRun.WaitKind.PhysicsStep or RoutineRun.WaitKind.EndOfFrame) && r.IsFrameWaitOver(),
     };
+
+    private static void Reset()
+    {
+        foreach (var r in Running)
+            r.Stop();
+        Running.Clear();
+        Free.Clear();
+    }
 }

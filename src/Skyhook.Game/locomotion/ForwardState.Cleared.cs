@@ -11,7 +11,7 @@ public sealed partial class ForwardState
 {
     private void MoveOnFromClearedRoof()
     {
-        if (RoofState != _shootRoof || _moveRoof is not { SpawnerFinished: true })
+        if (RoofState != _shootRoof || !_moveRoof.SpawnerFinished)
             return;
         if (currentFloor is not { IsAlive: true, BuildingType: Building.Type.None } floor || HasLiveEnemy(floor))
             return;

@@ -14,16 +14,21 @@ public sealed partial class ForwardState : MoveBaseState
     private int _countEnemy;
     private readonly CustomSignal _signal;
     private readonly CustomSignal _enemySignal;
-    private StateMachine? _roofStateMachine;
-    private MoveRoofState? _moveRoof;
-    private ShootRoofState? _shootRoof;
-    private MoveBeforeMiddleRoofState? _moveBeforeMiddleRoof;
+
+    // The roof encounter machine and its states are made with the stage and started again on every roof.
+    private readonly StateMachine _roofStateMachine = new();
+    private readonly MoveRoofState _moveRoof;
+    private readonly ShootRoofState _shootRoof;
+    private readonly MoveBeforeMiddleRoofState _moveBeforeMiddleRoof;
 
     public ForwardState(MoveStateMachine stateMachine) : base(stateMachine)
     {
         _type = Type.Forward;
         _signal = OnMoveSignal;
         _enemySignal = OnEnemySignal;
+        _moveRoof = new MoveRoofState(this, _roofStateMachine);
+        _shootRoof = new ShootRoofState(this, _roofStateMachine);
+        _moveBeforeMiddleRoof = new MoveBeforeMiddleRoofState(this, _roofStateMachine);
         currentFloor = LevelGenerator.CurrentElement.GetComponent<Building>();
         Counter = 0;
     }
@@ -32,7 +37,7 @@ public sealed partial class ForwardState : MoveBaseState
     public Transform MovePoint => _stateMachine.player;
 
     /// <summary>The roof encounter state now current.</summary>
-    public BaseState? RoofState => _roofStateMachine?.CurrentState;
+    public BaseState? RoofState => _roofStateMachine.CurrentState;
 
     public int CurrentPoint() => _currentPoint;
 
@@ -67,13 +72,7 @@ public sealed partial class ForwardState : MoveBaseState
         _countEnemy = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].CountEnemy;
         if (currentFloor is { IsAlive: true } roof)
             roof.EnemyShoot();
-
-        var machine = new StateMachine();
-        _roofStateMachine = machine;
-        _moveRoof = new MoveRoofState(this, machine);
-        _shootRoof = new ShootRoofState(this, machine);
-        _moveBeforeMiddleRoof = new MoveBeforeMiddleRoofState(this, machine);
-        machine.Init(_moveRoof);
+        _roofStateMachine.Init(_moveRoof);
     }
 
     public override void Exit()
@@ -86,7 +85,7 @@ public sealed partial class ForwardState : MoveBaseState
 
     public override void FixedUpdate()
     {
-        _roofStateMachine?.PhysicUpdate();
+        _roofStateMachine.PhysicUpdate();
         MoveOnFromClearedRoof();
         if (currentFloor is { IsAlive: true, Ender: { } ender } && ender.Position.Z - MovePoint.Position.Z < 0f)
             Translator.Send(MoveProtocol.EndPlatform);
@@ -97,8 +96,8 @@ public sealed partial class ForwardState : MoveBaseState
 
     private void OnMoveSignal(object code)
     {
-        if (code is MoveProtocol.MiddleRoof && _roofStateMachine is { } machine && _shootRoof is not null)
-            machine.ChangeState(_shootRoof);
+        if (code is MoveProtocol.MiddleRoof)
+            _roofStateMachine.ChangeState(_shootRoof);
     }
 
     private void OnEnemySignal(object code)
@@ -111,9 +110,5 @@ public sealed partial class ForwardState : MoveBaseState
     }
 
     /// <summary>The roof's fight is over: run on to its end.</summary>
-    private void MoveOn()
-    {
-        if (_roofStateMachine is { } machine && _moveBeforeMiddleRoof is not null)
-            machine.ChangeState(_moveBeforeMiddleRoof);
-    }
+    private void MoveOn() => _roofStateMachine.ChangeState(_moveBeforeMiddleRoof);
 }

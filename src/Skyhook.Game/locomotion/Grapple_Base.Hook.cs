@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyhook.Engine;
 
@@ -7,16 +6,17 @@ namespace Sources;
 public sealed partial class Grapple_Base
 {
     private const float ReleaseBoost = 1.5f;
-    private const float ShotDelay = 0.2f;
-
-    /// <summary>Waits hold only their length, so the fixed ones are made once and shared.</summary>
-    private static readonly WaitForSeconds ShotDelayWait = new(ShotDelay);
     private const float MaxRopeShare = 0.8f;
     private const float MinRopeShare = 0.25f;
     private const float RopeMassScale = 4.5f;
 
     /// <summary>Starts the rehook: let go near the next anchor, then shoot at it. Needs a next element on the way.</summary>
-    public void StartReHook() => StartRoutine(ReHook());
+    public void StartReHook() => StartRoutine(ReHooks.Free().Begin());
+
+    /// <summary>The rehook runs, made with the player; a tap while a rehook still waits gets a run of its own.</summary>
+    private RunPool<ReHookRun> ReHooks => _reHooks ??= NewReHooks();
+
+    private RunPool<ReHookRun> NewReHooks() => new(() => new ReHookRun(this));
 
     /// <summary>Shoots a hook head at the way's next element, unless the cooldown is still running.</summary>
     public void CheckForGrapple()
@@ -77,7 +77,7 @@ public sealed partial class Grapple_Base
         joint.MassScale = RopeMassScale;
     }
 
-    /// <summary>Lets go: the head and the joint go, the fake hooks come back and the effects stop.</summary>
+    /// <summary>Lets go: the head goes, the joint goes slack, the fake hooks come back and the effects stop.</summary>
     public void UnHook()
     {
         SetRopeMaterial(_curveMaterial);
@@ -93,7 +93,7 @@ public sealed partial class Grapple_Base
         if (PlayerRigid is not null)
             PlayerRigid.UseGravity = true;
         if (SceneObject.GetComponent<SpringJoint>() is { } joint)
-            SceneObject.Destroy(joint);
+            Slacken(joint);
         PlayerSpring = null;
         CurrentRopeLength = 0f;
         SetRope(false);
@@ -104,20 +104,21 @@ public sealed partial class Grapple_Base
         SpeedParticles?.Stop();
     }
 
-    private IEnumerator ReHook()
+    /// <summary>
+    /// A slack joint holds nothing: no distance is beyond an endless maximum or inside a zero minimum. It stays on
+    /// the player for the next shot, which sets it again, instead of a new joint being added for every shot.
+    /// </summary>
+    private static void Slacken(SpringJoint joint)
     {
-        float distance;
-        float tolerance;
-        do
-        {
-            if (LevelGenerator.NextElement is not { IsAlive: true } next)
-                yield break;
-            distance = next.Transform.Position.Z - Transform.Position.Z;
-            tolerance = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].MaxDistance * 0.5f;
-            yield return null;
-        }
-        while (distance > tolerance);
+        joint.ConnectedBody = null;
+        joint.AutoConfigureConnectedAnchor = false;
+        joint.MinDistance = 0f;
+        joint.MaxDistance = float.PositiveInfinity;
+    }
 
+    /// <summary>Lets go of the current anchor and throws the player up and forward with half again its speed.</summary>
+    internal void LetGoWithBoost()
+    {
         UnHook();
         if (PlayerRigid is not null)
         {
@@ -125,8 +126,6 @@ public sealed partial class Grapple_Base
             PlayerRigid.AddForce(Transform.Up * speed * ReleaseBoost, ForceMode.Impulse);
             PlayerRigid.AddForce(Transform.Forward * speed * ReleaseBoost, ForceMode.Impulse);
         }
-        yield return ShotDelayWait;
-        CheckForGrapple();
     }
 
     private void PlaySoundEffects()

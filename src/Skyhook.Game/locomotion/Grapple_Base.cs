@@ -86,6 +86,7 @@ public sealed partial class Grapple_Base
     private bool _ropeStraight;
     private SceneObject? _ropePointHead;
     private Transform? _ropePoint;
+    private RunPool<ReHookRun>? _reHooks;
 
     protected override void Awake()
     {
@@ -96,6 +97,12 @@ public sealed partial class Grapple_Base
         Audio = SceneObject.GetComponent<AudioSource>();
         anim ??= SceneObject.GetComponentInChildren<Animator>();
         SetRope(false);
+        ReserveRopePoints(LR1);
+        ReserveRopePoints(LR2);
+        // The rehook runs and the rope's joint (slack until the first shot sets it) are made with the player
+        // rather than at the stage's first tap.
+        _reHooks = NewReHooks();
+        Slacken(SceneObject.GetComponent<SpringJoint>() ?? SceneObject.AddComponent<SpringJoint>());
         if (LR2 is not null)
             LR2.Material = _curveMaterial;
         FakeHook1?.SetActive(true);
@@ -178,6 +185,16 @@ public sealed partial class Grapple_Base
             var wave = MathF.Sin(t * MathF.PI * 4f) * RopeWave * (1f - t);
             line.SetPosition(i, Vector3.Lerp(from, end, t) + Vector3.UnitY * wave);
         }
+    }
+
+    /// <summary>Makes room for a wavy rope's points now, so the first shot of a stage does not grow the line's buffer.</summary>
+    private static void ReserveRopePoints(LineRenderer? line)
+    {
+        if (line is null)
+            return;
+        var count = line.PositionCount;
+        line.PositionCount = RopeSegments + 1;
+        line.PositionCount = count;
     }
 
     private void SetRope(bool enabled)

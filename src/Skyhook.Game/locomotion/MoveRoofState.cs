@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using GameKit;
-using Skyhook.Engine;
 
 namespace Sources;
 
@@ -15,13 +14,22 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
 
     private readonly ForwardState _parentState = parentState;
 
-    /// <summary>Shared by every spawner: a wait's length is read when it is yielded.</summary>
-    private static readonly WaitForSeconds SpawnGap = new(0f);
+    /// <summary>
+    /// The spawner runs of this stage. A run goes on after the player has left its roof, so the next roof may
+    /// start while it still runs; it then gets a run of its own, and ended runs are used again.
+    /// </summary>
+    private readonly RunPool<RoofSpawner> _spawners = new(static () => new RoofSpawner());
+
+    private RoofSpawner? _spawner;
 
     /// <summary>Whether this visit's spawner has spawned (or skipped) its whole count.</summary>
-    public bool SpawnerFinished { get; private set; }
+    public bool SpawnerFinished => _spawner is { Finished: true };
 
-    public override void Enter() => Loop.StartRoutine(SpawnEnemies(() => SpawnerFinished = true));
+    public override void Enter()
+    {
+        _spawner = _spawners.Free();
+        Loop.StartRoutine(_spawner.Begin());
+    }
 
     public override void Exit()
     {
@@ -39,35 +47,6 @@ public sealed class MoveRoofState(ForwardState parentState, StateMachine machine
         RoofWalk.Step(_parentState);
     }
 
-    /// <summary>
-    /// Flies in the roof's remaining enemies, one every 1 to 2 seconds; the boss alone on a boss roof. The roof
-    /// is looked up again for every spawn: once the player has left it may have been destroyed, and then
-    /// nothing more is spawned on it. A restart or a continue rebuilds the stage (with a new move point): the
-    /// spawner then ends, so a wave left over from the last attempt never flies into the new one.
-    /// <paramref name="finished"/> is called once the count is done.
-    /// </summary>
-    public static IEnumerator SpawnEnemies(Action? finished = null)
-    {
-        var stage = Gameplay.Instance.movePoint;
-        var floor = ForwardState.currentFloor;
-        if (floor is not { IsAlive: true })
-        {
-            finished?.Invoke();
-            yield break;
-        }
-        var count = floor.BuildingType == Building.Type.Boss ? 1 : floor.RemainingAmountEnemy;
-        for (var spawned = 0; spawned < count; spawned++)
-        {
-            SpawnGap.Seconds = Rand.Range(1f, 2f);
-            yield return SpawnGap;
-            if (Gameplay.Instance.movePoint != stage)
-                break;
-            if (ForwardState.currentFloor is not { IsAlive: true } roof || roof.EnemyPoints.Length == 0)
-                continue;
-            var enemy = roof.SpawnEnemy(Vector3.UnitZ * Game.Config.RemoveOffset);
-            if (Gameplay.Instance.player is { IsAlive: true } player)
-                enemy.GetComponent<Enemy>()?.Init(player.Transform, true);
-        }
-        finished?.Invoke();
-    }
+    /// <summary>A new spawner run for the current roof, outside any roof visit.</summary>
+    public static IEnumerator SpawnEnemies() => new RoofSpawner().Begin();
 }

@@ -43,35 +43,52 @@ public static partial class Translator
     private static void SendEvent<P>(object code, object data)
         where P : struct, Enum
     {
-        var listeners = ProtocolListeners<P>.Events;
-        if (listeners is null)
-            return;
-
-        foreach (var listener in listeners)
-            listener(code, data);
+        var list = ProtocolListeners<P>.Events;
+        var listeners = list.BeginSend();
+        try
+        {
+            for (var i = 0; i < listeners.Count; i++)
+                listeners.Items[i](code, data);
+        }
+        finally
+        {
+            list.EndSend(listeners);
+        }
     }
 
     private static void SendSignal<P>(object code)
         where P : struct, Enum
     {
-        var listeners = ProtocolListeners<P>.Signals;
-        if (listeners is null)
-            return;
-
-        foreach (var listener in listeners)
-            listener(code);
+        var list = ProtocolListeners<P>.Signals;
+        var listeners = list.BeginSend();
+        try
+        {
+            for (var i = 0; i < listeners.Count; i++)
+                listeners.Items[i](code);
+        }
+        finally
+        {
+            list.EndSend(listeners);
+        }
     }
 
     private static object?[] SendAnswerEvent<P>(object code, object data)
         where P : struct, Enum
     {
-        var listeners = ProtocolListeners<P>.Answers;
-        if (listeners is null || listeners.Length == 0)
-            return [];
-
-        var answers = new object?[listeners.Length];
-        for (var i = 0; i < listeners.Length; i++)
-            answers[i] = listeners[i](code, data);
-        return answers;
+        var list = ProtocolListeners<P>.Answers;
+        var listeners = list.BeginSend();
+        try
+        {
+            if (listeners.Count == 0)
+                return [];
+            var answers = new object?[listeners.Count];
+            for (var i = 0; i < listeners.Count; i++)
+                answers[i] = listeners.Items[i](code, data);
+            return answers;
+        }
+        finally
+        {
+            list.EndSend(listeners);
+        }
     }
 }

@@ -30,44 +30,44 @@ public static partial class Translator
         where P : struct, Enum
     {
         if (listener is not null)
-            ProtocolListeners<P>.Events = ListenerArray.Append(ProtocolListeners<P>.Events, listener);
+            ProtocolListeners<P>.Events.Add(listener);
     }
 
     public static void Add<P>(CustomSignal? listener)
         where P : struct, Enum
     {
         if (listener is not null)
-            ProtocolListeners<P>.Signals = ListenerArray.Append(ProtocolListeners<P>.Signals, listener);
+            ProtocolListeners<P>.Signals.Add(listener);
     }
 
     public static void Add<P>(CustomAnswerEvent? listener)
         where P : struct, Enum
     {
         if (listener is not null)
-            ProtocolListeners<P>.Answers = ListenerArray.Append(ProtocolListeners<P>.Answers, listener);
+            ProtocolListeners<P>.Answers.Add(listener);
     }
 
     /// <summary>Removes the listener's last occurrence from P's event list, if it is there.</summary>
     public static void Remove<P>(CustomEvent? listener)
         where P : struct, Enum
     {
-        if (listener is not null && ProtocolListeners<P>.Events is { } list)
-            ProtocolListeners<P>.Events = ListenerArray.RemoveAt(list, Array.LastIndexOf(list, listener));
+        if (listener is not null)
+            ProtocolListeners<P>.Events.RemoveLast(listener);
     }
 
     /// <summary>Removes the listener's last occurrence from P's signal list, if it is there.</summary>
     public static void Remove<P>(CustomSignal? listener)
         where P : struct, Enum
     {
-        if (listener is not null && ProtocolListeners<P>.Signals is { } list)
-            ProtocolListeners<P>.Signals = ListenerArray.RemoveAt(list, Array.LastIndexOf(list, listener));
+        if (listener is not null)
+            ProtocolListeners<P>.Signals.RemoveLast(listener);
     }
 
     /// <summary>Removes the listener's first occurrence from P's answer list, if it is there.</summary>
     public static void Remove<P>(CustomAnswerEvent? listener)
         where P : struct, Enum
     {
-        if (listener is not null && ProtocolListeners<P>.Answers is { } list)
-            ProtocolListeners<P>.Answers = ListenerArray.RemoveAt(list, Array.IndexOf(list, listener));
+        if (listener is not null)
+            ProtocolListeners<P>.Answers.RemoveFirst(listener);
     }
 }

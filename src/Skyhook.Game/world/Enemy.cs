@@ -55,6 +55,19 @@ public sealed partial class Enemy : Behaviour, IDestructible
     /// <summary>The stage this enemy was spawned for; one cleared away before it is gone leaves no effect behind.</summary>
     private int _stage = LevelGenerator.Generation;
 
+    // Its routines, made with the enemy and set up again for each use, so a pooled enemy's life makes nothing new.
+    // The roof's call to walk can come while the fly-in still runs, so the walk has its own.
+    private readonly FlyIn _flyIn;
+    private readonly WalkRoute _walk;
+    private readonly BossFall _fall;
+
+    public Enemy()
+    {
+        _flyIn = new FlyIn(this);
+        _walk = new WalkRoute(this);
+        _fall = new BossFall(this);
+    }
+
     public int Health => _health;
 
     public bool IsDying => _isDie;
@@ -72,7 +85,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         var config = Game.Config;
         _health = _boss ? config.BossHealth : config.EnemyHealth;
         if (isStartRemove)
-            StartRoutine(Remove());
+            StartRoutine(_flyIn.Begin());
         else
             _animJet?.SetBool("Fly", false);
     }
@@ -83,7 +96,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         if (isMooving)
             return;
         isMooving = true;
-        StartRoutine(Walk(GetPoint(false)));
+        StartRoutine(_walk.Begin(GetPoint(false)));
     }
 
     public void Hit(int damage)
@@ -104,7 +117,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             StopAllRoutines();
             DieEffect();
             _burst = true;
-            StartRoutine(FallDead());
+            StartRoutine(_fall.Begin());
             Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
             Translator.Send(ScreenMessageProtocol.BossDie);
         }

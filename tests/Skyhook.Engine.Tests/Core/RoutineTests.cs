@@ -156,4 +156,74 @@ public sealed class RoutineTests
 
         Assert.Equal(["loaded@1:True", "after@1"], log);
     }
+
+    [Fact]
+    public void A_handle_kept_past_its_routines_end_stops_nothing_and_a_waiter_on_it_is_not_held_by_the_next_routine()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+
+        Routine ended = default;
+
+        IEnumerator WaitEnded()
+        {
+            yield return null;
+            yield return ended;
+            log.Add($"after@{Time.FrameCount}");
+        }
+
+        // The one-step routine ends in frame 1, after its waiter began to wait on it; the routine started in
+        // frame 2 takes up its record before the waiter looks again.
+        owner.StartRoutine(WaitEnded());
+        ended = owner.StartRoutine(Record(log, "a", null, 1));
+        Routine next = default;
+        owner.OnUpdate = r =>
+        {
+            if (Time.FrameCount == 2)
+                next = r.StartRoutine(r.EveryFrame("b"));
+        };
+        host.RunFrames(2);
+
+        ended.Stop();
+        owner.StopRoutine(ended);
+        host.RunFrames(2);
+
+        Assert.True(ended.IsDone);
+        Assert.False(next.IsDone);
+        Assert.Equal(["b@2", "b@3", "b@4"], owner.Journal.Where(e => e.StartsWith("b@", StringComparison.Ordinal)));
+        Assert.Equal(["a:start@0", "a@1", "after@2"], log);
+        Assert.True(default(Routine).IsDone);
+    }
+
+    [Fact]
+    public void A_routine_that_takes_up_a_stopped_routines_record_starts_clean()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+
+        IEnumerator Parent()
+        {
+            yield return Record(log, "child", new WaitForSeconds(100f), 5);
+            log.Add("parent-after");
+        }
+
+        // Stopped while nested and in a long wait: nothing of it may run again, and its owner's stops must not
+        // reach the routine that takes up its record.
+        var former = new SceneObject("former").AddComponent<Recorder>();
+        var parent = Parent();
+        var stopped = former.StartRoutine(parent);
+        former.StopRoutine(stopped);
+        host.RunFrames(2);
+
+        var owner = new SceneObject("o").AddComponent<Recorder>();
+        var fresh = owner.StartRoutine(Record(log, "fresh", null, 2));
+        former.StopAllRoutines();
+        former.StopRoutine(parent);
+        host.RunFrames(3);
+
+        Assert.True(stopped.IsDone);
+        Assert.True(fresh.IsDone);
+        Assert.Equal(["child:start@0", "fresh:start@2", "fresh@3", "fresh@4"], log);
+    }
 }

@@ -102,4 +102,41 @@ public sealed class SpawnerTests
         Assert.Equal(before + 1, roof.Enemies.Count);
         Assert.EndsWith("BOSS", roof.Enemies[^1].SceneObject.Name, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Each_roof_visit_flies_in_a_whole_wave_of_its_own_also_while_the_last_visits_wave_still_flies_in()
+    {
+        // The roof state and its spawner runs are made once per stage and used again on every roof.
+        using var stage = new World.WorldStage(tuning: Tuning.MinimalConfig.TwoStageLevel(enemies: 9)).Build();
+        var roofs = SceneObject.FindObjectsOfType<Building>()
+            .Where(b => b is { BuildingType: Building.Type.None, EnemyPoints.Length: > 0, RemainingAmountEnemy: >= 4 })
+            .ToList();
+        Assert.True(roofs.Count >= 2, "the stage needs two ordinary roofs with waves to fly in");
+        var (first, second) = (roofs[0], roofs[1]);
+        int Spawned() => first.Enemies.Count + second.Enemies.Count;
+        var visits = new MoveRoofState(new ForwardState(new MoveStateMachine()), new StateMachine());
+
+        ForwardState.currentFloor = first;
+        var firstWave = first.RemainingAmountEnemy;
+        var start = Spawned();
+        visits.Enter();
+        Assert.True(stage.Host.RunUntil(() => Spawned() == start + 1, 60 * 3));
+
+        ForwardState.currentFloor = second;
+        var secondWave = second.RemainingAmountEnemy;
+        visits.Enter();
+        Assert.False(visits.SpawnerFinished);
+        Assert.True(stage.Host.RunUntil(() => visits.SpawnerFinished, 60 * 3 * secondWave));
+        stage.Host.RunSeconds(2f * firstWave + 0.5f);
+        Assert.Equal(start + firstWave + secondWave, Spawned());
+
+        ForwardState.currentFloor = first;
+        var thirdWave = first.RemainingAmountEnemy;
+        Assert.True(thirdWave > 0);
+        var beforeThird = first.Enemies.Count;
+        visits.Enter();
+        Assert.False(visits.SpawnerFinished);
+        Assert.True(stage.Host.RunUntil(() => visits.SpawnerFinished, 60 * 3 * thirdWave));
+        Assert.Equal(beforeThird + thirdWave, first.Enemies.Count);
+    }
 }

@@ -109,6 +109,76 @@ public sealed class TranslatorListenerListTests : BusFixture
         Assert.Equal(["outer:Hook", "outer:Around", "second:Around", "second:Hook"], Heard);
     }
 
+    [Fact]
+    public void Edits_during_nested_sends_leave_each_send_its_own_listeners_and_the_lists_stay_right_after()
+    {
+        // The lists are edited in place when no send walks them and moved to reused copies when one does,
+        // so this mixes both: edits in an outer send, in a send inside it, and plain edits afterwards.
+        CustomSignal? first = null;
+        var second = Signal("second");
+        var third = Signal("third");
+        var fourth = Signal("fourth");
+        first = code =>
+        {
+            Heard.Add($"first:{code}");
+            if ((MoveProtocol)code != MoveProtocol.Hook)
+                return;
+            Translator.Remove<MoveProtocol>(third);
+            Translator.Add<MoveProtocol>(fourth);
+            Translator.Send<MoveProtocol>(MoveProtocol.Around);
+        };
+        Translator.Add<MoveProtocol>(first);
+        Translator.Add<MoveProtocol>(code =>
+        {
+            second(code);
+            if ((MoveProtocol)code == MoveProtocol.Around)
+                Translator.Remove<MoveProtocol>(first);
+        });
+        Translator.Add<MoveProtocol>(third);
+
+        Translator.Send<MoveProtocol>(MoveProtocol.Hook);
+        Translator.Send<MoveProtocol>(MoveProtocol.Grounded);
+        Translator.Add<MoveProtocol>(Signal("fifth"));
+        Translator.Add<MoveProtocol>(third);
+        Translator.Remove<MoveProtocol>(fourth);
+        Translator.Send<MoveProtocol>(MoveProtocol.UnHook);
+
+        Assert.Equal(
+        [
+            "first:Hook", "first:Around", "second:Around", "fourth:Around", "second:Hook", "third:Hook",
+            "second:Grounded", "fourth:Grounded",
+            "second:UnHook", "fifth:UnHook", "third:UnHook",
+        ], Heard);
+    }
+
+    [Fact]
+    public void A_send_ended_by_a_failing_listener_or_by_remove_all_leaves_the_list_usable()
+    {
+        var failing = true;
+        Translator.Add<InnerProtocol>(code =>
+        {
+            if (failing)
+                throw new InvalidOperationException("boom");
+            Heard.Add($"guard:{code}");
+        });
+        Translator.Add<InnerProtocol>(code =>
+        {
+            Heard.Add($"clearing:{code}");
+            if ((InnerProtocol)code == InnerProtocol.Add)
+                Translator.RemoveAll();
+        });
+        Translator.Add<InnerProtocol>(Signal("last"));
+
+        Assert.Throws<InvalidOperationException>(() => Translator.Send<InnerProtocol>(InnerProtocol.EnemyDie));
+        failing = false;
+        Translator.Send<InnerProtocol>(InnerProtocol.Add);
+        Translator.Send<InnerProtocol>(InnerProtocol.CheckMode);
+        Translator.Add<InnerProtocol>(Signal("new"));
+        Translator.Send<InnerProtocol>(InnerProtocol.EnemyDie);
+
+        Assert.Equal(["guard:Add", "clearing:Add", "last:Add", "new:EnemyDie"], Heard);
+    }
+
     private sealed class Recorder
     {
         public int Count { get; private set; }

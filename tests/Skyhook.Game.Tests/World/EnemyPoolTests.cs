@@ -135,4 +135,39 @@ public sealed class EnemyPoolTests
         Assert.True(again.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.False(again.GetComponent<HitFlash>()!.Flashing);
     }
+
+    [Fact]
+    public void A_policeman_sent_back_halfway_through_its_fly_in_flies_the_whole_arc_again_on_its_next_life()
+    {
+        using var stage = new WorldStage().Launch();
+        var config = Sources.Game.Config;
+        var roof = stage.Roof("START");
+        var ender = roof.Ender!.Position;
+        var player = stage.Gameplay.player!.Transform;
+        var offset = Vector3.UnitZ * config.RemoveOffset;
+
+        var first = roof.SpawnEnemy(offset).GetComponent<Enemy>()!;
+        first.Init(player, true);
+        stage.Host.RunSeconds(config.flyTime * 0.4f);
+        first.Vanish();
+        stage.Host.RunFrames(1);
+
+        var again = roof.SpawnEnemy(offset).GetComponent<Enemy>()!;
+        Assert.Same(first, again);
+        var begin = again.Transform.Position;
+        again.Init(player, true);
+        stage.Host.RunSeconds(config.flyTime * 0.5f);
+        var halfway = again.Transform.Position;
+        stage.Host.RunSeconds(config.flyTime * 0.5f + 0.3f);
+        var landed = again.Transform.Position;
+
+        // Halfway along its new flight it is about halfway between its new spot and the roof's end, then lands there.
+        Assert.InRange(halfway.Z, ender.Z + 0.3f * (begin.Z - ender.Z), ender.Z + 0.7f * (begin.Z - ender.Z));
+        var g = config._enemyGroundedOffset;
+        Assert.InRange(landed.X, ender.X - g, ender.X + g);
+        Assert.InRange(landed.Z, ender.Z - 2f * g - 10f, ender.Z);
+        Assert.Equal(ender.Y, landed.Y, 1);
+        stage.Host.RunSeconds(1.5f);
+        Assert.True(again.Transform.Position.Z < landed.Z - 5f, "the reused policeman did not walk on after landing");
+    }
 }

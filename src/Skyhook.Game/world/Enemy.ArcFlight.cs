@@ -1,0 +1,68 @@
+using System.Numerics;
+using Skyhook.Engine;
+
+namespace Sources;
+
+public sealed partial class Enemy
+{
+    /// <summary>
+    /// A flight along the tuned curve towards a landing spot near the current roof's end, wobbling with noise, one
+    /// physics step at a time. The boss rises on the first half and comes down on the second.
+    /// </summary>
+    private sealed class ArcFlight(Enemy enemy) : RoutineSteps
+    {
+        private ArcPart _part;
+        private bool _begun;
+        private bool _ended;
+        private Config _config = null!;
+        private AnimationCurve _curve = null!;
+        private Vector3 _begin;
+        private Vector3 _landing;
+        private float _shift;
+        private float _timer;
+        private float _flyTime;
+
+        public ArcFlight Begin(ArcPart part)
+        {
+            _part = part;
+            _begun = false;
+            _ended = false;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (_ended)
+                return false;
+            if (!_begun)
+            {
+                _begun = true;
+                _config = Game.Config;
+                _curve = FlightCurve.Of(_config);
+                _begin = enemy.Transform.Position;
+                _shift = Rand.Range(0f, MaxNoiseShift);
+                _timer = 0f;
+                _landing = enemy.LandingPoint(_part, _config);
+                _flyTime = _config.flyTime;
+            }
+
+            while (_timer - FlightOvershoot <= _flyTime)
+            {
+                _timer += Time.FixedDeltaTime;
+                var t = _timer / _flyTime;
+                if (_part == ArcPart.FirstHalf && t > 0.5f)
+                    break;
+                if (_part == ArcPart.SecondHalf && t < 0.5f)
+                    continue;
+
+                var k = _curve.Evaluate(t);
+                var m = Get2DPerlin(new Vector2(t, 0f), _config.offsetNoise + _shift, _config.scaleNoise);
+                enemy.Transform.Position = _begin + (_landing - _begin) * MathX.Clamp01(t) + _config.flyOffset * k + _config.flyNoiseOffset * (m * k);
+                Current = WaitForFixedUpdate.Instance;
+                return true;
+            }
+            _ended = true;
+            return false;
+        }
+    }
+}

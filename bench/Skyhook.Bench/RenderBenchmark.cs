@@ -102,7 +102,7 @@ internal static class RenderBenchmark
             ui.Commands.Add(new UiDrawCommand
             {
                 Kind = UiDrawKind.Text, X = 20 + i % 4 * 300, Y = 400 + i / 4 * 60, Width = 280, Height = 50,
-                Color = Engine.Color.White, Text = "Score 12345", FontSize = 32, Alignment = TextAlignment.MiddleLeft,
+                Color = Engine.Color.White, Text = "Score 12345".AsMemory(), FontSize = 32, Alignment = TextAlignment.MiddleLeft,
             });
         }
         return ui;
@@ -121,7 +121,7 @@ internal static class RenderBenchmark
         {
             var y = Height - command.Y - command.Height;
             if (command.Kind == UiDrawKind.Text)
-                Raylib.DrawTextEx(fonts.Get(command.FontSize), command.Text, new Vector2(command.X, y), command.FontSize, 0f, command.Color.ToRaylib());
+                Raylib.DrawTextEx(fonts.Get(command.FontSize), command.Text.ToString(), new Vector2(command.X, y), command.FontSize, 0f, command.Color.ToRaylib());
             else if (command.Shape == SpriteShape.Circle)
                 Raylib.DrawEllipse((int)(command.X + command.Width / 2f), (int)(y + command.Height / 2f), command.Width / 2f, command.Height / 2f, command.Color.ToRaylib());
             else if (command.Shape == SpriteShape.RoundedRectangle)

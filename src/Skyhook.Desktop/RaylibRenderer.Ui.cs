@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Skyhook.Engine;
 
@@ -7,6 +8,8 @@ namespace Skyhook.Desktop;
 internal sealed partial class RaylibRenderer
 {
     private const int CornerSegments = 8;
+
+    private byte[] _utf8 = new byte[256];
 
     private void DrawUi(UiDrawList ui)
     {
@@ -95,27 +98,41 @@ internal sealed partial class RaylibRenderer
         Raylib.EndScissorMode();
     }
 
-    private void DrawText(in UiDrawCommand command, Rectangle rect)
+    private unsafe void DrawText(in UiDrawCommand command, Rectangle rect)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
+        if (command.Text.IsEmpty || command.FontSize <= 0)
             return;
         var font = Fonts.Get(FontCache.Snap(command.FontSize));
-        var size = Raylib.MeasureTextEx(font, command.Text, command.FontSize, 0f);
-        var column = (int)command.Alignment % 3;
-        var row = (int)command.Alignment / 3;
-        var x = column switch
+        fixed (byte* text = Utf8(command.Text.Span))
         {
-            0 => rect.X,
-            1 => rect.X + (rect.Width - size.X) / 2f,
-            _ => rect.X + rect.Width - size.X,
-        };
-        var y = row switch
-        {
-            0 => rect.Y,
-            1 => rect.Y + (rect.Height - size.Y) / 2f,
-            _ => rect.Y + rect.Height - size.Y,
-        };
-        Raylib.DrawTextEx(font, command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), command.FontSize, 0f, command.Color.ToRaylib());
+            var size = Raylib.MeasureTextEx(font, (sbyte*)text, command.FontSize, 0f);
+            var column = (int)command.Alignment % 3;
+            var row = (int)command.Alignment / 3;
+            var x = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - size.X) / 2f,
+                _ => rect.X + rect.Width - size.X,
+            };
+            var y = row switch
+            {
+                0 => rect.Y,
+                1 => rect.Y + (rect.Height - size.Y) / 2f,
+                _ => rect.Y + rect.Height - size.Y,
+            };
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), command.FontSize, 0f, command.Color.ToRaylib());
+        }
+    }
+
+    /// <summary>The characters as NUL-terminated UTF-8 in a buffer kept between draws, so a text is drawn without a string.</summary>
+    private byte[] Utf8(ReadOnlySpan<char> characters)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(characters.Length) + 1;
+        if (_utf8.Length < needed)
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var length = Encoding.UTF8.GetBytes(characters, _utf8);
+        _utf8[length] = 0;
+        return _utf8;
     }
 
     private static void BeginScissor(Rectangle clip) =>

@@ -29,7 +29,7 @@ public sealed class RendererTests(WindowFixture window)
         var ui = new UiDrawList();
         // A bar at the bottom-left, filled halfway from the left, and a text near the top.
         ui.Commands.Add(new UiDrawCommand { Kind = UiDrawKind.Image, X = 10, Y = 10, Width = 100, Height = 20, Color = Engine.Color.Green, Fill = FillMethod.Horizontal, FillAmount = 0.5f });
-        ui.Commands.Add(new UiDrawCommand { Kind = UiDrawKind.Text, X = 10, Y = 180, Width = 200, Height = 50, Color = Engine.Color.White, Text = "HEIGHT 88", FontSize = 40, Alignment = TextAlignment.MiddleLeft });
+        ui.Commands.Add(new UiDrawCommand { Kind = UiDrawKind.Text, X = 10, Y = 180, Width = 200, Height = 50, Color = Engine.Color.White, Text = "HEIGHT 88".AsMemory(), FontSize = 40, Alignment = TextAlignment.MiddleLeft });
 
         var image = WindowFixture.Capture(() => window.Renderer.Draw(scene, ui));
         try

@@ -47,7 +47,7 @@ internal static partial class World
     private static void MarkDead(SceneObject obj)
     {
         obj.IsAlive = false;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
             MarkDead(child.SceneObject);
     }
 

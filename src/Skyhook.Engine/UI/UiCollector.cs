@@ -43,9 +43,9 @@ public static class UiCollector
                     command.FillAmount = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
                     command.FillOrigin = image.FillOrigin;
                     break;
-                case Text text when !string.IsNullOrEmpty(text.Value):
+                case Text text when !text.Characters.IsEmpty:
                     command.Kind = UiDrawKind.Text;
-                    command.Text = text.Value;
+                    command.Text = text.Characters;
                     command.FontSize = Math.Max(1, (int)MathF.Round(text.FontSize * MathF.Abs(frame.Scale.Y)));
                     command.Alignment = text.Alignment;
                     break;

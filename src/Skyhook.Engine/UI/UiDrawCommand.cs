@@ -18,7 +18,8 @@ public struct UiDrawCommand
     /// <summary>Horizontal: 0 fills from the left, 1 from the right; vertical: 0 from the bottom, 1 from the top;
     /// radial: 0 starts at the top and runs clockwise, 1 counter-clockwise.</summary>
     public int FillOrigin;
-    public string? Text;
+    /// <summary>The characters of a text, read from the text itself (no string is made for a number).</summary>
+    public ReadOnlyMemory<char> Text;
     /// <summary>Font size in pixels.</summary>
     public int FontSize;
     public TextAlignment Alignment;

@@ -206,7 +206,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _gainLeft = 0f;
         _txtGain.Enabled = false;
         WasPlayingLastFrame = false;
-        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtScore.SetNumber(Game.Session.Money);
     }
 
     /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
@@ -306,20 +306,6 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtBonus.Enabled = true;
     }
 
-    /// <summary>"+N" and its multiplier, made once per amount and multiplier: the same few show after every kill.</summary>
-    private static string GainText(int amount, string multiplier)
-    {
-        if (GainTexts.TryGetValue((amount, multiplier), out var text))
-            return text;
-        text = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + multiplier;
-        if (GainTexts.Count < MaxGainTexts)
-            GainTexts[(amount, multiplier)] = text;
-        return text;
-    }
-
-    private const int MaxGainTexts = 512;
-    private static readonly Dictionary<(int, string), string> GainTexts = [];
-
     /// <summary>
     /// Adds earned money, pulses the counter and shows "+N" beside it; a bonus adds what it does to the score
     /// ("×2": the earned score doubles for the next bonus; "×9": the boss pays nine times the score).
@@ -329,12 +315,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _scoreAnim.Play();
         if (amount > 0)
         {
-            _txtGain.Value = GainText(amount, multiplier);
+            _txtGain.SetNumber(amount, "+", multiplier);
             _txtGain.Enabled = true;
             _gainLeft = GainSeconds;
         }
         Game.Session.AddMoney(amount);
         LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
-        _txtScore.Value = Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtScore.SetNumber(Game.Session.Money);
     }
 }

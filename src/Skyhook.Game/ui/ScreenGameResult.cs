@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Skyhook.Engine;
 using Sources.UI;
 
@@ -60,7 +59,7 @@ public sealed class ScreenGameResult : UiScreen
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
         ProgressImage.FillAmount = distance;
-        TxtScore.Value = Game.Session.Money.ToString(CultureInfo.InvariantCulture);
+        TxtScore.SetNumber(Game.Session.Money);
     }
 
     public void SetTitleResult(bool isFail)
@@ -85,7 +84,7 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
     {
-        TxtScore.Value = value.ToString(CultureInfo.InvariantCulture);
+        TxtScore.SetNumber(value);
         while (ProgressImage.FillAmount < distance)
         {
             yield return null;

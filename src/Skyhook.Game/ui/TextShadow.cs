@@ -16,7 +16,7 @@ public sealed class TextShadow : Behaviour
     protected override void LateUpdate()
     {
         var own = Own;
-        own.Value = Source.Value;
+        own.CopyFrom(Source);
         own.FontSize = Source.FontSize;
         own.Alignment = Source.Alignment;
         own.Enabled = Source.Enabled;

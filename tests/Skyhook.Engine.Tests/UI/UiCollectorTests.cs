@@ -95,7 +95,7 @@ public sealed class UiCollectorTests
         var card = list.Commands[0];
         Assert.Equal((50f, 50f, 200f, 100f, SpriteShape.RoundedRectangle, 12f), (card.X, card.Y, card.Width, card.Height, card.Shape, card.CornerRadius));
         var text = list.Commands[1];
-        Assert.Equal(("Level Completed", 24, TextAlignment.MiddleCenter), (text.Text, text.FontSize, text.Alignment));
+        Assert.Equal(("Level Completed", 24, TextAlignment.MiddleCenter), (text.Text.ToString(), text.FontSize, text.Alignment));
     }
 
     [Fact]

@@ -41,8 +41,10 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         float stages = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages.Length;
         var result = Game.UI.Show<ScreenGameResult>();
         result.Bind(0, session.CurrentStageIdx / stages, isFail: false);
+        // The count-up is made with the result screen: the player may already be on the next stage when it starts.
+        var countUp = result.SetScoreValue(session.Money, (session.CurrentStageIdx + 1) / stages);
         yield return OneSecond;
-        yield return result.SetScoreValue(session.Money, (session.CurrentStageIdx + 1) / stages);
+        yield return countUp;
     }
 
     private static void Burst()

@@ -10,6 +10,10 @@ public sealed class Bomb : Behaviour, IDestructible
 {
     private const float BlastRadius = 150f;
 
+    // Kept between blasts (a blast sets off no other bomb: bombs carry their own tag, which it does not strike).
+    private static readonly List<Collider> Reached = [];
+    private static readonly List<MeshRenderer> Renderers = [];
+
     public ParticleSystem? _explosion;
     private int _health = 3;
 
@@ -24,16 +28,20 @@ public sealed class Bomb : Behaviour, IDestructible
         SceneObject.Destroy(GetComponent<BoxCollider>());
         _explosion?.Play();
         Game.AudioManager.PlaySound(SoundNames.Explosion);
-        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true))
+        SceneObject.GetComponentsInChildren(Renderers, true);
+        foreach (var renderer in Renderers)
             renderer.Enabled = false;
+        Renderers.Clear();
 
-        foreach (var struck in Physics.OverlapSphere(Transform.Position, BlastRadius))
+        Physics.OverlapSphere(Transform.Position, BlastRadius, Reached);
+        foreach (var struck in Reached)
         {
             if (struck.SceneObject.CompareTag("Policeman") || struck.SceneObject.CompareTag("Obstacle"))
                 struck.GetComponent<IDestructible>()?.Hit(IDestructible.Lethal);
             else if (struck.SceneObject.CompareTag("Player"))
                 Gameplay.Instance.Lose(LossReason.Blast);
         }
+        Reached.Clear();
         Translator.Send(DataProtocol.SetScore, 1);
 
         var effectTime = _explosion is null ? 0f : _explosion.Duration + _explosion.StartLifetime;

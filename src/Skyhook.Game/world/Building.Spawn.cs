@@ -36,7 +36,7 @@ public sealed partial class Building
         enemy.Roof = this;
         _animEnemy.Add(enemy);
         _remainingAmountEnemy--;
-        spawned.Name = _type != Type.None ? $"{SceneObject.Name} BOSS" : EnemyName(SceneObject.Name, _animEnemy.Count);
+        spawned.Name = EnemyName(SceneObject.Name, _type != Type.None ? 0 : _animEnemy.Count);
         return spawned;
     }
 
@@ -49,12 +49,27 @@ public sealed partial class Building
         }
     }
 
-    /// <summary>"ROOF enemy N", made once per roof name and number: pooled policemen are renamed on every spawn.</summary>
+    /// <summary>
+    /// Makes the names of the enemies this roof can spawn, with the stage, so that naming them during play makes no
+    /// string: "ROOF BOSS" on a finish or boss roof, "ROOF enemy N" for the others.
+    /// </summary>
+    public void NameEnemiesAhead()
+    {
+        if (_type != Type.None)
+        {
+            EnemyName(SceneObject.Name, 0);
+            return;
+        }
+        for (var number = 1; number <= _animEnemy.Capacity; number++)
+            EnemyName(SceneObject.Name, number);
+    }
+
+    /// <summary>"ROOF enemy N", or "ROOF BOSS" for number 0, made once per roof name and number: pooled enemies are renamed on every spawn.</summary>
     private static string EnemyName(string roof, int number)
     {
         if (!EnemyNames.TryGetValue((roof, number), out var name))
         {
-            name = $"{roof} enemy {number}";
+            name = number == 0 ? $"{roof} BOSS" : $"{roof} enemy {number}";
             EnemyNames[(roof, number)] = name;
         }
         return name;

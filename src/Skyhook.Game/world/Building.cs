@@ -53,11 +53,12 @@ public sealed partial class Building : Behaviour
 
     protected override void Awake()
     {
-        _animEnemy = [];
         _obstacle = [];
         var session = Game.Session;
         var level = Game.Config.LevelSettings[session.CurrentLevelIdx];
         _remainingAmountEnemy = level.CountEnemy;
+        // Room for every enemy it can spawn, so the list does not grow while they fly in.
+        _animEnemy = new List<Enemy>(level.CountEnemy);
         PlaceLevelObstacles(level);
         PlaceStageObstacles(level.Stages[session.CurrentStageIdx]);
     }

@@ -74,6 +74,8 @@ public sealed partial class LevelGenerator
         var length = _levelSettings.Stages[session.CurrentStageIdx].LengthStage;
         for (var i = 0; i < length; i++)
             GenerateSection();
+        foreach (var roof in _poolWalkPlatform)
+            roof.GetComponent<Building>()?.NameEnemiesAhead();
     }
 
     /// <summary>

@@ -44,6 +44,9 @@ internal static class PlaygroundScene
         controller._swipe = player.Swipe;
         controller._target = yard.Target;
 
+        // The hooks' heads come from here and go back when they are let go.
+        new SceneObject("[StagePools]").AddComponent<StagePools>();
+
         var references = new SceneObject("[SceneReferences]");
         references.AddComponent<SceneReferences>()._objects = [.. yard.Throwables, player.Body];
     }

@@ -167,13 +167,15 @@ public abstract partial class FreeAimGrapple
         ReleasePulled();
     }
 
-    /// <summary>A new head named "DaHook" at the player, turned along the camera's view; the cooldown restarts.</summary>
+    /// <summary>
+    /// A head named "DaHook" at the player, turned along the camera's view, from the scene's pool; the cooldown
+    /// restarts.
+    /// </summary>
     private void SpawnHead(Camera camera)
     {
-        var head = SceneObject.Instantiate(Templates.Get(HookPrefab));
+        var position = ShootPoint?.Transform.Position ?? Transform.Position;
+        var head = StagePools.Spawn(HookPrefab, position, Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY));
         head.Name = Grapple_Base.HookName;
-        head.Transform.Position = ShootPoint?.Transform.Position ?? Transform.Position;
-        head.Transform.Rotation = Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY);
         TheHook = head;
         CooldownTimer = 0f;
         if (PlayerMove is not null)
@@ -189,10 +191,11 @@ public abstract partial class FreeAimGrapple
         Audio.Play();
     }
 
-    private void DestroyHead()
+    /// <summary>The head goes back to its pool (one made without a pool is destroyed).</summary>
+    protected void DestroyHead()
     {
         if (TheHook is { IsAlive: true } head)
-            SceneObject.Destroy(head);
+            StagePools.Release(head);
         TheHook = null;
     }
 

@@ -117,8 +117,7 @@ public sealed partial class Grapple_Base_Origin : FreeAimGrapple
             SetRope(false);
             if (PlayerMove is not null)
                 PlayerMove.CanPlayerMove = true;
-            SceneObject.Destroy(TheHook);
-            TheHook = null;
+            DestroyHead();
         }
     }
 

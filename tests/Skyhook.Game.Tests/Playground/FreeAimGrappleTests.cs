@@ -105,6 +105,30 @@ public sealed class FreeAimGrappleTests
     }
 
     [Fact]
+    public void A_head_let_go_goes_back_to_the_scene_pool_and_the_next_shot_takes_the_same_one_out_at_the_player()
+    {
+        using var host = PlaygroundHost.Launched();
+        var hook = PlaygroundHost.Origin;
+        host.ClickAt(PlaygroundHost.Named("Anchor 1").Transform.Position);
+        var first = SceneObject.Find(Grapple_Base.HookName)!;
+        host.RunSeconds(1f);
+
+        host.HoldKey(Key.LeftShift);
+        host.Frame();
+        host.ReleaseKey(Key.LeftShift);
+        Assert.True(first.IsAlive, "a let-go head is kept for the next shot");
+        Assert.False(first.ActiveSelf);
+        Assert.True(host.RunUntil(() => hook.CooldownTimer == hook.GrapplingCooldown, 300));
+
+        host.ClickAt(PlaygroundHost.Named("Anchor 2").Transform.Position);
+
+        Assert.True(hook.IsHooked);
+        Assert.Same(first, SceneObject.Find(Grapple_Base.HookName));
+        var muzzle = hook.ShootPoint?.Transform.Position ?? hook.Transform.Position;
+        Assert.True(Vector3.Distance(first.Transform.Position, muzzle) < 5f, "the head starts from the player, not where it was let go");
+    }
+
+    [Fact]
     public void Holding_the_secondary_button_reels_the_player_in_and_lets_go_with_a_hop_on_arrival()
     {
         using var host = PlaygroundHost.Launched();

@@ -99,17 +99,8 @@ public sealed partial class AudioManager
     {
         if (times <= 0)
             return;
-        StartRoutine(PlaySoundRepeatingRoutine(soundName, time / times, times));
-    }
-
-    private IEnumerator PlaySoundRepeatingRoutine(string soundName, float gap, int times)
-    {
-        var wait = new WaitForSeconds(gap);
-        for (var i = 0; i < times; i++)
-        {
-            PlaySound(soundName);
-            yield return wait;
-        }
+        var repeat = _spareRepeats.Count > 0 ? _spareRepeats.Pop() : new RepeatingSound(this);
+        StartRoutine(repeat.Begin(soundName, time / times, times));
     }
 
     private AudioSource CreateMusicSource(SceneObject audioObject)

@@ -131,6 +131,31 @@ public sealed class AudioManagerSoundTests
     }
 
     [Fact]
+    public void A_repeat_after_an_earlier_one_ended_plays_its_own_sound_count_and_gap_also_beside_another()
+    {
+        using var stage = new AudioStage([new AudioData(AudioStage.Clip("beep", 0.1f), 0.8f), new AudioData(AudioStage.Clip("boop", 0.1f), 0.8f)]).Initialize();
+        AudioStage.Manager.PlaySoundRepeating("beep", 1f, 4);
+        stage.Host.RunSeconds(1.5f);
+        var start = Time.UnscaledTime;
+        var earlier = AudioStage.VoicesOf("beep").Count();
+
+        AudioStage.Manager.PlaySoundRepeating("boop", 0.5f, 2);
+        AudioStage.Manager.PlaySoundRepeating("beep", 0.9f, 3);
+        stage.Host.RunSeconds(1.5f);
+
+        void AssertOffsets(IEnumerable<HeadlessVoice> voices, float[] expected)
+        {
+            var offsets = voices.Select(v => v.StartedAt - start).ToList();
+            Assert.Equal(expected.Length, offsets.Count);
+            for (var i = 0; i < expected.Length; i++)
+                Assert.InRange(offsets[i], expected[i] - 1e-4f, expected[i] + stage.Host.FrameSeconds + 1e-4f);
+        }
+
+        AssertOffsets(AudioStage.VoicesOf("boop"), [0f, 0.25f]);
+        AssertOffsets(AudioStage.VoicesOf("beep").Skip(earlier), [0f, 0.3f, 0.6f]);
+    }
+
+    [Fact]
     public void The_audio_object_and_its_routines_outlive_the_scene_they_started_in()
     {
         using var stage = new AudioStage();

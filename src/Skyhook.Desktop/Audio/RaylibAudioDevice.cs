@@ -15,6 +15,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, ClipSounds?> _clips = [];
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<int> _ended = [];
+
+    // Records of ended voices, taken again by the next sounds: a game plays a sound every few frames.
+    private readonly Stack<Voice> _freeVoices = [];
     private int _nextId;
     private bool _closed;
 
@@ -81,7 +84,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundPitch(sound, pitch);
         Raylib.PlaySound(sound);
         var handle = new AudioVoice(++_nextId);
-        _voices.Add(handle.Id, new Voice(sounds, sound, loop));
+        var record = _freeVoices.Count > 0 ? _freeVoices.Pop() : new Voice();
+        record.Start(sounds, sound, loop);
+        _voices.Add(handle.Id, record);
         return handle;
     }
 
@@ -113,6 +118,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         Raylib.StopSound(v.Sound);
         v.Owner.Return(v.Sound);
+        _freeVoices.Push(v);
     }
 
     // Raylib reports a paused sound as not playing; to the engine it still is until stopped.
@@ -145,21 +151,33 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (Audio.Device == this)
             Audio.Device = new HeadlessAudioDevice();
         _voices.Clear();
+        _freeVoices.Clear();
         foreach (var sounds in _clips.Values)
             sounds?.Dispose();
         _clips.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>One playing voice: the sound it holds, which clip's pool to give it back to, and its state.</summary>
-    private sealed class Voice(ClipSounds owner, Sound sound, bool loop)
+    /// <summary>
+    /// One playing voice: the sound it holds, which clip's pool to give it back to, and its state. The record is
+    /// reused by a later voice once this one has ended.
+    /// </summary>
+    private sealed class Voice
     {
-        public ClipSounds Owner { get; } = owner;
+        public ClipSounds Owner { get; private set; } = null!;
 
-        public Sound Sound { get; } = sound;
+        public Sound Sound { get; private set; }
 
-        public bool Loop { get; } = loop;
+        public bool Loop { get; private set; }
 
         public bool Paused { get; set; }
+
+        public void Start(ClipSounds owner, Sound sound, bool loop)
+        {
+            Owner = owner;
+            Sound = sound;
+            Loop = loop;
+            Paused = false;
+        }
     }
 }

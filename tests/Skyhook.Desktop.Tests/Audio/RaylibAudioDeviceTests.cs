@@ -98,6 +98,25 @@ public sealed class RaylibAudioDeviceTests
     }
 
     [AudioDeviceFact]
+    public void A_stopped_paused_voice_leaves_nothing_on_the_next_voice_and_its_old_handle_controls_nothing()
+    {
+        using var host = new HeadlessHost();
+        using var device = RaylibAudioDevice.Install()!;
+        var old = device.Play(Tone("long", 2f), 1f, 1f, loop: false);
+        device.Pause(old);
+        device.Stop(old);
+
+        var next = device.Play(Tone("short", 0.05f), 1f, 1f, loop: false);
+        device.Pause(old);
+        Thread.Sleep(300);
+        device.Update();
+
+        Assert.False(device.IsPlaying(old));
+        Assert.False(device.IsPlaying(next));
+        Assert.Equal(0, device.VoiceCount);
+    }
+
+    [AudioDeviceFact]
     public void A_clip_without_samples_gives_no_voice_and_one_warning()
     {
         using var host = new HeadlessHost();

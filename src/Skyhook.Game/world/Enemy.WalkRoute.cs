@@ -4,7 +4,7 @@ namespace Sources;
 
 public sealed partial class Enemy
 {
-    /// <summary>Walks from grounded point Begin's start down to point 0, shooting all the way.</summary>
+    /// <summary>Walks from the grounded point it is begun with down to point 0, shooting all the way.</summary>
     private sealed class WalkRoute(Enemy enemy) : RoutineSteps
     {
         private readonly WalkLeg _leg = new(enemy);

@@ -21,7 +21,7 @@ internal static class StageBenchmark
         GameContent.Install(autoplay: true);
         host.Start();
         Log.RemoveSink(host.Log);
-        WarmUp.Run(host, "stage");
+        WarmUp.Run(host, "stage", poolsSettle: true);
 
         var playFrames = 0;
         var otherFrames = 0;
@@ -59,6 +59,7 @@ internal static class StageBenchmark
         Figures.Print("stage.speed", frames * host.FrameSeconds / watch.Elapsed.TotalSeconds, "F1", "x real time");
         Figures.Print("stage.cost_per_frame", watch.Elapsed.TotalMicroseconds / frames, "F1", "us");
         Figures.Print("stage.allocated_per_frame", playBytes / (double)playFrames, "F1", "bytes");
+        Figures.Print("stage.allocated_in_play", playBytes, "0", "bytes");
         Figures.Print("stage.gen0_collections", playCollections, "0", "count");
         Figures.Print("stage.allocated_per_other_frame", otherFrames == 0 ? 0 : otherBytes / (double)otherFrames, "F0", "bytes");
         Figures.Print("stage.gen0_collections_all", GC.CollectionCount(0) - collectionsBefore, "0", "count");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Bench;
 
@@ -15,22 +16,36 @@ internal static class WarmUp
     private const int Window = 10;
     private const double MinimumWallSeconds = 5.0;
     private const int MaxChunks = 10_000;
+    private const int QuietPoolChunks = 100;
 
-    public static void Run(HeadlessHost host, string name)
+    public static void Run(HeadlessHost host, string name, bool poolsSettle = false)
     {
         var chunkFrames = (int)(ChunkSeconds / host.FrameSeconds);
         var costs = new List<double>();
         var total = Stopwatch.StartNew();
-        while (costs.Count < MaxChunks && !(total.Elapsed.TotalSeconds >= MinimumWallSeconds && Flat(costs)))
+        var made = StagePool.InstancesMade;
+        var lastGrowth = 0;
+        while (costs.Count < MaxChunks && !(total.Elapsed.TotalSeconds >= MinimumWallSeconds && Flat(costs) &&
+                                           (!poolsSettle || costs.Count - lastGrowth >= QuietPoolChunks)))
         {
             var watch = Stopwatch.StartNew();
             host.RunFrames(chunkFrames);
             costs.Add(watch.Elapsed.TotalSeconds);
+            if (StagePool.InstancesMade != made)
+            {
+                made = StagePool.InstancesMade;
+                lastGrowth = costs.Count;
+            }
         }
         var last = costs.Count >= Window ? costs.TakeLast(Window).Average() : costs[^1];
         Figures.Print(name + ".warmup_game_seconds", costs.Count * ChunkSeconds, "F0", "s");
         Figures.Print(name + ".warmup_wall_seconds", total.Elapsed.TotalSeconds, "F1", "s");
         Figures.Print(name + ".warmup_last_cost_per_frame", last * 1e6 / chunkFrames, "F1", "us");
+        if (poolsSettle)
+        {
+            Figures.Print(name + ".warmup_pool_instances", made, "0", "count");
+            Figures.Print(name + ".warmup_last_pool_growth", lastGrowth * ChunkSeconds, "F0", "game s");
+        }
     }
 
     private static bool Flat(List<double> costs)

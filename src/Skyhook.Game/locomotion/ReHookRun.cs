@@ -1,4 +1,3 @@
-using System.Collections;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -8,7 +7,7 @@ namespace Sources;
 /// far the way's next element is, and once it is within half the level's reach it lets go of the current anchor
 /// with a boost, waits the shot delay and shoots at the next one. It ends early when the way has no next element.
 /// </summary>
-internal sealed class ReHookRun(Grapple_Base owner) : IReusableRun
+internal sealed class ReHookRun(Grapple_Base owner) : RoutineSteps, IReusableRun
 {
     private const float ShotDelay = 0.2f;
 
@@ -29,8 +28,6 @@ internal sealed class ReHookRun(Grapple_Base owner) : IReusableRun
 
     public bool Running { get; private set; }
 
-    public object? Current { get; private set; }
-
     public ReHookRun Begin()
     {
         _phase = Phase.Measure;
@@ -41,7 +38,7 @@ internal sealed class ReHookRun(Grapple_Base owner) : IReusableRun
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         var going = false;
         try
@@ -58,8 +55,6 @@ internal sealed class ReHookRun(Grapple_Base owner) : IReusableRun
             }
         }
     }
-
-    public void Reset() => throw new NotSupportedException("Begin makes a rehook run new again");
 
     private bool Step()
     {

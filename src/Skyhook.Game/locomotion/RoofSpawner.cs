@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyhook.Engine;
 
@@ -11,7 +10,7 @@ namespace Sources;
 /// rebuilds the stage (with a new move point): the run then ends, so a wave left over from the last attempt never
 /// flies into the new one.
 /// </summary>
-public sealed class RoofSpawner : IReusableRun
+public sealed class RoofSpawner : RoutineSteps, IReusableRun
 {
     /// <summary>Shared by every run: a wait's length is read when it is yielded.</summary>
     private static readonly WaitForSeconds Gap = new(0f);
@@ -26,8 +25,6 @@ public sealed class RoofSpawner : IReusableRun
     /// <summary>Whether the run has spawned (or skipped) its whole count, or given up on a rebuilt stage.</summary>
     public bool Finished { get; private set; }
 
-    public object? Current => Running ? Gap : null;
-
     /// <summary>Makes the run new again, to be started as a routine.</summary>
     public RoofSpawner Begin()
     {
@@ -37,10 +34,11 @@ public sealed class RoofSpawner : IReusableRun
         _begun = false;
         Finished = false;
         Running = true;
+        Current = null;
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         var waiting = false;
         try
@@ -50,6 +48,7 @@ public sealed class RoofSpawner : IReusableRun
         }
         finally
         {
+            Current = waiting ? Gap : null;
             if (!waiting)
             {
                 Running = false;
@@ -57,8 +56,6 @@ public sealed class RoofSpawner : IReusableRun
             }
         }
     }
-
-    public void Reset() => throw new NotSupportedException("Begin makes a spawner run new again");
 
     private bool Step()
     {

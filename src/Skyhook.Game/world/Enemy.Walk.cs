@@ -8,9 +8,6 @@ public sealed partial class Enemy
     private const float MinWalkBeforePause = 2f;
     private const float MaxWalkBeforePause = 3f;
 
-    /// <summary>Shared by every enemy: a wait's length is read when it is yielded.</summary>
-    private static readonly WaitForSeconds Rest = new(0f);
-
     private float _walked;
     private float _walkBeforeRest;
 

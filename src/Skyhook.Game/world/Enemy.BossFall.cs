@@ -28,7 +28,7 @@ public sealed partial class Enemy
             {
                 enemy.SetTrails(false);
                 enemy._animJet?.SetBool("Fly", false);
-                enemy._anim?.SetBool("Shoot", false);
+                enemy._life.Anim?.SetBool("Shoot", false);
                 enemy._shoot?.Stop();
                 _velocity = Vector3.Zero;
             }

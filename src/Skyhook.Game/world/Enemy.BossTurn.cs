@@ -35,7 +35,7 @@ public sealed partial class Enemy
                 case Step.Land:
                     enemy.SetTrails(false);
                     enemy._animJet?.SetBool("Fly", false);
-                    enemy._anim?.SetBool("Shoot", true);
+                    enemy._life.Anim?.SetBool("Shoot", true);
                     enemy._shoot?.Play();
                     enemy.BeginWalk();
                     if (CurrentRoof is { GroundedCount: > 0 } roof)
@@ -55,7 +55,7 @@ public sealed partial class Enemy
 
             enemy._animJet?.SetBool("Fly", true);
             enemy.SetTrails(true);
-            enemy._anim?.SetBool("Shoot", false);
+            enemy._life.Anim?.SetBool("Shoot", false);
             enemy._shoot?.Stop();
             return Finish();
         }

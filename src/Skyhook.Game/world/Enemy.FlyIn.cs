@@ -37,7 +37,7 @@ public sealed partial class Enemy
             switch (step)
             {
                 case Step.Takeoff:
-                    enemy._anim?.SetBool("Shoot", false);
+                    enemy._life.Anim?.SetBool("Shoot", false);
                     enemy.SetTrails(true);
                     return WaitFor(_arc.Begin(ArcPart.Whole), Step.Landed);
                 case Step.Landed:
@@ -47,7 +47,7 @@ public sealed partial class Enemy
                         return WaitFor(_walk.Begin(enemy.GetPoint(true)), Step.Walked);
                     goto case Step.BossTurn;
                 case Step.BossTurn:
-                    if (enemy._isDie)
+                    if (enemy._life.Dying)
                         return Finish();
                     return WaitFor(_bossTurn.Begin(), Step.BossRise);
                 case Step.BossRise:

@@ -40,15 +40,15 @@ public sealed partial class Enemy
                     break;
                 case Step.Stepped:
                     enemy.dist = enemy.Transform.Position.Z - _target.Z;
-                    enemy._walked += Time.FixedDeltaTime;
-                    if (_aim && enemy._weapon is not null && enemy._player is not null)
-                        enemy._weapon.LookAt(enemy._player.Position + Up * AimHeight);
-                    if (enemy._walked > enemy._walkBeforeRest)
+                    enemy._life.Walked += Time.FixedDeltaTime;
+                    if (_aim && enemy._weapon is not null && enemy._life.Player is not null)
+                        enemy._weapon.LookAt(enemy._life.Player.Position + Up * AimHeight);
+                    if (enemy._life.Walked > enemy._life.WalkBeforeRest)
                         return WaitSeconds(Rand.Range(MinWalkBeforePause, MaxWalkBeforePause), Step.Rested);
                     break;
                 case Step.Rested:
-                    enemy._walkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-                    enemy._walked = 0f;
+                    enemy._life.WalkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
+                    enemy._life.Walked = 0f;
                     break;
             }
 

@@ -29,7 +29,7 @@ public sealed partial class Enemy
         {
             if (step == Step.Start)
             {
-                enemy._anim?.SetBool("Shoot", true);
+                enemy._life.Anim?.SetBool("Shoot", true);
                 enemy.BeginWalk();
                 _spread = Game.Config._enemyGroundedOffset;
                 _index = _start;

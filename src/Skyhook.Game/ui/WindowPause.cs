@@ -11,15 +11,11 @@ namespace Sources;
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
-    private Action _onRestartGame = static () => { };
-
     public Button BtnResume { get; init; } = null!;
 
     public Button BtnRestart { get; init; } = null!;
 
     public Button BtnExit { get; init; } = null!;
-
-    public void Bind(Action onRestartGame) => _onRestartGame = onRestartGame;
 
     /// <summary>The back key resumes: the window closes itself and is off the module's stack already.</summary>
     public bool Back()
@@ -31,14 +27,16 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
     /// <summary>During play on the HUD, and not while this window is still fading out of a close.</summary>
     public bool CanOpenOnBack() =>
         !IsActive() && Game.UI.CurrentScreen is ScreenGame { WasPlayingLastFrame: true }
-        && Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+        && Gameplay.Current?.CurrentState is MoveState;
 
     public void OnButtonResume() => Game.UI.Hide(this);
 
+    /// <summary>Plays the stage again from its start, at full speed at once while this window fades out.</summary>
     public void OnButtonRestart()
     {
         Game.UI.Hide(this);
-        _onRestartGame();
+        Game.Pause(false);
+        Gameplay.Instance.Restart();
     }
 
     /// <summary>Asks the application to quit; the hub saves the session when the quit is delivered.</summary>

@@ -17,7 +17,7 @@ public sealed class BossFightTests
     {
         using var host = GameHost.Create().Launch();
         Sources.Game.Session.SetNextStageIdx();
-        ScreenGameResult.RestartStage();
+        Gameplay.Instance.Restart();
         Assert.True(StageTitle.IsLastOfLevel);
         AutoPlayer.Install();
         var health = new List<int>();

@@ -7,7 +7,8 @@ namespace Sources;
 /// The pause window. The game is paused exactly while its object is active: from the start of its show to
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
 /// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
-/// Escape, closes it again.
+/// Escape, closes it again. Its buttons do the same however it was opened: resume closes it, restart plays the
+/// stage again from its start, exit quits.
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
@@ -42,8 +43,9 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
     /// <summary>Asks the application to quit; the hub saves the session when the quit is delivered.</summary>
     public void OnButtonExit() => Game.Quit();
 
-    protected override void Start()
+    protected override void Awake()
     {
+        base.Awake();
         BtnResume.OnClick += OnButtonResume;
         BtnRestart.OnClick += OnButtonRestart;
         BtnExit.OnClick += OnButtonExit;

@@ -32,7 +32,7 @@ public sealed class Obstacle : Behaviour, IDestructible
         foreach (var debris in Debris)
         {
             debris.Transform.SetParent(null);
-            LevelGenerator.AddLeftover(debris.SceneObject);
+            Gameplay.Current?.Stage.AddLeftover(debris.SceneObject);
             debris.IsKinematic = false;
             SceneObject.Destroy(debris.SceneObject, DebrisLifetime);
             debris.AddExplosionForce(BlastForce, center, BlastRadius);

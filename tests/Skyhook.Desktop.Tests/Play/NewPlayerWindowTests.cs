@@ -71,7 +71,7 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
         {
             Sources.Game.Session.AddMoney(40);
             Sources.Game.Session.SetNextStageIdx();
-            ScreenGameResult.RestartStage();
+            Gameplay.Instance.Restart();
             Assert.True(game.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGame { } s && s.IsActive() && !s.IsAnimated(), 120));
             var player = new WindowNewPlayer(game);
             player.MoveTo(new(Screen.Width / 2f, Screen.Height / 2f));

@@ -24,8 +24,8 @@ namespace GameKit;
 ///    "[Loop]"; it has no physics-step event.
 /// The launcher scene's objects were made before both runners and come before them; the gameplay scene, the stage
 /// and its pools come after them.
-/// <see cref="UpdateEvent"/> ticks the gameplay state machine (<c>Gameplay</c>) and the level generator's recycling
-/// of the roofs left behind; <see cref="FixedUpdateEvent"/> ticks the movement machine while the move state lasts.
+/// <see cref="UpdateEvent"/> ticks the gameplay state machine (<c>Gameplay</c>) and the stage's upkeep (the city
+/// blocks left behind move to the front, destroyed roofs leave the walk list); <see cref="FixedUpdateEvent"/> ticks the movement machine while the move state lasts.
 /// "[Loop]" runs the staged loader, the win celebration and the roof spawners. The hub's <c>OnUpdate</c> ticks the
 /// UI manager and the running timers, and its object runs the audio manager's routines.
 /// </para>

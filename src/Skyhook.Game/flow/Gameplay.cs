@@ -92,7 +92,8 @@ public sealed partial class Gameplay
                 // result screen must neither turn a win into a loss nor report the same loss again.
                 if (_stateMachine.CurrentState == _checkMission || _stateMachine.CurrentState == _gameOverState)
                     return;
-                Translator.Send(DataProtocol.PlayerHit, 0);
+                // The health bar keeps the health the player has: a catch, a blast or a fall is not a loss of health,
+                // and a bar dropping to empty on it would name the wrong cause.
                 _gameOverState.Reason = reason;
                 _stateMachine.ChangeState(_gameOverState);
                 break;

@@ -24,7 +24,7 @@ public sealed class GameplayFlowTests
     }
 
     [Fact]
-    public void Game_over_empties_the_health_bar_once_and_a_win_later_still_decides()
+    public void Game_over_leaves_the_health_bar_as_it_was_and_a_win_later_still_decides()
     {
         using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
@@ -32,7 +32,7 @@ public sealed class GameplayFlowTests
 
         gameplay.SetState(Gameplay.TypeStates.GameOver);
         gameplay.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(1, emptied());
+        Assert.Equal(0, emptied());
         Assert.Equal(0f, ((GameOverState)gameplay.CurrentState!).Distance);
 
         gameplay.SetState(Gameplay.TypeStates.Win);

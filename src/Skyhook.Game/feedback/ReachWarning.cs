@@ -84,7 +84,7 @@ public sealed class ReachWarning : Behaviour
 
     /// <summary>A stage is being played, or has just been lost (the badge stays on the enemy that caught the runner).</summary>
     private static bool Watching() =>
-        Gameplay.HasInstance && LevelGenerator.Active is not null && Gameplay.Instance.CurrentState is MoveState or GameOverState;
+        LevelGenerator.Active is not null && Gameplay.Current?.CurrentState is MoveState or GameOverState;
 
     private void Mark(ReachBadge badge, Enemy enemy, Camera camera, float pulse)
     {

@@ -38,7 +38,7 @@ public sealed class Obstacle : Behaviour, IDestructible
 
     protected override void FixedUpdate()
     {
-        if (!Gameplay.HasInstance || Gameplay.Instance.player is not { IsAlive: true } player || GetComponent<BoxCollider>() is not { } volume)
+        if (Gameplay.Current?.player is not { IsAlive: true } player || GetComponent<BoxCollider>() is not { } volume)
             return;
         var runner = player.Transform.Position;
         if (Vector3.DistanceSquared(volume.ClosestPoint(runner), runner) <= RunnerReach * RunnerReach)
@@ -54,7 +54,7 @@ public sealed class Obstacle : Behaviour, IDestructible
         foreach (var debris in Debris)
         {
             debris.Transform.SetParent(null);
-            LevelGenerator.AddLeftover(debris.SceneObject);
+            Gameplay.Current?.Stage.AddLeftover(debris.SceneObject);
             debris.IsKinematic = false;
             SceneObject.Destroy(debris.SceneObject, DebrisLifetime);
             debris.AddExplosionForce(BlastForce, center, BlastRadius);

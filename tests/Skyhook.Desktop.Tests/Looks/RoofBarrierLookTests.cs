@@ -17,12 +17,12 @@ public sealed class RoofBarrierLookTests(WindowFixture window)
     [WindowFact]
     public void The_runner_bursts_through_a_wooden_barrier_beside_a_red_bomb()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         using (TestWindow.Resize())
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             var player = Gameplay.Instance.player!;
             var roofLevel = player.Transform.Position with { Y = ForwardState.currentFloor!.GroundedPoints[0].Position.Y };

@@ -26,7 +26,7 @@ public sealed class IdleLossWindowTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void Half_a_second_before_an_idle_runner_is_caught_the_policeman_who_catches_it_is_in_view_and_marked()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         var kept = new Queue<Kept>();
         try
@@ -34,7 +34,7 @@ public sealed class IdleLossWindowTests(WindowFixture window)
             using (TestWindow.Resize(PlayWidth, PlayHeight, refocus: true))
             {
                 var game = new GameWindowDriver(window, windowInput: true);
-                PlayedGame.LaunchToIdle(host, game);
+                PlayedGame.LaunchToIdle(game);
                 var player = new WindowNewPlayer(game);
                 player.MoveTo(new(Screen.Width / 2f, Screen.Height / 2f));
                 game.RunFrames(6);
@@ -87,12 +87,12 @@ public sealed class IdleLossWindowTests(WindowFixture window)
     [WindowFact]
     public void A_policeman_closing_in_out_of_view_is_marked_at_the_screens_edge()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         using (TestWindow.Resize())
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             Gameplay.Instance.SetState(Gameplay.TypeStates.Move);
             var player = Gameplay.Instance.player!;

@@ -15,12 +15,12 @@ public sealed class InstantClickWindowTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void Instant_clicks_start_the_stage_and_throw_the_hook()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         using (TestWindow.Resize(640, 360, refocus: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(MouseTaps.Window.Listening, "the window hears no presses between frames under this X server");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));

@@ -23,14 +23,14 @@ public sealed class StageEndFlowTests : UiFixture
         Assert.True(Host.RunUntil(() => result.TxtScore.Value == "42", 60 * 3), "the count-up shows the money");
         Assert.True(Host.RunUntil(() => result.ProgressImage.FillAmount >= 1f / stages, 60 * 10), "the bar fills to this stage's end");
 
-        var oldGenerator = Gameplay.Instance.levelGenerator;
+        var oldStage = Gameplay.Instance.Stage;
         result.BtnContinue.Click();
         Settle();
 
         Assert.Equal(1, Sources.Game.Session.CurrentStageIdx);
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
-        Assert.Same(oldGenerator, Gameplay.Instance.levelGenerator);
+        Assert.Same(oldStage, Gameplay.Instance.Stage);
         Assert.True(hud.StartTutorial.ActiveSelf);
         Translator.Send(ScreenMessageProtocol.Hook);
         Assert.Equal("Tap to Hook", hud.TxtTapToStart.Value);

@@ -10,8 +10,6 @@ namespace Sources;
 /// </summary>
 public sealed partial class Enemy : Behaviour, IDestructible
 {
-    /// <summary>Closer than this to the player, an enemy ends the game.</summary>
-    public const float ReachDistance = 200f;
     private const float TurnRadiansPerSecond = 40f;
     private const float ReachedPointDistance = 10f;
     private const float DeathDelay = 2f;
@@ -185,12 +183,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
         _life.TargetDir = _life.Player.Position - Transform.Position;
         FacePlayer(Time.DeltaTime);
-        if (_life.TargetDir.Length() < ReachDistance && !_life.Dying)
-        {
-            _life.ReachedPlayer = true;
-            Gameplay.Instance.Lose(LossReason.Caught);
-            _cfSpeed = 0f;
-        }
+        CatchWithinReach();
     }
 
     /// <summary>The death effect, unless the boss already burst when it died, or its stage has been cleared away.</summary>

@@ -27,6 +27,8 @@ public sealed partial class ScreenGame
     private Text _txtStage = null!;
     private Button? _btnPlayground;
     private Text _txtGain = null!;
+    private CanvasGroup? _prompts;
+    private Text? _txtGainNote;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -42,8 +44,14 @@ public sealed partial class ScreenGame
     /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
     public Text TxtStage { get => _txtStage; init => _txtStage = value; }
 
-    /// <summary>"+12": the money just earned, shown for a moment beside the counter.</summary>
+    /// <summary>"Ring +12": the money just earned and what paid it, shown for a moment beside the stage's name.</summary>
     public Text TxtGain { get => _txtGain; init => _txtGain = value; }
+
+    /// <summary>Under the gain: how a bonus is reckoned ("9 × the money earned in this stage").</summary>
+    public Text? TxtGainNote { get => _txtGainNote; init => _txtGainNote = value; }
+
+    /// <summary>The hints and banners with their plates, faded out while a window is open over the HUD.</summary>
+    public CanvasGroup? Prompts { get => _prompts; init => _prompts = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

@@ -19,8 +19,9 @@ internal static class ScreenGameTemplate
     // shipped camera nothing that can hurt the runner or that the runner aims for stands there while a hint is up.
     private static readonly Vector2 HintAnchor = new(0.5f, 0.3f);
 
-    // Under the top row of the HUD, over the sky: the level's and the boss's banners.
-    private static readonly Vector2 BannerAnchor = new(0.5f, 0.72f);
+    // Under the top row of the HUD and the gain's note, over the sky: the level's and the boss's banners, kept at
+    // that distance from the top on every window shape.
+    private static readonly Vector2 BannerPosition = new(0f, -302f);
 
     // See-through enough that what stands behind a plate still shows, dark enough for white words.
     private static readonly Color PromptPlate = UiKit.Backing with { A = 0.55f };
@@ -56,10 +57,10 @@ internal static class ScreenGameTemplate
 
         // Beside the stage's name, in the accent colour of the coin: under the top row, so it never covers the boss's
         // bar, and clear of the banner below it.
-        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(540f, -140f), new(700f, 70f)), "", 52, TextAlignment.MiddleLeft, UiKit.Accent);
+        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(600f, -140f), new(640f, 70f)), "", 52, TextAlignment.MiddleLeft, UiKit.Accent);
         UiKit.Outlined(gain, 3f);
         gain.Enabled = false;
-        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(544f, -206f), new(900f, 44f)), "", 32, TextAlignment.MiddleLeft);
+        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(604f, -206f), new(900f, 44f)), "", 32, TextAlignment.MiddleLeft);
         UiKit.Outlined(gainNote, 2f);
         gainNote.Enabled = false;
 
@@ -91,9 +92,9 @@ internal static class ScreenGameTemplate
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
         hint.Enabled = false;
         hintPlate.AddComponent(new TextBacking { Source = hint });
-        var bannerPlate = UiKit.Node("BannerBacking", p, BannerAnchor, Vector2.Zero, new(860f, 90f), UiKit.Center);
+        var bannerPlate = UiKit.Node("BannerBacking", p, Top, BannerPosition, new(860f, 90f), UiKit.Center);
         UiKit.Fill(bannerPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
-        var banner = UiKit.Label(UiKit.Node("TxtBonus", p, BannerAnchor, Vector2.Zero, new(840f, 86f), UiKit.Center), "", 72);
+        var banner = UiKit.Label(UiKit.Node("TxtBonus", p, Top, BannerPosition, new(840f, 86f), UiKit.Center), "", 72);
         banner.Enabled = false;
         UiKit.Outlined(banner, 4f);
         bannerPlate.AddComponent(new TextBacking { Source = banner });

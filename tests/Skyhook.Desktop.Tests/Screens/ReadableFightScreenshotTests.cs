@@ -50,7 +50,8 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
             TestWindow.Screenshot(game, "readable-hook-hint.png");
 
             var gains = 0;
-            Translator.Add<ScreenMessageProtocol>(code => gains += (ScreenMessageProtocol)code == ScreenMessageProtocol.GetBonus ? 1 : 0);
+            Translator.Add<ScreenMessageProtocol>(code =>
+                gains += (ScreenMessageProtocol)code == ScreenMessageProtocol.GetBonus && GrappleConnector.LastPaid is { IsBonus: true } ? 1 : 0);
             Assert.True(game.RunUntil(() => gains > 0, 60 * 60), "no ring paid");
             game.RunFrames(6);
             Assert.StartsWith("Ring +", hud.TxtGain.Value, StringComparison.Ordinal);
@@ -81,7 +82,7 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
     /// <summary>Every policeman on the roof the runner stands on is in the picture and clear of the hint's plate.</summary>
     private static void NoPoliceUnder(ScreenGame hud)
     {
-        var plate = hud.Transform.Find("HintBacking")!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        var plate = hud.Transform.FindDeep("HintBacking")!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
         var roof = ForwardState.currentFloor!;
         var police = PlayedGame.LiveEnemies().Where(e => !e._boss && e.Transform.Position.Z < roof.Ender!.Position.Z + 50f).ToList();
         Assert.NotEmpty(police);

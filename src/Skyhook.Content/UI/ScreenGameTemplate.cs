@@ -21,7 +21,7 @@ internal static class ScreenGameTemplate
 
     // Under the top row of the HUD and the gain's note, over the sky: the level's and the boss's banners, kept at
     // that distance from the top on every window shape.
-    private static readonly Vector2 BannerPosition = new(0f, -302f);
+    private static readonly Vector2 BannerPosition = new(0f, -270f);
 
     // See-through enough that what stands behind a plate still shows, dark enough for white words.
     private static readonly Color PromptPlate = UiKit.Backing with { A = 0.55f };
@@ -57,10 +57,10 @@ internal static class ScreenGameTemplate
 
         // Beside the stage's name, in the accent colour of the coin: under the top row, so it never covers the boss's
         // bar, and clear of the banner below it.
-        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(600f, -140f), new(640f, 70f)), "", 52, TextAlignment.MiddleLeft, UiKit.Accent);
+        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(600f, -124f), new(640f, 64f)), "", 50, TextAlignment.MiddleLeft, UiKit.Accent);
         UiKit.Outlined(gain, 3f);
         gain.Enabled = false;
-        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(604f, -206f), new(900f, 44f)), "", 32, TextAlignment.MiddleLeft);
+        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(604f, -184f), new(900f, 40f)), "", 30, TextAlignment.MiddleLeft);
         UiKit.Outlined(gainNote, 2f);
         gainNote.Enabled = false;
 
@@ -92,22 +92,27 @@ internal static class ScreenGameTemplate
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
         hint.Enabled = false;
         hintPlate.AddComponent(new TextBacking { Source = hint });
-        var bannerPlate = UiKit.Node("BannerBacking", p, Top, BannerPosition, new(860f, 90f), UiKit.Center);
+        // The banner moves as one: to the top band, or down to the hint's band when it comes while no hint is up
+        // ("Bonus level!" with the rings ahead in the sky).
+        var bannerTop = UiKit.Node("BannerTopPlace", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
+        var bannerLow = UiKit.Node("BannerLowPlace", p, HintAnchor, Vector2.Zero, new(860f, 76f), UiKit.Center);
+        var bannerPlace = UiKit.Node("Banner", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
+        var bannerPlate = UiKit.Stretched("BannerBacking", bannerPlace.Transform);
         UiKit.Fill(bannerPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
-        var banner = UiKit.Label(UiKit.Node("TxtBonus", p, Top, BannerPosition, new(840f, 86f), UiKit.Center), "", 72);
+        var banner = UiKit.Label(UiKit.Node("TxtBonus", bannerPlace.Transform, UiKit.Center, Vector2.Zero, new(840f, 72f)), "", 64);
         banner.Enabled = false;
         UiKit.Outlined(banner, 4f);
         bannerPlate.AddComponent(new TextBacking { Source = banner });
 
-        // In the hint's band, above the runner's head and below the police of the first roof.
-        var tutorial = UiKit.Node("StartTutorial", t, HintAnchor, Vector2.Zero, new(1100f, 130f), UiKit.Center);
+        // Between the waiting runner's head and the first roof's police, who stand further up while the stage waits.
+        var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.38f), Vector2.Zero, new(1100f, 130f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
         UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
-        // Over the prompt rather than under it, where the runner stands.
-        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 1f), new(0f, 12f), new(600f, 70f), new(0.5f, 0f));
+        // Beside the prompt's lower right corner, under the playground button: clear of the runner and of the roofs ahead.
+        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
-        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 40, UiKit.Accent);
+        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 36, UiKit.Accent);
         // Beside the tutorial and part of it: there to be clicked only while the stage waits for its first tap, and
         // clear of the level banner above.
         var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(1f, 0.5f), new(24f, 0f), new(300f, 100f), "ui_playground", fontSize: 38);
@@ -149,6 +154,9 @@ internal static class ScreenGameTemplate
             PlayerHealthFill = playerFill,
             ControlsHint = controlsHint,
             Prompts = prompts.GetComponent<CanvasGroup>()!,
+            BannerPlace = bannerPlace.GetComponent<UiRect>()!,
+            BannerTopPlace = bannerTop.GetComponent<UiRect>()!,
+            BannerLowPlace = bannerLow.GetComponent<UiRect>()!,
             TxtStage = stage,
             TxtGain = gain,
             TxtGainNote = gainNote,

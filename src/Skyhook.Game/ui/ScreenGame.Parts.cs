@@ -29,6 +29,9 @@ public sealed partial class ScreenGame
     private Text _txtGain = null!;
     private CanvasGroup? _prompts;
     private Text? _txtGainNote;
+    private UiRect? _bannerPlace;
+    private UiRect? _bannerTopPlace;
+    private UiRect? _bannerLowPlace;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -52,6 +55,14 @@ public sealed partial class ScreenGame
 
     /// <summary>The hints and banners with their plates, faded out while a window is open over the HUD.</summary>
     public CanvasGroup? Prompts { get => _prompts; init => _prompts = value; }
+
+    /// <summary>The banner with its plate, moved as one between its two places.</summary>
+    public UiRect? BannerPlace { get => _bannerPlace; init => _bannerPlace = value; }
+
+    /// <summary>Where the banner shows: under the HUD's top row, or in the hint's band when no hint can show with it.</summary>
+    public UiRect? BannerTopPlace { get => _bannerTopPlace; init => _bannerTopPlace = value; }
+
+    public UiRect? BannerLowPlace { get => _bannerLowPlace; init => _bannerLowPlace = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

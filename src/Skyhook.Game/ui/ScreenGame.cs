@@ -124,7 +124,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(true);
                 break;
             case ScreenMessageProtocol.Bonus:
-                BannerOn(BonusBanner);
+                BannerOn(BonusBanner, low: true);
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
@@ -303,8 +303,19 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtTapToStart.Enabled = true;
     }
 
-    private void BannerOn(Func<string> text)
+    /// <summary>
+    /// Shows the banner that <paramref name="text"/> words; <paramref name="low"/> puts it in the hint's band, for a
+    /// banner that no hint shows with, so it leaves the sky ahead (where the rings fly) clear.
+    /// </summary>
+    private void BannerOn(Func<string> text, bool low = false)
     {
+        if (_bannerPlace is { } place && (low ? _bannerLowPlace : _bannerTopPlace) is { } slot)
+        {
+            place.AnchorMin = slot.AnchorMin;
+            place.AnchorMax = slot.AnchorMax;
+            place.Pivot = slot.Pivot;
+            place.AnchoredPosition = slot.AnchoredPosition;
+        }
         _banner = text;
         _txtBonus.Value = text();
         _txtBonus.Color = BannerColor;

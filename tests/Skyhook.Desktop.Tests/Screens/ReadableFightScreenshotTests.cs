@@ -49,6 +49,20 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
             game.RunFrames(4);
             TestWindow.Screenshot(game, "readable-hook-hint.png");
 
+            // A ring close ahead, its label saying what it pays.
+            GrappleConnector? ring = null;
+            bool RingAhead()
+            {
+                var eye = Engine.Camera.Main!.Transform.Position;
+                ring = SceneObject.FindObjectsOfType<GrappleConnector>().FirstOrDefault(c => c.IsAlive && c.IsBonus
+                    && System.Numerics.Vector3.Distance(c.Transform.Position, eye) < 450f && ScreenshotChecks.OnScreen(c.PayLabel!.Transform.Position) is { } p
+                    && p.X is > 100f and < TestWindow.Width - 100f && p.Y is > 100f and < TestWindow.Height - 100f);
+                return ring is not null;
+            }
+            Assert.True(game.RunUntil(RingAhead, 60 * 60), "no bonus ring came close");
+            Assert.StartsWith("+", ring!.PayLabel!.Text, StringComparison.Ordinal);
+            TestWindow.Screenshot(game, "readable-ring-label.png");
+
             var gains = 0;
             Translator.Add<ScreenMessageProtocol>(code =>
                 gains += (ScreenMessageProtocol)code == ScreenMessageProtocol.GetBonus && GrappleConnector.LastPaid is { IsBonus: true } ? 1 : 0);
@@ -57,16 +71,19 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
             Assert.StartsWith("Ring +", hud.TxtGain.Value, StringComparison.Ordinal);
             TestWindow.Screenshot(game, "readable-ring-gain.png");
 
-            Enemy? boss = null;
-            bool Fighting()
+            // The boss appears far ahead at its roof's height, flies in and lands: then it stands at its largest.
+            var flown = false;
+            bool Landed()
             {
-                boss = SceneObject.FindObjectsOfType<Enemy>().FirstOrDefault(e => e.IsAlive && !e.IsDying && e._boss);
-                return boss is not null && PlayedGame.InFight() && ScreenshotChecks.OnScreen(boss.Transform.Position) is { } p
-                    && p.X is > 0f and < TestWindow.Width && p.Y is > 0f and < TestWindow.Height;
+                var boss = SceneObject.FindObjectsOfType<Enemy>().FirstOrDefault(e => e.IsAlive && !e.IsDying && e._boss);
+                if (boss is null || ForwardState.currentFloor is not { BuildingType: Building.Type.Boss } roof)
+                    return false;
+                var up = boss.Transform.Position.Y - roof.Transform.Position.Y;
+                flown |= up > 50f;
+                return flown && up < 0.5f;
             }
-            Assert.True(game.RunUntil(Fighting, 60 * 200), "autoplay never faced the boss");
-            game.RunFrames(30);
-            TestWindow.Screenshot(game, "readable-boss-fight.png");
+            Assert.True(game.RunUntil(Landed, 60 * 200), "the boss never landed on its roof");
+            TestWindow.Screenshot(game, "readable-boss-fight.png", _ => BossUnderItsBar(hud));
 
             var bossDied = false;
             Translator.Add<ScreenMessageProtocol>(code => bossDied |= (ScreenMessageProtocol)code == ScreenMessageProtocol.BossDie);
@@ -75,6 +92,15 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
             Assert.StartsWith("Boss +", hud.TxtGain.Value, StringComparison.Ordinal);
             TestWindow.Screenshot(game, "readable-boss-payout.png");
         }
+    }
+
+    /// <summary>The boss is in the picture, its head below its health bar.</summary>
+    private static void BossUnderItsBar(ScreenGame hud)
+    {
+        var boss = PlayedGame.LiveEnemies().First(e => e._boss);
+        var bar = hud.BossHealth.GetComponent<UiRect>()!.ScreenRect;
+        var head = ScreenshotChecks.OnScreen(boss.Transform.Position + System.Numerics.Vector3.UnitY * boss.SceneObject.GetComponent<CapsuleCollider>()!.Height);
+        Assert.True(head is { } h && h.Y < bar.Y && h.X is > 0f and < TestWindow.Width, $"the boss's head at {head} is not in the picture under its bar {bar}");
     }
 
     private static bool ShootHintShown(ScreenGame hud) => hud.IsActiveTapToStart && hud.TxtTapToStart.Value == "Hold to Shoot";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhook.Engine;
 using Skyhook.Game.Tests.Support;
 using Sources;
@@ -12,6 +13,9 @@ namespace Skyhook.Game.Tests.UI;
 [Collection("Game")]
 public sealed class HintPlacementTests(ITestOutputHelper output)
 {
+    /// <summary>Half the size of an anchor's drone and halo, or of a ring with its label.</summary>
+    private const float AnchorRadius = 30f;
+
     /// <summary>
     /// Every shipped stage, from its wait for the first tap to the end of its first roof's "Hold to Shoot", played by
     /// a player who never presses: the hint stays up its whole time while the police walk up and fly in.
@@ -47,9 +51,12 @@ public sealed class HintPlacementTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The autoplayer's first stage: each "Tap to Hook", from when it comes until it is answered, leaves the enemies and the roof the swing lands on in view.</summary>
+    /// <summary>
+    /// The autoplayer's first stage: each "Tap to Hook", from when it comes until it is answered, leaves the enemies and
+    /// the roof the swing lands on in view, and no hint or banner ever covers the anchor or ring to hook next.
+    /// </summary>
     [Fact]
-    public void Tap_to_hook_leaves_the_landing_roof_and_the_enemies_in_view()
+    public void Tap_to_hook_leaves_the_landing_roof_the_next_anchor_and_the_enemies_in_view()
     {
         using var host = GameHost.Create().Launch();
         Screen.SetSize(1280, 720);
@@ -71,6 +78,12 @@ public sealed class HintPlacementTests(ITestOutputHelper output)
                     foreach (var (name, plate) in ScreenProjection.ShownPlates(hud))
                         Assert.False(ScreenProjection.Overlap(landing, plate), $"hook hint {hints}: {name} {plate} covers the landing roof {landing}");
                 }
+            }
+            if (LevelGenerator.NextElement is { IsAlive: true } next && next.CompareTag("CanGrapple")
+                && ScreenProjection.Box(new Bounds(next.Transform.Position - new Vector3(AnchorRadius), next.Transform.Position + new Vector3(AnchorRadius))) is { } anchor)
+            {
+                foreach (var (name, plate) in ScreenProjection.ShownPlates(hud))
+                    Assert.False(ScreenProjection.Overlap(anchor, plate), $"{name} {plate} covers the next anchor {next.Name} at {anchor}");
             }
             return Gameplay.Instance.CurrentState is CheckMission or GameOverState;
         }, 60 * 120), "the stage did not end");

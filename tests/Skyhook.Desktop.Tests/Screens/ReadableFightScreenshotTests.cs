@@ -18,12 +18,12 @@ public sealed class ReadableFightScreenshotTests(WindowFixture window)
     [WindowFact]
     public void The_hints_leave_the_police_in_view_and_each_gain_says_what_it_pays()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         using (TestWindow.Resize())
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             AutoPlayer.Install();

@@ -28,7 +28,7 @@ public sealed class BossFramingTests(ITestOutputHelper output)
         var police = Height(policeman);
 
         Sources.Game.Session.SetNextStageIdx();
-        ScreenGameResult.RestartStage();
+        Gameplay.Instance.Restart();
         AutoPlayer.Install();
         Assert.True(host.RunUntil(() => ForwardState.currentFloor is { BuildingType: Building.Type.Boss }, 60 * 200), "the boss's roof was not reached");
         InputFeed.Script = () => InputFeed.SetMouseButton(0, false);

@@ -130,7 +130,7 @@ public sealed class HintPlacementTests(ITestOutputHelper output)
         session.ResetProgress();
         while ((session.CurrentLevelIdx, session.CurrentStageIdx) != (level, stage))
             session.SetNextStageIdx();
-        ScreenGameResult.RestartStage();
+        Gameplay.Instance.Restart();
         Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState
             && Sources.Game.UI.CurrentScreen is ScreenGame { } hud && hud.IsActive() && !hud.IsAnimated(), 600), "the stage did not come to wait for the first tap");
         return (ScreenGame)Sources.Game.UI.CurrentScreen!;

@@ -74,7 +74,7 @@ internal sealed class ReHookRun(Grapple_Base owner) : RoutineSteps, IReusableRun
         if (LevelGenerator.NextElement is not { IsAlive: true } next)
             return false;
         _distance = next.Transform.Position.Z - _owner.Transform.Position.Z;
-        _tolerance = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].MaxDistance * 0.5f;
+        _tolerance = Stage.PlayedLevel.MaxDistance * 0.5f;
         _phase = Phase.Measured;
         Current = null;
         return true;

@@ -16,7 +16,7 @@ internal static class WindowCampaignCompleteTemplate
 
     private const float PanelWidth = 1300f;
     private const float RowHeight = 78f;
-    private const float FirstRowY = -330f;
+    private const float FirstRowY = -372f;
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static Template Create() => new(Name, Build);
@@ -25,14 +25,14 @@ internal static class WindowCampaignCompleteTemplate
     {
         var root = UiKit.ControlRoot("WindowCampaignComplete");
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1000f));
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1040f));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, Top, new(0f, -40f), new(1200f, 130f), Top);
         UiKit.Localized(title.Transform, "ending_title", 96, UiKit.Accent);
         UiKit.Fill(UiKit.Node("Stripe", p, Top, new(0f, -176f), new(760f, 10f), Top), UiKit.Accent, Sprite.Rounded(5f));
-        var run = UiKit.Label(UiKit.Node("TxtRun", p, Top, new(0f, -200f), new(1220f, 110f), Top), "", 36);
+        var run = UiKit.Label(UiKit.Node("TxtRun", p, Top, new(0f, -196f), new(1220f, 110f), Top), "", 38);
 
         var values = new Text[Rows.Length];
         for (var i = 0; i < Rows.Length; i++)
@@ -45,7 +45,7 @@ internal static class WindowCampaignCompleteTemplate
             values[i] = UiKit.Label(UiKit.Node("Value" + i, p, Top, new(470f, y), new(400f, RowHeight), new(1f, 0.5f)), "0", 52, TextAlignment.MiddleRight, UiKit.Accent);
         }
 
-        var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(0f, 50f), new(440f, 130f), "ui_continue");
+        var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(0f, 40f), new(440f, 120f), "ui_continue");
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
         root.AddComponent(new WindowCampaignComplete

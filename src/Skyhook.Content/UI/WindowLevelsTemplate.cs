@@ -84,7 +84,7 @@ internal static class WindowLevelsTemplate
             // The number in the upper part, the stars under it.
             var number = button.Transform.Find("Label")!.SceneObject.GetComponent<UiRect>()!;
             number.OffsetMin = new(0f, 34f);
-            stageStars[stage] = UiKit.Label(UiKit.Node("TxtStars", button.Transform, new(0.5f, 0f), new(0f, 8f), new(width, 40f), new(0.5f, 0f)), "", 30, color: UiKit.Accent);
+            stageStars[stage] = UiKit.Label(UiKit.Node("TxtStars", button.Transform, new(0.5f, 0f), new(0f, 8f), new(width, 44f), new(0.5f, 0f)), "", 36);
             buttons[stage] = button;
         }
         return new LevelCard { Root = card, TxtTitle = title, TxtStars = stars, Stages = buttons, StageStars = stageStars };

@@ -43,15 +43,15 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     {
     }
 
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
     private IEnumerator Winner()
     {
+        // Its own wait: a wait's length can be changed, so one shared between runs could be changed under another.
+        var oneSecond = new WaitForSeconds(1f);
         Gameplay.Instance.analitic?.ProgressionComplete();
         Burst();
-        yield return OneSecond;
+        yield return oneSecond;
         Burst();
-        yield return OneSecond;
+        yield return oneSecond;
 
         // The boss's bonus is paid as it dies, after the win began: the best takes the stage's coins as they stand now.
         var stage = Gameplay.Instance.Stage;
@@ -66,7 +66,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         result.ShowStars(_stars, coins > _bestBefore);
         // The count-up is made with the result screen: the player may already be on the next stage when it starts.
         var countUp = result.SetScoreValue(Game.Session.Money, (stage.StageIdx + 1) / stages);
-        yield return OneSecond;
+        yield return oneSecond;
         yield return countUp;
         if (endsCampaign && Game.UI.CurrentScreen == result)
             Game.UI.Show<WindowCampaignComplete>();

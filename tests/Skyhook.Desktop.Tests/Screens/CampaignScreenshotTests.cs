@@ -15,20 +15,20 @@ public sealed class CampaignScreenshotTests(WindowFixture window)
     [WindowFact]
     public void The_levels_window_the_result_with_stars_and_the_ending_are_drawn()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         var config = Sources.Game.Config;
         var last = config.LevelCount - 1;
-        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"),
+        File.WriteAllText(Path.Combine(scope.DataFolder, "session.json"),
             $"{{\"_currentLevelIdx\":{last},\"_currentMissionIdx\":{config.StageCount(last) - 1},\"_money\":4210}}");
-        File.WriteAllText(Path.Combine(host.DataFolder, "profile.json"),
+        File.WriteAllText(Path.Combine(scope.DataFolder, "profile.json"),
             "{\"_stages\":[{\"Level\":0,\"Stage\":0,\"Stars\":3,\"Coins\":140},{\"Level\":0,\"Stage\":1,\"Stars\":2,\"Coins\":610},"
             + "{\"Level\":1,\"Stage\":0,\"Stars\":1,\"Coins\":90}],"
             + "\"_figures\":{\"StagesWon\":11,\"Losses\":4,\"Kills\":63,\"Coins\":4210,\"PlaySeconds\":1012,\"ShotsFired\":420,\"ShotsHit\":251}}");
         using (TestWindow.Resize())
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));

@@ -47,6 +47,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     {
         // Its own wait: a wait's length can be changed, so one shared between runs could be changed under another.
         var oneSecond = new WaitForSeconds(1f);
+        var (stars, bestBefore) = (_stars, _bestBefore);
         Gameplay.Instance.analitic?.ProgressionComplete();
         Burst();
         yield return oneSecond;
@@ -56,14 +57,14 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         // The boss's bonus is paid as it dies, after the win began: the best takes the stage's coins as they stand now.
         var stage = Gameplay.Instance.Stage;
         var coins = stage.CoinsEarned;
-        Game.Profile.RecordWin(stage.LevelIdx, stage.StageIdx, _stars, coins);
+        Game.Profile.RecordWin(stage.LevelIdx, stage.StageIdx, stars, coins);
         Game.Save();
         var endsCampaign = !stage.IsReplay && Game.Config.IsCampaignEnd(stage.LevelIdx, stage.StageIdx);
 
         float stages = Stage.PlayedLevel.Stages.Length;
         var result = Game.UI.Show<ScreenGameResult>();
         result.Bind(0, stage.StageIdx / stages, isFail: false);
-        result.ShowStars(_stars, coins > _bestBefore);
+        result.ShowStars(stars, coins > bestBefore);
         // The count-up is made with the result screen: the player may already be on the next stage when it starts.
         var countUp = result.SetScoreValue(Game.Session.Money, (stage.StageIdx + 1) / stages);
         yield return oneSecond;

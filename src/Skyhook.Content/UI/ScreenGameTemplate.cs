@@ -117,6 +117,9 @@ internal static class ScreenGameTemplate
         // clear of the level banner above.
         var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(1f, 0.5f), new(24f, 0f), new(300f, 100f), "ui_playground", fontSize: 38);
         playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
+        // Under it, clear of the progress bar on the left: the stages to replay, there before the first tap like the playground.
+        var levels = UiKit.Button("BtnLevels", tutorial.Transform, new(1f, 0.5f), new(24f, -116f), new(300f, 100f), "ui_levels", fontSize: 38);
+        levels.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -136,6 +139,7 @@ internal static class ScreenGameTemplate
             BtnRestart = pause,
             BtnSettings = settings,
             BtnPlayground = playground,
+            BtnLevels = levels,
             TapToStartText = hint,
             TxtBonus = banner,
             Joystick = fixedJoystick,

@@ -1,0 +1,143 @@
+namespace Skyhook.Engine;
+
+/// <summary>
+/// A replay file read and checked whole before it is played: the header, then every step with its group, each
+/// record's length, checksum and layout. A file that ends inside its last group (the recording was killed, or the
+/// disk filled) keeps every whole step before it and says it ended early; a broken record anywhere before that,
+/// a record where none may be, or another version's file is refused with one line.
+/// </summary>
+public sealed class ReplayFile
+{
+    /// <summary>A write cut short by a kill or a full disk leaves less than this after the last whole group.</summary>
+    private const int MaxTornTail = 64 << 10;
+
+    private readonly byte[] _bytes;
+    private readonly List<ReplayStep> _steps;
+
+    private ReplayFile(string path, byte[] bytes, ReplayHeader header, List<ReplayStep> steps, List<int> marks, bool endedEarly)
+    {
+        FilePath = path;
+        _bytes = bytes;
+        Header = header;
+        _steps = steps;
+        Marks = marks;
+        EndedEarly = endedEarly;
+        FrameCount = steps.Count == 0 ? 0 : steps[^1].Frame;
+    }
+
+    public string FilePath { get; }
+
+    public ReplayHeader Header { get; }
+
+    /// <summary>Frames in the file's whole steps.</summary>
+    public int FrameCount { get; }
+
+    /// <summary>The file ends inside a step: the recording was cut off there (killed, or the disk full).</summary>
+    public bool EndedEarly { get; }
+
+    /// <summary>The run ended in order: its last step is the quit.</summary>
+    public bool EndedInOrder => _steps.Count > 0 && _steps[^1].Kind == RecordKind.Quit;
+
+    /// <summary>For each mark in the file, the frames recorded before it: the stage a file is named after begins after the last.</summary>
+    public IReadOnlyList<int> Marks { get; }
+
+    internal IReadOnlyList<ReplayStep> Steps => _steps;
+
+    internal ReadOnlySpan<byte> Slice(int offset, int length) => _bytes.AsSpan(offset, length);
+
+    /// <summary>Reads and checks a file.</summary>
+    /// <exception cref="ReplayFileException">The file cannot be read, is not a replay, is of another version or is damaged.</exception>
+    public static ReplayFile Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ReplayFileException(ReplayFault.Unreadable, $"cannot be read ({e.Message})");
+        }
+        return Parse(path, bytes);
+    }
+
+    /// <inheritdoc cref="Load"/>
+    public static ReplayFile Parse(string path, byte[] bytes)
+    {
+        var header = ReplayHeader.Read(bytes, out var at);
+        if (header.GameVersion != Application.Version)
+            throw new ReplayFileException(ReplayFault.OtherVersion, $"recorded with Skyhook {header.GameVersion}; this is Skyhook {Application.Version}, whose play may differ");
+        var steps = new List<ReplayStep>();
+        var marks = new List<int>();
+        var state = new InputSnapshot();
+        var frames = 0;
+        ReplayStep? open = null;
+        var endedEarly = false;
+        var quit = false;
+        while (at < bytes.Length)
+        {
+            var read = ReplayRecords.Next(bytes.AsSpan(at), out var offset, out var length, out var size);
+            if (read != ReplayRecords.Read.Whole)
+            {
+                if (!IsTornTail(bytes.AsSpan(at), read))
+                    throw Damaged(at, frames);
+                // The step being written when the recording stopped is not whole: it is left out.
+                open = null;
+                endedEarly = true;
+                break;
+            }
+            var body = bytes.AsSpan(at + offset, length);
+            var kind = (RecordKind)body[0];
+            // Nothing but the quit's own reports may follow it.
+            if (quit && kind != RecordKind.Event)
+                throw Damaged(at, frames);
+            switch (kind)
+            {
+                case RecordKind.Event:
+                    if (open is not { } step)
+                        throw Damaged(at, frames);
+                    open = step with { GroupLength = at + size - step.GroupOffset };
+                    break;
+                case RecordKind.Mark:
+                    Close(ref open, steps);
+                    marks.Add(frames);
+                    break;
+                case RecordKind.Frame:
+                    var frame = new RecordSpan(body[1..^2]);
+                    if (length < 4 || !FrameCodec.Decode(ref frame, state) || !frame.AtEnd)
+                        throw Damaged(at, frames);
+                    Close(ref open, steps);
+                    open = new ReplayStep(kind, at + offset, length, at, size, ++frames, false);
+                    break;
+                case RecordKind.Focus or RecordKind.Pause when length == 2 && body[1] <= 1:
+                case RecordKind.Quit when length == 1:
+                    Close(ref open, steps);
+                    open = new ReplayStep(kind, at + offset, length, at, size, frames, length == 2 && body[1] == 1);
+                    quit = kind == RecordKind.Quit;
+                    break;
+                default:
+                    throw Damaged(at, frames);
+            }
+            at += size;
+        }
+        Close(ref open, steps);
+        return new ReplayFile(path, bytes, header, steps, marks, endedEarly);
+    }
+
+    private static void Close(ref ReplayStep? open, List<ReplayStep> steps)
+    {
+        if (open is { } step)
+            steps.Add(step);
+        open = null;
+    }
+
+    /// <summary>
+    /// Whether what is left is the end of a write that was cut short: little enough for one unfinished group, and
+    /// either ending inside its record or zeros (some file systems fill a torn write's tail with them).
+    /// </summary>
+    private static bool IsTornTail(ReadOnlySpan<byte> rest, ReplayRecords.Read read) =>
+        rest.Length < MaxTornTail && (read == ReplayRecords.Read.CutShort || !rest.ContainsAnyExcept((byte)0));
+
+    private static ReplayFileException Damaged(int at, int frames) =>
+        new(ReplayFault.Damaged, $"damaged: a broken record at byte {at}, after frame {frames}");
+}

@@ -15,6 +15,7 @@ public static class Recording
     private static readonly RecordBuffer EventBody = new(512);
     private static readonly RecordBuffer Events = new(4096);
     private static readonly RecordBuffer Group = new(8192);
+    private static readonly byte[] Mark = [1, (byte)RecordKind.Mark, Checksums.Crc8([(byte)RecordKind.Mark])];
     private static IRecordingOutput[] _outputs = [];
     private static InputSnapshot _now = new();
     private static InputSnapshot _last = new();
@@ -53,6 +54,15 @@ public static class Recording
         Events.Clear();
         _inStep = false;
     }
+
+    /// <summary>
+    /// A whole <see cref="RecordKind.Mark"/> record, for an output to put between two groups where the part of the
+    /// run it is named after begins; a replay skips it.
+    /// </summary>
+    public static ReadOnlySpan<byte> MarkRecord => Mark;
+
+    /// <summary>Stirs a value into a state check, for <see cref="StateCheck"/>: every bit of the value moves the result.</summary>
+    public static uint Mix(uint hash, uint value) => Checksums.Mix(hash, value);
 
     /// <summary>Adds something the game reports (its own encoding) to the current step, or to the next one between steps.</summary>
     public static void Event(ReadOnlySpan<byte> payload)

@@ -43,6 +43,19 @@ public sealed class ReplayFile
 
     internal IReadOnlyList<ReplayStep> Steps => _steps;
 
+    /// <summary>What the game reported, in order, each with the frames recorded up to its step.</summary>
+    public List<(int Frame, byte[] Payload)> Events()
+    {
+        var events = new List<(int, byte[])>();
+        foreach (var step in _steps)
+        {
+            var group = Slice(step.GroupOffset, step.GroupLength);
+            foreach (var (offset, length) in ReplayRecords.Bodies(group).Skip(1))
+                events.Add((step.Frame, group.Slice(offset + 1, length - 1).ToArray()));
+        }
+        return events;
+    }
+
     internal ReadOnlySpan<byte> Slice(int offset, int length) => _bytes.AsSpan(offset, length);
 
     /// <summary>Reads and checks a file.</summary>

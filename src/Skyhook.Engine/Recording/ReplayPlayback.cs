@@ -37,6 +37,9 @@ public sealed class ReplayPlayback : IRecordingOutput
     /// <summary>Puts the game's reports into words for a divergence ("a stage built", an analytics line).</summary>
     public Func<byte[], string> DescribeEvent { get; init; } = static payload => $"a report of {payload.Length} bytes";
 
+    /// <summary>What the next step is; null when none is left.</summary>
+    public RecordKind? NextKind => IsDone ? null : File.Steps[StepIndex].Kind;
+
     /// <summary>The time step of the next step if it is a frame, else 0.</summary>
     public float NextFrameSeconds =>
         !IsDone && File.Steps[StepIndex].Kind == RecordKind.Frame ? PeekFrameSeconds(File.Steps[StepIndex]) : 0f;

@@ -13,10 +13,10 @@ internal static class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
 
-    /// <summary>Keys the window layer keeps for itself.</summary>
-    private static readonly HashSet<Key> WindowKeys = [Key.F11, Key.F12, Key.Backquote];
+    /// <summary>Keys the window layer keeps for itself; the backquote too, unless the game has a console of its own.</summary>
+    private static readonly HashSet<Key> WindowKeys = [Key.F11, Key.F12];
 
-    public static void Feed(bool suppressEnter, KeyTaps taps, MouseTaps clicks)
+    public static void Feed(bool suppressEnter, bool consoleKeyToGame, KeyTaps taps, MouseTaps clicks)
     {
         InputFeed.BeginFrame();
         InputFeed.SetTouchSupported(false);
@@ -29,7 +29,7 @@ internal static class RaylibInput
         foreach (var (key, raylibKey) in Map)
         {
             var down = taps.IsDownOrTapped(raylibKey);
-            var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
+            var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter) && (consoleKeyToGame || key != Key.Backquote);
             InputFeed.SetKey(key, held);
         }
     }

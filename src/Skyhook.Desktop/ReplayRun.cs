@@ -34,7 +34,6 @@ internal static class ReplayRun
     {
         Seed = file.Header.Seed,
         Playground = file.Header.Switch("playground"),
-        Headless = true,
     };
 
     /// <summary>Opens the game on the folder as the recorded run was opened and starts the replay; the start-up hooks are the caller's.</summary>

@@ -53,7 +53,9 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
             Screen.FullScreen = !Screen.FullScreen;
         }
         _suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
-        if (_taps.WasPressed(KeyboardKey.Grave))
+        // The game's own console pauses play, so the game takes its key as input (and a recording keeps it); only
+        // without one does the window show its overlay.
+        if (_taps.WasPressed(KeyboardKey.Grave) && !GameConsoleHook.Installed)
             overlay.Toggle();
     }
 
@@ -70,7 +72,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
             DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
     }
 
-    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps, MouseTaps.Window);
+    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, GameConsoleHook.Installed, _taps, MouseTaps.Window);
 
     private static void FeedNoInput()
     {

@@ -18,12 +18,13 @@ internal static class WindowControlsTemplate
         ("controls_key_f1", "controls_do_f1"),
         ("controls_key_fullscreen", "controls_do_fullscreen"),
         ("controls_key_f12", "controls_do_f12"),
+        ("controls_key_f9", "controls_do_f9"),
         ("controls_key_console", "controls_do_console"),
         ("controls_key_walk", "controls_do_walk"),
         ("controls_key_playground", "controls_do_playground"),
     ];
 
-    private const float RowHeight = 76f;
+    private const float RowHeight = 70f;
     private const float PanelWidth = 1800f;
     private const float KeyWidth = 480f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -34,7 +35,7 @@ internal static class WindowControlsTemplate
     {
         var root = UiKit.ControlRoot("WindowControls");
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1040f));
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1060f));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 

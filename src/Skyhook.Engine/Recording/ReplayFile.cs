@@ -14,8 +14,9 @@ public sealed class ReplayFile
     private readonly byte[] _bytes;
     private readonly List<ReplayStep> _steps;
 
-    private ReplayFile(string path, byte[] bytes, ReplayHeader header, List<ReplayStep> steps, List<int> marks, bool endedEarly)
+    private ReplayFile(string path, byte[] bytes, ReplayHeader header, List<ReplayStep> steps, List<int> marks, bool endedEarly, (int, int)? firstScreen)
     {
+        FirstScreen = firstScreen;
         FilePath = path;
         _bytes = bytes;
         Header = header;
@@ -26,6 +27,9 @@ public sealed class ReplayFile
     }
 
     public string FilePath { get; }
+
+    /// <summary>The screen's size in the first frame, the size to show a replay at; null with no frame.</summary>
+    public (int Width, int Height)? FirstScreen { get; }
 
     public ReplayHeader Header { get; }
 
@@ -87,6 +91,7 @@ public sealed class ReplayFile
         ReplayStep? open = null;
         var endedEarly = false;
         var quit = false;
+        (int, int)? firstScreen = null;
         while (at < bytes.Length)
         {
             var read = ReplayRecords.Next(bytes.AsSpan(at), out var offset, out var length, out var size);
@@ -121,6 +126,7 @@ public sealed class ReplayFile
                         throw Damaged(at, frames);
                     Close(ref open, steps);
                     open = new ReplayStep(kind, at + offset, length, at, size, ++frames, false);
+                    firstScreen ??= (state.ScreenWidth, state.ScreenHeight);
                     break;
                 case RecordKind.Focus or RecordKind.Pause when length == 2 && body[1] <= 1:
                 case RecordKind.Quit when length == 1:
@@ -134,7 +140,7 @@ public sealed class ReplayFile
             at += size;
         }
         Close(ref open, steps);
-        return new ReplayFile(path, bytes, header, steps, marks, endedEarly);
+        return new ReplayFile(path, bytes, header, steps, marks, endedEarly, firstScreen);
     }
 
     private static void Close(ref ReplayStep? open, List<ReplayStep> steps)

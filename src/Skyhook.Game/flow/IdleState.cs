@@ -3,13 +3,14 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// Waits on the built stage for the first press, then starts play. A key starts it, except the back key and the controls key; a
+/// Waits on the built stage for the first press, then starts play. A key starts it, except the back key and the keys that
+/// do something of their own anywhere (controls, console, save replay); a
 /// click or a touch starts it only on the game screen's tap zone, so a press on a HUD button (pause, settings)
 /// does what the button does and nothing more. Nothing starts while a window is open over the stage.
 /// </summary>
 public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 {
-    private static readonly Key[] StartKeys = [.. Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Escape or WindowControls.ToggleKey))];
+    private static readonly Key[] StartKeys = [.. Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Escape or WindowControls.ToggleKey or Key.Backquote or ReplaySaving.SaveKey))];
 
     public override void Enter()
     {

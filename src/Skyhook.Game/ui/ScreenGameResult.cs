@@ -8,7 +8,7 @@ namespace Sources;
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
 /// stage's name, why a lost stage was lost or the stars a won one earned (with "New best" when its coins beat the
 /// stage's best), the money and the captioned progress bar that fills up slowly, with restart and continue
-/// (continue only after a win; a lone restart sits in the middle).
+/// (continue only after a win; a lone restart sits in the middle), and "Save replay" in a corner.
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -26,6 +26,9 @@ public sealed class ScreenGameResult : UiScreen
     public Button BtnRestart { get; init; } = null!;
 
     public Button BtnContinue { get; init; } = null!;
+
+    /// <summary>Keeps a copy of this stage's replay and shows where it went.</summary>
+    public Button BtnSaveReplay { get; init; } = null!;
 
     public Text TxtGameResult { get; init; } = null!;
 
@@ -142,6 +145,7 @@ public sealed class ScreenGameResult : UiScreen
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
         BtnSettings.OnClick += OnButtonSettings;
+        BtnSaveReplay.OnClick += ReplaySaving.SaveAndShow;
     }
 
     protected override void OnEnable()

@@ -97,10 +97,15 @@ public sealed class ReplayFile
             var read = ReplayRecords.Next(bytes.AsSpan(at), out var offset, out var length, out var size);
             if (read != ReplayRecords.Read.Whole)
             {
-                if (!IsTornTail(bytes.AsSpan(at), read))
+                if (!IsTornTail(bytes.AsSpan(at), read, length))
                     throw Damaged(at, frames);
-                // The step being written when the recording stopped is not whole: it is left out.
-                open = null;
+                // A group is written at once, so a write cut short tore one group. When the torn record starts a
+                // step (or only zeros are left), the group before it is whole; when it is one of that group's
+                // reports, or too little is left to tell, that group is left out.
+                var zeros = !bytes.AsSpan(at).ContainsAnyExcept((byte)0);
+                var startsStep = offset > 0 && at + offset < bytes.Length && (RecordKind)bytes[at + offset] is not (RecordKind.Event or 0);
+                if (!zeros && !startsStep)
+                    open = null;
                 endedEarly = true;
                 break;
             }
@@ -152,10 +157,12 @@ public sealed class ReplayFile
 
     /// <summary>
     /// Whether what is left is the end of a write that was cut short: little enough for one unfinished group, and
-    /// either ending inside its record or zeros (some file systems fill a torn write's tail with them).
+    /// either a record of a size the game writes that the file ends inside, or zeros (some file systems fill a torn
+    /// write's tail with them).
     /// </summary>
-    private static bool IsTornTail(ReadOnlySpan<byte> rest, ReplayRecords.Read read) =>
-        rest.Length < MaxTornTail && (read == ReplayRecords.Read.CutShort || !rest.ContainsAnyExcept((byte)0));
+    private static bool IsTornTail(ReadOnlySpan<byte> rest, ReplayRecords.Read read, int declaredLength) =>
+        rest.Length < MaxTornTail
+        && ((read == ReplayRecords.Read.CutShort && declaredLength < MaxTornTail) || !rest.ContainsAnyExcept((byte)0));
 
     private static ReplayFileException Damaged(int at, int frames) =>
         new(ReplayFault.Damaged, $"damaged: a broken record at byte {at}, after frame {frames}");

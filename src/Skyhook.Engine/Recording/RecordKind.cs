@@ -20,4 +20,10 @@ public enum RecordKind : byte
 
     /// <summary>Where the stage a per-stage file is named after begins; read by players, skipped by the check.</summary>
     Mark = 6,
+
+    /// <summary>
+    /// The file's last record when it closes while the run goes on elsewhere (a per-stage file when the next stage
+    /// begins). A file that has neither this nor the quit at its end was cut off.
+    /// </summary>
+    End = 7,
 }

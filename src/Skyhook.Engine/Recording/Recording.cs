@@ -16,6 +16,7 @@ public static class Recording
     private static readonly RecordBuffer Events = new(4096);
     private static readonly RecordBuffer Group = new(8192);
     private static readonly byte[] Mark = [1, (byte)RecordKind.Mark, Checksums.Crc8([(byte)RecordKind.Mark])];
+    private static readonly byte[] End = [1, (byte)RecordKind.End, Checksums.Crc8([(byte)RecordKind.End])];
     private static IRecordingOutput[] _outputs = [];
     private static InputSnapshot _now = new();
     private static InputSnapshot _last = new();
@@ -60,6 +61,9 @@ public static class Recording
     /// run it is named after begins; a replay skips it.
     /// </summary>
     public static ReadOnlySpan<byte> MarkRecord => Mark;
+
+    /// <summary>A whole <see cref="RecordKind.End"/> record, for an output that closes a file while the run goes on.</summary>
+    public static ReadOnlySpan<byte> EndRecord => End;
 
     /// <summary>Stirs a value into a state check, for <see cref="StateCheck"/>: every bit of the value moves the result.</summary>
     public static uint Mix(uint hash, uint value) => Checksums.Mix(hash, value);

@@ -36,7 +36,10 @@ public sealed class ReplayFile
     /// <summary>Frames in the file's whole steps.</summary>
     public int FrameCount { get; }
 
-    /// <summary>The file ends inside a step: the recording was cut off there (killed, or the disk full).</summary>
+    /// <summary>
+    /// The recording was cut off (killed, or the disk full): the file ends inside a step, or after a whole one but
+    /// without the quit or the close a recording ends with.
+    /// </summary>
     public bool EndedEarly { get; }
 
     /// <summary>The run ended in order: its last step is the quit.</summary>
@@ -91,6 +94,7 @@ public sealed class ReplayFile
         ReplayStep? open = null;
         var endedEarly = false;
         var quit = false;
+        var closed = false;
         (int, int)? firstScreen = null;
         while (at < bytes.Length)
         {
@@ -111,8 +115,8 @@ public sealed class ReplayFile
             }
             var body = bytes.AsSpan(at + offset, length);
             var kind = (RecordKind)body[0];
-            // Nothing but the quit's own reports may follow it.
-            if (quit && kind != RecordKind.Event)
+            // Nothing but the quit's own reports may follow it, and nothing the close.
+            if ((quit && kind != RecordKind.Event) || closed)
                 throw Damaged(at, frames);
             switch (kind)
             {
@@ -124,6 +128,10 @@ public sealed class ReplayFile
                 case RecordKind.Mark:
                     Close(ref open, steps);
                     marks.Add(frames);
+                    break;
+                case RecordKind.End:
+                    Close(ref open, steps);
+                    closed = true;
                     break;
                 case RecordKind.Frame:
                     var frame = new RecordSpan(body[1..^2]);
@@ -145,7 +153,7 @@ public sealed class ReplayFile
             at += size;
         }
         Close(ref open, steps);
-        return new ReplayFile(path, bytes, header, steps, marks, endedEarly, firstScreen);
+        return new ReplayFile(path, bytes, header, steps, marks, endedEarly || !(quit || closed), firstScreen);
     }
 
     private static void Close(ref ReplayStep? open, List<ReplayStep> steps)

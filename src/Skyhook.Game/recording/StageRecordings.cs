@@ -102,18 +102,23 @@ internal sealed class StageRecordings : IRecordingOutput
         }
         else
         {
-            var previous = _file.FilePath;
-            _file.Close();
+            var previous = _file;
             _file = null;
             try
             {
-                File.Copy(previous, path);
+                File.Copy(previous.FilePath, path);
                 _file = ReplayFileOutput.Append(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Replays stop here: cannot start {path}: {e.Message}");
                 return;
+            }
+            finally
+            {
+                // The stage's own file ends here, whole: the run goes on in the copy.
+                previous.Write(Recording.EndRecord);
+                previous.Close();
             }
             _stem = stem;
             _outcome = Unfinished;

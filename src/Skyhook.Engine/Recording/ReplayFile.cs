@@ -14,9 +14,10 @@ public sealed class ReplayFile
     private readonly byte[] _bytes;
     private readonly List<ReplayStep> _steps;
 
-    private ReplayFile(string path, byte[] bytes, ReplayHeader header, List<ReplayStep> steps, List<int> marks, bool endedEarly, (int, int)? firstScreen)
+    private ReplayFile(string path, byte[] bytes, ReplayHeader header, List<ReplayStep> steps, List<int> marks, bool endedEarly, (int, int)? firstScreen, List<float> frameTimes)
     {
         FirstScreen = firstScreen;
+        FrameTimes = frameTimes;
         FilePath = path;
         _bytes = bytes;
         Header = header;
@@ -32,6 +33,9 @@ public sealed class ReplayFile
     public (int Width, int Height)? FirstScreen { get; }
 
     public ReplayHeader Header { get; }
+
+    /// <summary>Each frame's time step, as the game was given it.</summary>
+    public IReadOnlyList<float> FrameTimes { get; }
 
     /// <summary>Frames in the file's whole steps.</summary>
     public int FrameCount { get; }
@@ -96,6 +100,7 @@ public sealed class ReplayFile
         var quit = false;
         var closed = false;
         (int, int)? firstScreen = null;
+        var frameTimes = new List<float>();
         while (at < bytes.Length)
         {
             var read = ReplayRecords.Next(bytes.AsSpan(at), out var offset, out var length, out var size);
@@ -140,6 +145,7 @@ public sealed class ReplayFile
                     Close(ref open, steps);
                     open = new ReplayStep(kind, at + offset, length, at, size, ++frames, false);
                     firstScreen ??= (state.ScreenWidth, state.ScreenHeight);
+                    frameTimes.Add(state.FrameSeconds);
                     break;
                 case RecordKind.Focus or RecordKind.Pause when length == 2 && body[1] <= 1:
                 case RecordKind.Quit when length == 1:
@@ -153,8 +159,10 @@ public sealed class ReplayFile
             at += size;
         }
         Close(ref open, steps);
-        return new ReplayFile(path, bytes, header, steps, marks, endedEarly || !(quit || closed), firstScreen);
+        return new ReplayFile(path, bytes, header, steps, marks, endedEarly || !(quit || closed), firstScreen, frameTimes[..FrameCountOf(steps)]);
     }
+
+    private static int FrameCountOf(List<ReplayStep> steps) => steps.Count == 0 ? 0 : steps[^1].Frame;
 
     private static void Close(ref ReplayStep? open, List<ReplayStep> steps)
     {

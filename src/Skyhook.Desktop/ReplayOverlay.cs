@@ -17,8 +17,8 @@ internal sealed class ReplayOverlay(FontCache fonts)
         var status = replay.Seeking
             ? string.Create(CultureInfo.InvariantCulture, $"Replay: going to frame {replay.SeekTarget} ({playback.FramesPlayed} of {total})")
             : string.Create(CultureInfo.InvariantCulture, $"Replay: frame {playback.FramesPlayed} of {total}   {replay.Speed}{(replay.Paused ? "   paused" : "")}");
-        Line(status, 10f, top: true);
-        Line(Keys, 10f, top: false);
+        Line(status, top: true);
+        Line(Keys, top: false);
         if (playback.IsDone)
         {
             var verdict = playback.Divergence is { } divergence
@@ -28,11 +28,13 @@ internal sealed class ReplayOverlay(FontCache fonts)
         }
     }
 
-    private void Line(string text, float margin, bool top)
+    /// <summary>A line centred at the top or the bottom edge, clear of the HUD's corners.</summary>
+    private void Line(string text, bool top)
     {
+        const float margin = 10f;
         var font = fonts.Get(FontSize);
         var size = Raylib.MeasureTextEx(font, text, FontSize, 0f);
-        var at = new Vector2(margin, top ? margin : Raylib.GetRenderHeight() - margin - size.Y);
+        var at = new Vector2((Raylib.GetRenderWidth() - size.X) / 2f, top ? margin : Raylib.GetRenderHeight() - margin - size.Y);
         Raylib.DrawRectangle((int)at.X - 6, (int)at.Y - 4, (int)size.X + 12, (int)size.Y + 8, new Raylib_cs.Color(0, 0, 0, 170));
         Raylib.DrawTextEx(font, text, at, FontSize, 0f, Raylib_cs.Color.White);
     }

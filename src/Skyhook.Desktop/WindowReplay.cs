@@ -14,6 +14,11 @@ internal static class WindowReplay
 {
     public static int Run(CommandLineOptions options, ReplayFile file, ReplayFolder folder, TextWriter stdout, TextWriter stderr)
     {
+        if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
+        {
+            stderr.WriteLine(unwritable);
+            return 1;
+        }
         if (DisplayCheck.Problem() is { } problem)
         {
             stderr.WriteLine(problem);
@@ -42,7 +47,19 @@ internal static class WindowReplay
             if (options.QuitAfterSeconds is { } limit && now >= limit)
                 break;
         }
-        return ReplayVerdict.Report(options.ReplayFile!, replay.Playback, stdout);
+        var verdict = ReplayVerdict.Report(options.ReplayFile!, replay.Playback, stdout);
+        return options.ScreenshotFile is { } png && !WriteScreenshot(replay, overlay, png) ? 1 : verdict;
+    }
+
+    /// <summary>The last frame as shown, overlay included, into a PNG.</summary>
+    private static bool WriteScreenshot(WindowReplayer replay, ReplayOverlay overlay, string file)
+    {
+        Raylib.BeginDrawing();
+        replay.Draw(ran: false);
+        overlay.Draw(replay);
+        var written = DesktopWindow.WriteScreenshot(Path.GetFullPath(file));
+        Raylib.EndDrawing();
+        return written;
     }
 
     /// <summary>The replay's keys, read from the window directly: none of them is the game's input here.</summary>

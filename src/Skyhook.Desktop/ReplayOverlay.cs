@@ -28,13 +28,13 @@ internal sealed class ReplayOverlay(FontCache fonts)
         }
     }
 
-    /// <summary>A line centred at the top or the bottom edge, clear of the HUD's corners.</summary>
+    /// <summary>The status centred at the top, between the HUD's corners; the keys at the bottom left, beside the health bar.</summary>
     private void Line(string text, bool top)
     {
         const float margin = 10f;
         var font = fonts.Get(FontSize);
         var size = Raylib.MeasureTextEx(font, text, FontSize, 0f);
-        var at = new Vector2((Raylib.GetRenderWidth() - size.X) / 2f, top ? margin : Raylib.GetRenderHeight() - margin - size.Y);
+        var at = top ? new Vector2((Raylib.GetRenderWidth() - size.X) / 2f, margin) : new Vector2(margin, Raylib.GetRenderHeight() - margin - size.Y);
         Raylib.DrawRectangle((int)at.X - 6, (int)at.Y - 4, (int)size.X + 12, (int)size.Y + 8, new Raylib_cs.Color(0, 0, 0, 170));
         Raylib.DrawTextEx(font, text, at, FontSize, 0f, Raylib_cs.Color.White);
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skyhook.Content;
+using Skyhook.Desktop;
 using Skyhook.Engine;
 using Sources;
 
@@ -9,7 +10,8 @@ namespace Skyhook.Bench;
 /// The game playing itself on the headless host, warmed up first: how much faster than real time it runs, the
 /// cost of a frame, and the bytes a frame of play allocates (shots, kills, effects). Frames of play are those
 /// of the move state; the frames between stages (result screen, building the next stage, the idle screen)
-/// are counted apart, since building a stage makes its roofs, enemies and city.
+/// are counted apart, since building a stage makes its roofs, enemies and city. The run records itself, as every run
+/// of the game does, so the figures include writing its replays.
 /// </summary>
 internal static class StageBenchmark
 {
@@ -19,6 +21,7 @@ internal static class StageBenchmark
     {
         using var host = new HeadlessHost();
         GameContent.Install(autoplay: true);
+        SessionRecording.Begin(new CommandLineOptions { Autoplay = true, Headless = true }, host.DataFolder, Console.Error);
         host.Start();
         Log.RemoveSink(host.Log);
         WarmUp.Run(host, "stage", poolsSettle: true);

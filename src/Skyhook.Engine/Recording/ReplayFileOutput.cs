@@ -2,17 +2,15 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// A replay file written as the run goes: the header first, then every group with one unbuffered write, so a
-/// process killed at any moment leaves a file that replays up to its last whole frame. The disk's free space is
-/// looked up every so often; below <see cref="RotatingLineFile.ReserveBytes"/> the file stops growing (the room is
-/// the save's) and ends there, as a killed recording does.
+/// process killed at any moment leaves a file that replays up to its last whole frame. Its owner asks for the disk's
+/// free space now and then, between stages (asking allocates, so never in play): below
+/// <see cref="RotatingLineFile.ReserveBytes"/> the file stops growing (the room is the save's) and ends there, as a
+/// killed recording does.
 /// </summary>
 public sealed class ReplayFileOutput : IRecordingOutput
 {
-    private const long CheckEvery = 64 << 10;
-
     private readonly DriveInfo? _drive;
     private FileStream? _stream;
-    private long _sinceCheck = CheckEvery;
 
     private ReplayFileOutput(string path, FileStream stream)
     {
@@ -55,14 +53,20 @@ public sealed class ReplayFileOutput : IRecordingOutput
     {
         if (_stream is null)
             return false;
-        if (DiskLow(bytes.Length))
-        {
-            Log.Warning($"The disk is nearly full: the replay {FilePath} ends here");
-            Close();
-            return false;
-        }
         _stream.Write(bytes);
         return true;
+    }
+
+    /// <summary>Stops the file, with one warning, when the disk is nearly full; false once it has stopped.</summary>
+    public bool CheckRoom()
+    {
+        if (_stream is null)
+            return false;
+        if (!DiskLow())
+            return true;
+        Log.Warning($"The disk is nearly full: the replay {FilePath} ends here");
+        Close();
+        return false;
     }
 
     public void Close()
@@ -76,12 +80,10 @@ public sealed class ReplayFileOutput : IRecordingOutput
     private static FileStream Open(string path, FileMode mode) =>
         new(path, mode, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
 
-    private bool DiskLow(int bytes)
+    private bool DiskLow()
     {
-        _sinceCheck += bytes;
-        if (_drive is null || _sinceCheck < CheckEvery)
+        if (_drive is null)
             return false;
-        _sinceCheck = 0;
         try
         {
             return _drive.AvailableFreeSpace < RotatingLineFile.ReserveBytes;

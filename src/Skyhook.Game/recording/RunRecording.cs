@@ -17,6 +17,7 @@ public static class RunRecording
     public static IReadOnlyList<string> StartFileNames { get; } = [Game.SESSION_FILE_PATH, Profile.FileName, Preferences.FileName];
 
     private static StageRecordings? _stages;
+    private static ReplayFileOutput? _runFile;
     private static string? _replayed;
 
     static RunRecording() => StaticReset.Register(Reset);
@@ -56,7 +57,7 @@ public static class RunRecording
         Reset();
         var outputs = new List<IRecordingOutput>();
         if (runFile is not null)
-            outputs.Add(ReplayFileOutput.Create(runFile, header));
+            outputs.Add(_runFile = ReplayFileOutput.Create(runFile, header));
         _stages = StageRecordings.Open(dataFolder, header, header.Switch("playground"));
         if (_stages is not null)
             outputs.Add(_stages);
@@ -79,6 +80,8 @@ public static class RunRecording
     {
         RunEvents.StageBuilt(levelIdx, stageIdx, replaysReachedStage);
         _stages?.StageBuilt(levelIdx, stageIdx);
+        // Between stages, where asking the disk may allocate: a disk that is nearly full ends the recordings.
+        _runFile?.CheckRoom();
     }
 
     internal static void StageEnded(bool won, LossReason reason, Stage stage)
@@ -90,6 +93,7 @@ public static class RunRecording
     private static void Reset()
     {
         _stages = null;
+        _runFile = null;
         _replayed = null;
     }
 }

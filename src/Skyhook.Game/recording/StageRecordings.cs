@@ -19,6 +19,12 @@ internal sealed class StageRecordings : IRecordingOutput
     /// <summary>How many stage files are kept; the oldest go first.</summary>
     public const int Kept = 50;
 
+    /// <summary>
+    /// The most the stage files may take together: a file holds its run from the launch, so after hours of play they
+    /// grow large, and the oldest go first then too.
+    /// </summary>
+    public const long MaxTotalBytes = 256L << 20;
+
     private readonly string _folder;
     private ReplayFileOutput? _file;
     private string _stem;
@@ -89,7 +95,7 @@ internal sealed class StageRecordings : IRecordingOutput
     /// </summary>
     private void BeginStage(int levelIdx, int stageIdx)
     {
-        if (_file is null)
+        if (_file?.CheckRoom() != true)
             return;
         var what = string.Create(CultureInfo.InvariantCulture, $"level{levelIdx + 1}-stage{stageIdx + 1}");
         var stem = UniqueStem(_folder, what);
@@ -146,15 +152,20 @@ internal sealed class StageRecordings : IRecordingOutput
         }
     }
 
-    /// <summary>Deletes the oldest stage files beyond the last <see cref="Kept"/>; never the one being written.</summary>
+    /// <summary>Deletes the oldest stage files beyond the last <see cref="Kept"/> or <see cref="MaxTotalBytes"/>; never the one being written.</summary>
     private void KeepLast()
     {
         try
         {
-            var files = Directory.GetFiles(_folder, "*" + Extension).Order(StringComparer.Ordinal).ToList();
-            files.Remove(_file?.FilePath ?? "");
-            for (var i = 0; i < files.Count - (Kept - 1); i++)
-                File.Delete(files[i]);
+            var files = Directory.GetFiles(_folder, "*" + Extension).Order(StringComparer.Ordinal).Select(f => new FileInfo(f)).ToList();
+            var current = _file is null ? "" : Path.GetFullPath(_file.FilePath);
+            files.RemoveAll(f => f.FullName == current);
+            var total = files.Sum(f => f.Length);
+            for (var i = 0; i < files.Count && (files.Count - i > Kept - 1 || total > MaxTotalBytes); i++)
+            {
+                total -= files[i].Length;
+                files[i].Delete();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

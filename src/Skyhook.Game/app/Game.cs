@@ -122,8 +122,10 @@ public static partial class Game
     {
         var session = Session.ForSaving();
         Profile.Reach(session.CurrentLevelIdx, session.CurrentStageIdx);
-        _sessionSlot.Save(session);
+        // The profile first: a process killed between the two writes keeps what a purchase bought, with its coins
+        // still in the session, rather than the coins gone and nothing bought.
         _profileSlot.Save(Resources.Contains(ConfigResource) ? Profile.ForSaving(Session, Config) : Profile);
+        _sessionSlot.Save(session);
     }
 
     /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>

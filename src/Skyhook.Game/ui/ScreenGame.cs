@@ -148,7 +148,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         switch ((DataProtocol)code)
         {
             case DataProtocol.PlayerHit:
-                _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
+                _playerHealthFill.FillAmount = ReRange((int)data, 0, Loadout.MaxHealth, 0, 1);
                 break;
             case DataProtocol.BossHit:
                 _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.BossHealth, 0, 1);

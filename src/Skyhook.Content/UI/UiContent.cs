@@ -16,6 +16,7 @@ public static class UiContent
         Resources.Register(WindowControlsTemplate.Create());
         Resources.Register(WindowCampaignCompleteTemplate.Create());
         Resources.Register(WindowLevelsTemplate.Create());
+        Resources.Register(WindowShopTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

@@ -28,6 +28,9 @@ public sealed partial class Profile
     /// <summary>The looks bought in the shop and the ones the hero wears.</summary>
     public Looks Looks = new();
 
+    /// <summary>The balance around the last purchase, until a save has put it into the session too.</summary>
+    public ShopReceipt Receipt = new();
+
     /// <summary>The run through the campaign being played, from 1; each wrap after the last level starts the next, harder one.</summary>
     public int Run => Math.Max(1, _run);
 
@@ -88,5 +91,10 @@ public sealed partial class Profile
             Looks = new Looks();
         }
         Looks.Repair(faults);
+        if (Receipt is null)
+        {
+            faults.Add("\"Receipt\" is null");
+            Receipt = new ShopReceipt();
+        }
     }
 }

@@ -1,9 +1,12 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
 /// Buying in the shop. The coins are the session's money, spent through <see cref="Session.AddMoney"/>, and what they
-/// bought goes into the profile; both are saved at once, so a purchase outlives a crash or a kill right after it.
-/// What is bought shows on the waiting hero straight away.
+/// bought goes into the profile with a receipt of the balance; both files are saved at once, so a purchase outlives a
+/// crash or a kill right after it, and the receipt mends a kill that fell between the two writes (see
+/// <see cref="Settle"/>). What is bought shows on the waiting hero straight away.
 /// </summary>
 public static class Shop
 {
@@ -27,7 +30,7 @@ public static class Shop
             return Purchase.Maxed;
         if (price > Game.Session.Money)
             return Purchase.TooDear;
-        Game.Session.AddMoney(-price);
+        Pay(price);
         Game.Profile.Upgrades.Raise(kind);
         Done();
         return Purchase.Bought;
@@ -42,12 +45,32 @@ public static class Shop
         {
             if (look.Price > Game.Session.Money)
                 return Purchase.TooDear;
-            Game.Session.AddMoney(-look.Price);
+            Pay(look.Price);
             looks.Own(look);
         }
         looks.Wear(look);
         Done();
         return bought ? Purchase.Bought : Purchase.Worn;
+    }
+
+    /// <summary>
+    /// At launch: when the saved profile holds a receipt whose coins the saved session still has (the game was stopped
+    /// after writing the profile and before the session), the session pays them now.
+    /// </summary>
+    public static void Settle()
+    {
+        var receipt = Game.Profile.Receipt;
+        if (!receipt.IsOpen || Game.Session.Money != receipt.MoneyBefore)
+            return;
+        Log.Info($"The last purchase had not reached the saved session: its {receipt.MoneyBefore - receipt.MoneyAfter} coins are paid now");
+        Game.Session.AddMoney(receipt.MoneyAfter - receipt.MoneyBefore);
+    }
+
+    private static void Pay(int price)
+    {
+        var before = Game.Session.Money;
+        Game.Session.AddMoney(-price);
+        Game.Profile.Receipt.Open(before, Game.Session.Money);
     }
 
     private static void Done()

@@ -71,4 +71,29 @@ public sealed class ShopProfileTests
         foreach (var fault in (string[])["\"Upgrades\" is null", "\"Looks.Jacket\" is null", "\"Looks.Owned\" is null"])
             Assert.Contains(fault, warning.Message, StringComparison.Ordinal);
     }
+
+    /// <summary>A purchase's save was cut off after the profile: its receipt says what the session still owes.</summary>
+    [Theory]
+    [InlineData(5000, 1000)]
+    [InlineData(1000, 1000)]
+    [InlineData(7000, 7000)]
+    public void A_receipt_whose_coins_the_saved_session_still_has_is_paid_at_launch(int savedMoney, int moneyAtLaunch)
+    {
+        using var host = GameHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), $"{{\"_money\":{savedMoney}}}");
+        File.WriteAllText(Path.Combine(host.DataFolder, "profile.json"),
+            "{\"Upgrades\":{\"MaxHealth\":1},\"Receipt\":{\"MoneyBefore\":5000,\"MoneyAfter\":1000}}");
+
+        host.Launch();
+        Assert.Equal(moneyAtLaunch, Sources.Game.Session.Money);
+        Sources.Game.Save();
+
+        Assert.False(Sources.Game.Profile.Receipt.IsOpen);
+        using var session = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(host.DataFolder, "session.json")));
+        Assert.Equal(moneyAtLaunch, session.RootElement.GetProperty("_money").GetInt32());
+        // The profile goes to disk before the session, so the closed receipt reaches the file with the save after.
+        Sources.Game.Save();
+        using var profile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(host.DataFolder, "profile.json")));
+        Assert.Equal(0, profile.RootElement.GetProperty("Receipt").GetProperty("MoneyBefore").GetInt32());
+    }
 }

@@ -61,7 +61,7 @@ internal static class DifficultyBenchmark
                 for (var seed = 1; seed <= seeds; seed++)
                     plays.Add(new DifficultyPlay(level, stage, seed, Newcomer: true));
                 for (var seed = 1; seed <= Math.Max(1, seeds / 2); seed++)
-                    plays.Add(new DifficultyPlay(level, stage, 1000 + seed, Newcomer: false));
+                    plays.Add(new DifficultyPlay(level, stage, seed, Newcomer: false));
             }
         }
         return plays;

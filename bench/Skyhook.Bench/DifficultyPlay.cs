@@ -11,7 +11,7 @@ internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newco
     /// <summary>A stage not ended after this much game time counts as lost (stuck).</summary>
     private const float StuckSeconds = 400f;
 
-    /// <summary>Plays it; the line names the play, whether it was won, how long it lasted and why it was lost.</summary>
+    /// <summary>Plays it; the line names the play, whether it was won, how long it lasted, the health left and why it was lost.</summary>
     public string Play()
     {
         var folder = Path.Combine(Path.GetTempPath(), "skyhook-difficulty-" + Guid.NewGuid().ToString("N"));
@@ -29,15 +29,21 @@ internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newco
                 new Newcomer(Seed).Install();
             var gameplay = () => Gameplay.Current?.CurrentState;
             if (!host.RunUntil(() => gameplay() is MoveState, 60 * 60))
-                return Line(false, 0f, "never started");
+                return Line(false, 0f, 0, "never-started");
             var started = Time.GameTime;
-            var ended = host.RunUntil(() => gameplay() is CheckMission or GameOverState, (int)(StuckSeconds * 60));
+            var health = 0;
+            var ended = host.RunUntil(() =>
+            {
+                if (Gameplay.Current?.player?.GetComponent<Grapple_Base>() is { IsAlive: true } hook)
+                    health = hook.health;
+                return gameplay() is CheckMission or GameOverState;
+            }, (int)(StuckSeconds * 60));
             var seconds = Time.GameTime - started;
             return gameplay() switch
             {
-                CheckMission => Line(true, seconds, "-"),
-                GameOverState lost => Line(false, seconds, lost.Reason.ToString()),
-                _ => Line(false, seconds, ended ? "other" : "stuck"),
+                CheckMission => Line(true, seconds, health, "-"),
+                GameOverState lost => Line(false, seconds, health, lost.Reason.ToString()),
+                _ => Line(false, seconds, health, ended ? "other" : "stuck"),
             };
         }
         finally
@@ -46,6 +52,6 @@ internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newco
         }
     }
 
-    private string Line(bool won, float seconds, string reason) => string.Create(CultureInfo.InvariantCulture,
-        $"{Level} {Stage} {Seed} {(Newcomer ? "newcomer" : "autoplay")} {(won ? 1 : 0)} {seconds:F1} {reason}");
+    private string Line(bool won, float seconds, int health, string reason) => string.Create(CultureInfo.InvariantCulture,
+        $"{Level} {Stage} {Seed} {(Newcomer ? "newcomer" : "autoplay")} {(won ? 1 : 0)} {seconds:F1} {health} {reason}");
 }

@@ -11,9 +11,8 @@ internal static class DifficultyReport
         {
             var auto = stage.Where(r => !r.Newcomer).ToList();
             var fresh = stage.Where(r => r.Newcomer).ToList();
-            var losses = string.Join(' ', fresh.Where(r => !r.Won).GroupBy(r => r.Reason).Select(g => $"{g.Key}x{g.Count()}"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"# level {stage.Key.Level + 1} stage {stage.Key.Stage + 1}: autoplay {auto.Count(r => r.Won)}/{auto.Count} ({Seconds(auto)}), newcomer {fresh.Count(r => r.Won)}/{fresh.Count} ({Seconds(fresh)}) {losses}"));
+                $"# level {stage.Key.Level + 1} stage {stage.Key.Stage + 1}: autoplay {Summary(auto)}; newcomer {Summary(fresh)}"));
         }
         var autoplay = results.Where(r => !r.Newcomer).ToList();
         Figures.Print("difficulty.autoplay_win_rate", Rate(autoplay), "F2", "ratio");
@@ -26,6 +25,15 @@ internal static class DifficultyReport
     }
 
     private static double Rate(List<DifficultyResult> plays) => plays.Count == 0 ? 0 : plays.Count(r => r.Won) / (double)plays.Count;
+
+    /// <summary>"won/played, the range of seconds, the median health left after a win, and why the others were lost".</summary>
+    private static string Summary(List<DifficultyResult> plays)
+    {
+        var healths = plays.Where(r => r.Won).Select(r => r.Health).Order().ToList();
+        var health = healths.Count == 0 ? "-" : healths[healths.Count / 2].ToString(CultureInfo.InvariantCulture);
+        var losses = string.Join(' ', plays.Where(r => !r.Won).GroupBy(r => r.Reason).Select(g => $"{g.Key} x{g.Count()}"));
+        return $"{plays.Count(r => r.Won)}/{plays.Count} in {Seconds(plays)}, health {health} {losses}";
+    }
 
     private static string Seconds(List<DifficultyResult> plays) =>
         plays.Count == 0 ? "-" : string.Create(CultureInfo.InvariantCulture, $"{plays.Min(r => r.Seconds):F0}-{plays.Max(r => r.Seconds):F0} s");

@@ -11,13 +11,11 @@ public static partial class AutoPlayer
 
     /// <summary>How far off the target a press may land, in pixels either way.</summary>
     private const float AimError = 4f;
-    private const float BulletSpeed = 400f;
 
     private static readonly Random Error = new(20240611);
     /// <summary>Reused by every look for a target, so looking allocates nothing.</summary>
     private static readonly List<Enemy> Candidates = [];
     private static Enemy? _target;
-    private static Vector3 _lastTargetPosition;
     private static float _nextLook;
     private static Vector2 _aim;
 
@@ -29,8 +27,8 @@ public static partial class AutoPlayer
 
     /// <summary>
     /// Where to hold the pointer to hit the nearest live enemy ahead on this roof: on his body as the camera shows
-    /// it, a little ahead of where he walks, or nothing when there is none in view. The target and the aim are
-    /// looked at again only after each reaction time, like a person would.
+    /// it, or nothing when there is none in view. The target and the aim are looked at again only after each
+    /// reaction time, like a person would.
     /// </summary>
     private static Vector2? AimAt(float now)
     {
@@ -43,11 +41,9 @@ public static partial class AutoPlayer
         _target = Nearest(player.Transform.Position);
         if (_target is null)
             return null;
+        // On his body, not ahead of him: the police walk mostly towards the guns, and a stream of shots on the line
+        // between them also meets the shots they fire back.
         var goal = _target.Transform.Position + Vector3.UnitY * BodyHeight;
-        var velocity = (goal - _lastTargetPosition) / Reaction;
-        _lastTargetPosition = goal;
-        if (velocity.Length() < 2000f)
-            goal += velocity * (Vector3.Distance(player.Transform.Position, goal) / BulletSpeed);
 
         var screen = camera.WorldToScreenPoint(goal);
         if (screen.Z <= 0f)

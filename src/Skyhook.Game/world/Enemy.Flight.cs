@@ -7,8 +7,8 @@ public sealed partial class Enemy
 {
     private const float FlightOvershoot = 0.2f;
     private const float MaxNoiseShift = 100000f;
-    private const float BossHoverSeconds = 3f;
-    private static readonly WaitForSeconds BossHover = new(BossHoverSeconds);
+    /// <summary>Shared by every boss; its length, the level's hover time, is set when it is yielded.</summary>
+    private static readonly WaitForSeconds BossHover = new(0f);
 
     /// <summary>How far ahead of the player the boss stands to shoot: well outside the reach that ends the game.</summary>
     public const float BossStandOff = 320f;

@@ -54,6 +54,7 @@ public sealed partial class Enemy
                 case Step.BossRise:
                     return Yield(_arc.Begin(ArcPart.FirstHalf), Step.BossHover);
                 case Step.BossHover:
+                    BossHover.Seconds = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHoverSeconds;
                     return Yield(BossHover, Step.BossDescent);
                 case Step.BossDescent:
                     return Yield(_arc.Begin(ArcPart.SecondHalf), Step.BossTurn);

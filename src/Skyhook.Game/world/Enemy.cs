@@ -35,6 +35,9 @@ public sealed partial class Enemy : Behaviour, IDestructible
     public bool _boss;
     public Transform? _weapon;
 
+    /// <summary>The body animator's shooting state: each pass of its clip fires one shot, so its pace is the rate of fire.</summary>
+    public AnimatorState? _shootState;
+
     /// <summary>The current walking target.</summary>
     public Vector3 point;
 
@@ -83,7 +86,12 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _player = player;
         _anim = GetComponent<Animator>();
         var config = Game.Config;
-        _health = _boss ? config.BossHealth : config.EnemyHealth;
+        var level = config.LevelSettings[Game.Session.CurrentLevelIdx];
+        _health = _boss ? level.BossHealth : config.EnemyHealth;
+        if (!_boss)
+            _cfSpeed = level.EnemySpeed;
+        if (_shootState is { } shooting)
+            shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds);
         if (isStartRemove)
             StartRoutine(_flyIn.Begin());
         else

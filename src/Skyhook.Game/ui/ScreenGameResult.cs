@@ -35,7 +35,7 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>"Level 2 · Stage 1/3": which stage ended.</summary>
     public Text TxtStage { get; init; } = null!;
 
-    /// <summary>Why the stage was lost ("The police caught you"); empty after a win or a loss with no named reason.</summary>
+    /// <summary>Why the stage was lost ("A policeman got too close"); empty after a win or a loss with no named reason.</summary>
     public Text TxtReason { get; init; } = null!;
 
     /// <summary>What the bar measures: the lost stage's distance covered, or the stages of the level done after a win.</summary>
@@ -75,6 +75,7 @@ public sealed class ScreenGameResult : UiScreen
     private static string ReasonKey(LossReason reason) => reason switch
     {
         LossReason.Caught => "result_reason_caught",
+        LossReason.CaughtByBoss => "result_reason_caught_boss",
         LossReason.Blast => "result_reason_blast",
         LossReason.Fell => "result_reason_fell",
         LossReason.OutOfHealth => "result_reason_health",

@@ -94,6 +94,10 @@ public sealed class LevelSettings
 
     public float EnemyShotSeconds => _enemyShotSeconds;
 
+    public float MinFlyInSeconds => _flyInSecondsMin;
+
+    public float MaxFlyInSeconds => _flyInSecondsMax;
+
     /// <summary>A fresh draw of the wait before the next policeman flies in.</summary>
     public float RandomFlyInSeconds => Rand.Range(_flyInSecondsMin, _flyInSecondsMax);
 

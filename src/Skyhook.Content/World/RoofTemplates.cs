@@ -23,12 +23,9 @@ internal static class RoofTemplates
     public static readonly RoofShape RoofA = new("Building/Roof A", 600f, 130f, "#7E858C", Enemies: true, Details: 2);
     public static readonly RoofShape RoofB = new("Building/Roof B", 750f, 160f, "#8A7D70", Enemies: true, Details: 3);
     public static readonly RoofShape RoofC = new("Building/Roof C", 900f, 120f, "#6D7A84", Enemies: true, Details: 4);
-
-    /// <summary>The long, narrow roof of the later levels: the police come from further off, the sideways room is tight.</summary>
-    public static readonly RoofShape RoofD = new("Building/Roof D", 1100f, 105f, "#74787E", Enemies: true, Details: 5);
     public static readonly RoofShape Finish = new("Building/Finish", 450f, 150f, "#7A8A7A", Enemies: false, Details: 1);
 
-    public static IEnumerable<RoofShape> All => [Start, RoofA, RoofB, RoofC, RoofD, Finish];
+    public static IEnumerable<RoofShape> All => [Start, RoofA, RoofB, RoofC, Finish];
 
     public static Template Template(RoofShape shape) => new(shape.Name, () => Build(shape));
 

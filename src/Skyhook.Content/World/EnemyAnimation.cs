@@ -20,7 +20,7 @@ internal static class EnemyAnimation
         body.AddParameter("Shoot", AnimatorParameterType.Bool);
         body.AddParameter("Die", AnimatorParameterType.Trigger);
         body.AddState("Stand", new AnimationClip("Stand", 1f, looping: true));
-        enemy._shootState = body.AddState("Shoot", ShootClip(weaponPath));
+        body.AddState("Shoot", ShootClip(weaponPath));
         body.AddState("Die", DieClip());
         body.AddTransition("Stand", "Shoot", null, AnimatorCondition.IsTrue("Shoot"));
         body.AddTransition("Shoot", "Stand", null, AnimatorCondition.IsFalse("Shoot"));

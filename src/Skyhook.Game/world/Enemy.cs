@@ -20,6 +20,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private const float BulletLifetime = 3f;
     private const int BossShotDamage = 5;
     private const float AimHeight = 20f;
+    private const string ShootState = "Shoot";
 
     private static readonly Vector3 Right = Vector3.UnitX;
     private static readonly Vector3 Back = -Vector3.UnitZ;
@@ -30,9 +31,6 @@ public sealed partial class Enemy : Behaviour, IDestructible
     public ParticleSystem[] _jetTrail = [];
     public bool _boss;
     public Transform? _weapon;
-
-    /// <summary>The body animator's shooting state: each pass of its clip fires one shot, so its pace is the rate of fire.</summary>
-    public AnimatorState? _shootState;
 
     // What the enemy carries through one life, reset at once when a pooled enemy is taken out again.
     private EnemyLife _life = new();
@@ -101,11 +99,12 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _life.Anim = GetComponent<Animator>();
         var config = Game.Config;
         var level = config.LevelSettings[Game.Session.CurrentLevelIdx];
+        // Each shooting clip pass fires one shot: at the level's time between shots, faster in a later run.
+        if (_life.Anim?.GetState(ShootState) is { } shooting)
+            shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds) * Game.Profile.Tier.FireRate;
         _health = _boss ? level.BossHealth : config.EnemyHealth;
         if (!_boss)
             _cfSpeed = level.EnemySpeed;
-        if (_shootState is { } shooting)
-            shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds);
         if (isStartRemove)
             StartRoutine(_flyIn.Begin());
         else
@@ -130,6 +129,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _life.Dying = true;
+        Game.Profile.Figures.CountKill();
         Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;

@@ -28,8 +28,8 @@ public static partial class ConfigLoader
     /// <summary>Any length, height or offset, in units.</summary>
     public const float MaxDistance = 50_000f;
 
-    /// <summary>The fastest police, as a share of the runner's speed: quicker ones reach the guns before a shot lands.</summary>
-    public const float MaxEnemySpeed = 5f;
+    /// <summary>The most the police's walk may be sped up: quicker ones reach the guns before a shot lands.</summary>
+    public const float MaxEnemyPace = 10f;
 
     /// <summary>The shortest time between two shots of one enemy: faster fire floods the stage with bullets.</summary>
     public const float MinShotSeconds = 0.1f;

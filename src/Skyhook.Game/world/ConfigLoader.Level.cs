@@ -27,7 +27,7 @@ public static partial class ConfigLoader
         level._countMin = o.Count(nameof(LevelSettings._countMin), level._countMin, min: 0, most: MaxAnchors);
         level._countMax = o.Count(nameof(LevelSettings._countMax), level._countMax, min: 0, most: MaxAnchors);
         level._countEnemy = o.Count(nameof(LevelSettings._countEnemy), level._countEnemy, min: 1, most: MaxEnemies);
-        level._enemySpeed = o.Float(nameof(LevelSettings._enemySpeed), level._enemySpeed, min: 0f, most: MaxEnemySpeed);
+        level._enemyPace = o.Float(nameof(LevelSettings._enemyPace), level._enemyPace, min: 0f, most: MaxEnemyPace);
         level._enemyShotSeconds = o.Float(nameof(LevelSettings._enemyShotSeconds), level._enemyShotSeconds, min: MinShotSeconds, most: MaxSeconds);
         level._flyInSecondsMin = o.Float(nameof(LevelSettings._flyInSecondsMin), level._flyInSecondsMin, min: 0f, most: MaxSeconds);
         level._flyInSecondsMax = o.Float(nameof(LevelSettings._flyInSecondsMax), level._flyInSecondsMax, min: 0f, most: MaxSeconds);

@@ -104,7 +104,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds) * Game.Profile.Tier.FireRate;
         _health = _boss ? level.BossHealth : config.EnemyHealth;
         if (!_boss)
-            _cfSpeed = level.EnemySpeed;
+            _cfSpeed *= level.EnemyPace;
         if (isStartRemove)
             StartRoutine(_flyIn.Begin());
         else

@@ -35,8 +35,8 @@ public sealed class LevelSettings
     internal int _countMax = 6;
     internal int _countEnemy = 3;
 
-    /// <summary>A policeman's walking speed as a share of the runner's.</summary>
-    internal float _enemySpeed = 0.5f;
+    /// <summary>How much faster the police walk than their template makes them (1: as made).</summary>
+    internal float _enemyPace = 1f;
 
     /// <summary>Seconds between two shots of a policeman.</summary>
     internal float _enemyShotSeconds = 0.8f;
@@ -90,7 +90,7 @@ public sealed class LevelSettings
     /// <summary>Enemy budget of each building.</summary>
     public int CountEnemy => _countEnemy;
 
-    public float EnemySpeed => _enemySpeed;
+    public float EnemyPace => _enemyPace;
 
     public float EnemyShotSeconds => _enemyShotSeconds;
 

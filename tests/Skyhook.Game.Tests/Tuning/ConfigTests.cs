@@ -20,7 +20,7 @@ public sealed class ConfigTests
         Assert.Equal((5f, 17f, 20f, 2f, 4f), (level.Width, level.MinHeight, level.MaxHeight, level.MinDistance, level.MaxDistance));
         Assert.Equal((3, 6, 3), (level.MinCountFlyPlatform, level.MaxCountFlyPlatform, level.CountEnemy));
         Assert.Equal(0, level.Stages[0].MaxObstacles);
-        Assert.Equal((0.5f, 0.8f, 1f, 2f), (level.EnemySpeed, level.EnemyShotSeconds, level.MinFlyInSeconds, level.MaxFlyInSeconds));
+        Assert.Equal((1f, 0.8f, 1f, 2f), (level.EnemyPace, level.EnemyShotSeconds, level.MinFlyInSeconds, level.MaxFlyInSeconds));
         Assert.Equal((10, 0.8f, 3f), (level.BossHealth, level.BossShotSeconds, level.BossHoverSeconds));
     }
 

@@ -44,10 +44,11 @@ public sealed class ShippedConfigTests
 
     [Theory]
     [InlineData(0, 0, 0, 1)]
-    [InlineData(0, 2, 1, 0)]
+    [InlineData(0, 1, 1, 0)]
     [InlineData(1, 1, 1, 2)]
     [InlineData(3, 2, 4, 0)]
-    [InlineData(7, 2, 0, 0)]
+    [InlineData(7, 2, 7, 3)]
+    [InlineData(7, 3, 0, 0)]
     public void Next_stage_wraps_to_the_next_level_and_after_the_last_to_the_first(int level, int stage, int nextLevel, int nextStage)
     {
         Assert.Equal((nextLevel, nextStage), Shipped.NextStage(level, stage));
@@ -55,9 +56,9 @@ public sealed class ShippedConfigTests
 
     [Theory]
     [InlineData(0, 0, 0, false)]
-    [InlineData(0, 2, 2, true)]
-    [InlineData(1, 0, 3, false)]
-    [InlineData(7, 2, 23, true)]
+    [InlineData(0, 1, 1, true)]
+    [InlineData(1, 0, 2, false)]
+    [InlineData(7, 3, 23, true)]
     public void Stages_are_numbered_across_levels(int level, int stage, int overall, bool last)
     {
         Assert.Equal(overall, Shipped.OverallStageNumber(level, stage));
@@ -83,14 +84,14 @@ public sealed class ShippedConfigTests
             var (before, level) = (levels[i - 1], levels[i]);
             var name = $"level {i + 1}";
             Assert.True(level.CountEnemy >= before.CountEnemy, $"{name} has fewer police per roof");
-            Assert.True(level.EnemySpeed >= before.EnemySpeed, $"{name} has slower police");
+            Assert.True(level.EnemyPace >= before.EnemyPace, $"{name} has slower police");
             Assert.True(level.EnemyShotSeconds <= before.EnemyShotSeconds, $"{name}'s police fire slower");
             Assert.True(level.BossHealth >= before.BossHealth, $"{name}'s boss is weaker");
             Assert.True(level.BossShotSeconds <= before.BossShotSeconds, $"{name}'s boss fires slower");
             Assert.True(level.BossHoverSeconds <= before.BossHoverSeconds, $"{name}'s boss hovers longer");
             Assert.True(level.MaxDistance >= before.MaxDistance && level.Width >= before.Width && level.MaxHeight >= before.MaxHeight,
                 $"{name} has narrower gaps or a flatter, straighter row of roofs");
-            Assert.True(level.EnemySpeed > before.EnemySpeed || level.CountEnemy > before.CountEnemy || level.BossHealth > before.BossHealth,
+            Assert.True(level.EnemyPace > before.EnemyPace || level.CountEnemy > before.CountEnemy || level.BossHealth > before.BossHealth,
                 $"{name} is no harder than the level before");
         }
     }

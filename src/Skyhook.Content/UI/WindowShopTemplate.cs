@@ -23,7 +23,7 @@ internal static class WindowShopTemplate
     private const float UpgradeHeight = 140f;
     private const float UpgradeGap = 14f;
     private const float EffectX = 375f;
-    private const float BuyWidth = 220f;
+    private const float BuyWidth = 250f;
     private const float PipWidth = 44f;
     private const float LookX = 1140f;
     private const float LookRowHeight = 205f;
@@ -100,9 +100,9 @@ internal static class WindowShopTemplate
             pips[i] = UiKit.Fill(UiKit.Node("Pip" + (i + 1), r, Left, new(30f + i * (PipWidth + 12f), -34f), new(PipWidth, 16f), Left), UiKit.Accent, Sprite.Rounded(8f));
         var effectWidth = UpgradeWidth - EffectX - BuyWidth - 40f;
         var effect = UiKit.Label(UiKit.Node("TxtEffect", r, Left, new(EffectX, 26f), new(effectWidth, 56f), Left), "", 32, TextAlignment.MiddleLeft);
-        var next = UiKit.Label(UiKit.Node("TxtNext", r, Left, new(EffectX, -30f), new(effectWidth, 50f), Left), "", 28, TextAlignment.MiddleLeft, new Color(0.75f, 0.8f, 0.9f));
+        var next = UiKit.Label(UiKit.Node("TxtNext", r, Left, new(EffectX, -30f), new(effectWidth, 50f), Left), "", 26, TextAlignment.MiddleLeft, new Color(0.75f, 0.8f, 0.9f));
 
-        var buy = UiKit.Button("BtnBuy", r, Right, new(-20f, 0f), new(BuyWidth, 100f), null, "", 40);
+        var buy = UiKit.Button("BtnBuy", r, Right, new(-20f, 0f), new(BuyWidth, 100f), null, "", 38);
         buy.SceneObject.GetComponent<UiRect>()!.Pivot = Right;
         var coin = CoinIcon(buy.Transform, new(16f, 0f), 50f);
         var price = buy.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;

@@ -19,7 +19,7 @@ public sealed class ShopKillTests(WindowFixture window) : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int StartMoney = 5000;
+    private const int StartMoney = 8000;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-shop-kill-" + Guid.NewGuid().ToString("N"));
 

@@ -17,7 +17,7 @@ public sealed class ShopScreenshotTests(WindowFixture window)
     {
         using var scope = new EngineScope();
         GameContent.Install();
-        File.WriteAllText(Path.Combine(scope.DataFolder, "session.json"), "{\"_money\":15500}");
+        File.WriteAllText(Path.Combine(scope.DataFolder, "session.json"), "{\"_money\":64000}");
         File.WriteAllText(Path.Combine(scope.DataFolder, "profile.json"),
             "{\"Upgrades\":{\"MaxHealth\":2,\"FireRate\":4,\"Damage\":0,\"HookWindow\":1},"
             + "\"Looks\":{\"Jacket\":\"jacket_crimson\",\"Scarf\":\"scarf_red\",\"Gun\":\"gun_gold\",\"Owned\":[\"jacket_crimson\",\"gun_gold\"]}}");
@@ -37,7 +37,7 @@ public sealed class ShopScreenshotTests(WindowFixture window)
 
             var cyan = Assert.Single(shop.Swatches, s => s.Look.Id == "scarf_cyan");
             cyan.Button.Click();
-            Assert.Equal(15500 - cyan.Look.Price, Sources.Game.Session.Money);
+            Assert.Equal(64000 - cyan.Look.Price, Sources.Game.Session.Money);
             Assert.Equal(Sources.Game.Session.Money.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TxtScore.Value);
             Sources.Game.Localization.Set(Sources.Game.Localization.Tables.Single(t => t.Language == SystemLanguage.German));
             game.RunFrames(2);

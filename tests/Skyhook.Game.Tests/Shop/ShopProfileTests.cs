@@ -44,7 +44,7 @@ public sealed class ShopProfileTests
 
         var profile = Sources.Game.Profile;
         Assert.Equal(3, profile.Run);
-        Assert.Equal((4, 0, 2), (profile.Upgrades.Level(UpgradeKind.MaxHealth), profile.Upgrades.Level(UpgradeKind.FireRate), profile.Upgrades.Level(UpgradeKind.Damage)));
+        Assert.Equal((ShopCatalog.Upgrade(UpgradeKind.MaxHealth).MaxLevel, 0, 2), (profile.Upgrades.Level(UpgradeKind.MaxHealth), profile.Upgrades.Level(UpgradeKind.FireRate), profile.Upgrades.Level(UpgradeKind.Damage)));
         Assert.Null(Sources.Shop.NextPrice(UpgradeKind.MaxHealth));
         Assert.Equal(Sources.Game.Config.PlayerHealth + 60, Loadout.MaxHealth);
         Assert.Equal(("jacket_navy", "scarf_red", "gun_gold"),

@@ -17,7 +17,7 @@ public sealed class ShopPurchaseTests
     {
         using var host = GameHost.Create();
         var folder = host.DataFolder;
-        File.WriteAllText(Path.Combine(folder, "session.json"), "{\"_money\":5000}");
+        File.WriteAllText(Path.Combine(folder, "session.json"), "{\"_money\":25000}");
         host.Launch();
         var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
         var price = Sources.Shop.NextPrice(UpgradeKind.MaxHealth)!.Value;
@@ -26,8 +26,8 @@ public sealed class ShopPurchaseTests
         var row = Assert.Single(shop.Upgrades, r => r.Kind == UpgradeKind.MaxHealth);
         ClickOn(host, row.BtnBuy);
 
-        Assert.Equal(5000 - price, Sources.Game.Session.Money);
-        Assert.Equal((5000 - price).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TxtScore.Value);
+        Assert.Equal(25000 - price, Sources.Game.Session.Money);
+        Assert.Equal((25000 - price).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TxtScore.Value);
         Assert.Equal(hud.TxtScore.Value, shop.TxtCoins.Value);
         Assert.Equal(1, Sources.Game.Profile.Upgrades.Level(UpgradeKind.MaxHealth));
         // Nothing else has saved since the click: what a kill right now would leave on disk.
@@ -40,7 +40,7 @@ public sealed class ShopPurchaseTests
             using (var profile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(saved, "profile.json"))))
                 Assert.Equal(1, profile.RootElement.GetProperty("Upgrades").GetProperty("MaxHealth").GetInt32());
             using (var session = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(saved, "session.json"))))
-                Assert.Equal(5000 - price, session.RootElement.GetProperty("_money").GetInt32());
+                Assert.Equal(25000 - price, session.RootElement.GetProperty("_money").GetInt32());
             host.Dispose();
 
             using var relaunched = GameHost.Create(saved).Launch();
@@ -49,7 +49,7 @@ public sealed class ShopPurchaseTests
             Assert.True(relaunched.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 120));
             var hook = Gameplay.Instance.player!.GetComponent<Grapple_Base>()!;
             Assert.Equal(Sources.Game.Config.PlayerHealth + bonus, hook.health);
-            Assert.Equal((5000 - price, 1), (Sources.Game.Session.Money, Sources.Game.Profile.Upgrades.Level(UpgradeKind.MaxHealth)));
+            Assert.Equal((25000 - price, 1), (Sources.Game.Session.Money, Sources.Game.Profile.Upgrades.Level(UpgradeKind.MaxHealth)));
             // The bar reckons from the new top: a hit of 1 leaves it nearly full, not over-full.
             hook.Hit(1);
             relaunched.Frame();
@@ -63,11 +63,15 @@ public sealed class ShopPurchaseTests
     }
 
     [Theory]
-    [InlineData(0, 3999, false)]
-    [InlineData(0, 4000, true)]
-    [InlineData(4, 1_000_000, false)]
-    public void An_upgrade_sells_only_while_the_coins_cover_it_and_a_level_is_left(int level, int money, bool sells)
+    [InlineData(false, -1)]
+    [InlineData(false, 0)]
+    [InlineData(true, 10_000_000)]
+    public void An_upgrade_sells_only_while_the_coins_cover_it_and_a_level_is_left(bool complete, int overPrice)
     {
+        var upgrade = ShopCatalog.Upgrade(UpgradeKind.MaxHealth);
+        var level = complete ? upgrade.MaxLevel : 1;
+        var money = complete ? overPrice : upgrade.PriceAfter(level) + overPrice;
+        var sells = !complete && overPrice >= 0;
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), $"{{\"_money\":{money}}}");
         File.WriteAllText(Path.Combine(host.DataFolder, "profile.json"), $"{{\"Upgrades\":{{\"MaxHealth\":{level}}}}}");
@@ -77,18 +81,19 @@ public sealed class ShopPurchaseTests
         Assert.Equal(sells, row.BtnBuy.Interactable);
 
         ClickOn(host, row.BtnBuy);
-        var expected = sells ? (money - 4000, level + 1) : (money, level);
+        var expected = sells ? (overPrice, level + 1) : (money, level);
         Assert.Equal(expected, (Sources.Game.Session.Money, Sources.Game.Profile.Upgrades.Level(UpgradeKind.MaxHealth)));
         if (!sells)
-            Assert.Equal(level == 4 ? Purchase.Maxed : Purchase.TooDear, Sources.Shop.Buy(UpgradeKind.MaxHealth));
-        Assert.Equal(level == 4 ? "Max" : sells ? "10000" : "4000", row.TxtPrice.Value);
+            Assert.Equal(complete ? Purchase.Maxed : Purchase.TooDear, Sources.Shop.Buy(UpgradeKind.MaxHealth));
+        var shown = complete ? "Max" : upgrade.PriceAfter(sells ? level + 1 : level).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(shown, row.TxtPrice.Value);
     }
 
     [Fact]
     public void A_look_bought_over_the_result_is_worn_by_the_hero_at_once_and_on_the_next_stage_and_an_owned_one_costs_nothing()
     {
         using var host = GameHost.Create();
-        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_money\":20000}");
+        File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), "{\"_money\":30000}");
         host.Launch();
         Gameplay.Instance.Lose(LossReason.Fell);
         Assert.True(host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult, 60 * 5));
@@ -98,14 +103,14 @@ public sealed class ShopPurchaseTests
         var navy = Assert.Single(shop.Swatches, s => s.Look.Id == "jacket_navy");
 
         ClickOn(host, crimson.Button);
-        Assert.Equal(20000 - crimson.Look.Price, Sources.Game.Session.Money);
+        Assert.Equal(30000 - crimson.Look.Price, Sources.Game.Session.Money);
         Assert.Equal(result.TxtScore.Value, shop.TxtCoins.Value);
         Assert.Equal(crimson.Look.Color, JacketColour());
         Assert.True(crimson.WornRing.ActiveSelf);
 
         ClickOn(host, navy.Button);
         ClickOn(host, crimson.Button);
-        Assert.Equal(20000 - crimson.Look.Price, Sources.Game.Session.Money);
+        Assert.Equal(30000 - crimson.Look.Price, Sources.Game.Session.Money);
         Assert.Equal("Owned", navy.TxtState.Value);
 
         shop.BtnClose.Click();

@@ -14,12 +14,12 @@ public sealed class UpgradePlayTests(ITestOutputHelper output)
     public void Upgrades_raise_the_starting_health_the_shots_a_second_the_damage_and_the_time_to_hook()
     {
         var tuned = Play("{}");
-        var upgraded = Play("{\"Upgrades\":{\"MaxHealth\":3,\"FireRate\":4,\"Damage\":3,\"HookWindow\":2}}");
+        var upgraded = Play("{\"Upgrades\":{\"MaxHealth\":3,\"FireRate\":5,\"Damage\":3,\"HookWindow\":2}}");
         output.WriteLine($"tuned: {tuned}\nupgraded: {upgraded}");
 
         Assert.True(tuned.Won && upgraded.Won, "the autoplayer lost the first stage");
         Assert.Equal(tuned.TunedHealth, tuned.StartHealth);
-        Assert.Equal(tuned.StartHealth + 45, upgraded.StartHealth);
+        Assert.Equal(tuned.StartHealth + ShopCatalog.Upgrade(UpgradeKind.MaxHealth).Bonus(3), upgraded.StartHealth);
         // Two shots each cycle of the shooting clip, which the upgrade plays 40% faster.
         Assert.InRange(upgraded.ShotsPerSecond / tuned.ShotsPerSecond, 1.3f, 1.5f);
         // A policeman takes three hits; with every second shot striking twice, two.

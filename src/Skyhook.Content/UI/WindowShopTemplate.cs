@@ -109,7 +109,14 @@ internal static class WindowShopTemplate
         price.SceneObject.GetComponent<UiRect>()!.OffsetMin = new(WindowShop.PriceBesideCoin, 0f);
         return new UpgradeRow
         {
-            Kind = upgrade.Kind, TxtName = name, Pips = pips, TxtEffect = effect, TxtNext = next, BtnBuy = buy, TxtPrice = price, Coin = coin,
+            Kind = upgrade.Kind,
+            TxtName = name,
+            Pips = pips,
+            TxtEffect = effect,
+            TxtNext = next,
+            BtnBuy = buy,
+            TxtPrice = price,
+            Coin = coin,
         };
     }
 

@@ -13,7 +13,11 @@ public static partial class AutoPlayer
     private const float AimError = 4f;
     private const float BulletSpeed = 400f;
 
-    private static readonly Random Error = new(20240611);
+    private const int ErrorSeed = 20240611;
+
+    // Its own generator, so the aim takes nothing from the game's draws; made again with the rest of the player's
+    // state, so every run of a process aims alike.
+    private static Random _error = new(ErrorSeed);
     /// <summary>Reused by every look for a target, so looking allocates nothing.</summary>
     private static readonly List<Enemy> Candidates = [];
     private static Enemy? _target;
@@ -23,8 +27,11 @@ public static partial class AutoPlayer
 
     private static void ResetAim()
     {
+        _error = new Random(ErrorSeed);
         _target = null;
+        _lastTargetPosition = Vector3.Zero;
         _nextLook = 0f;
+        _aim = Vector2.Zero;
     }
 
     /// <summary>
@@ -55,7 +62,7 @@ public static partial class AutoPlayer
             _target = null;
             return null;
         }
-        var error = new Vector2((float)(Error.NextDouble() * 2 - 1), (float)(Error.NextDouble() * 2 - 1)) * AimError;
+        var error = new Vector2((float)(_error.NextDouble() * 2 - 1), (float)(_error.NextDouble() * 2 - 1)) * AimError;
         var pointer = new Vector2(screen.X, screen.Y) + error;
         _aim = new Vector2(MathX.Clamp(pointer.X, 1f, Screen.Width - 1f), MathX.Clamp(pointer.Y, 1f, Screen.Height - 1f));
         return _aim;

@@ -14,6 +14,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly bool _ownsScope;
     private Vector2 _pointer;
     private bool _pointerHeld;
+    private bool _pointerTapped;
     private bool _secondaryHeld;
     private readonly HashSet<Key> _heldKeys = [];
     private readonly Action _fillInput;
@@ -72,6 +73,9 @@ public sealed partial class HeadlessHost : IDisposable
         InputFeed.BeginFrame();
         InputFeed.SetMousePosition(_pointer);
         InputFeed.SetMouseButton(0, _pointerHeld);
+        if (_pointerTapped)
+            InputFeed.TapMouseButton(0);
+        _pointerTapped = false;
         InputFeed.SetMouseButton(1, _secondaryHeld);
         foreach (var key in AllKeys)
             InputFeed.SetKey(key, _heldKeys.Contains(key));

@@ -98,7 +98,8 @@ public sealed partial class Gameplay
             // screen must not turn a win into a loss, a boss struck by the last shots must not turn a loss into a
             // win, and neither is reported twice.
             case TypeStates.GameOver when !StageEnded:
-                Translator.Send(DataProtocol.PlayerHit, 0);
+                // The health bar keeps the health the player has: a catch, a blast or a fall is not a loss of health,
+                // and a bar dropping to empty on it would name the wrong cause.
                 _gameOverState.Reason = reason;
                 _stateMachine.ChangeState(_gameOverState);
                 break;

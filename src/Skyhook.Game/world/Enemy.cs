@@ -10,8 +10,6 @@ namespace Sources;
 /// </summary>
 public sealed partial class Enemy : Behaviour, IDestructible
 {
-    /// <summary>Closer than this to the player, an enemy ends the game.</summary>
-    public const float ReachDistance = 200f;
     private const float TurnRadiansPerSecond = 40f;
     private const float ReachedPointDistance = 10f;
     private const float DeathDelay = 2f;
@@ -22,6 +20,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private const float BulletLifetime = 3f;
     private const int BossShotDamage = 5;
     private const float AimHeight = 20f;
+    private const string ShootState = "Shoot";
 
     private static readonly Vector3 Right = Vector3.UnitX;
     private static readonly Vector3 Back = -Vector3.UnitZ;
@@ -98,6 +97,9 @@ public sealed partial class Enemy : Behaviour, IDestructible
     {
         _life.Player = player;
         _life.Anim = GetComponent<Animator>();
+        // Each shooting clip pass fires one shot: a later run plays it faster.
+        if (_life.Anim?.GetState(ShootState) is { } shooting)
+            shooting.Speed = Game.Profile.Tier.FireRate;
         var config = Game.Config;
         _health = _boss ? config.BossHealth : config.EnemyHealth;
         if (isStartRemove)
@@ -124,6 +126,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _life.Dying = true;
+        Game.Profile.Figures.CountKill();
         Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;
@@ -185,12 +188,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
         _life.TargetDir = _life.Player.Position - Transform.Position;
         FacePlayer(Time.DeltaTime);
-        if (_life.TargetDir.Length() < ReachDistance && !_life.Dying)
-        {
-            _life.ReachedPlayer = true;
-            Gameplay.Instance.Lose(LossReason.Caught);
-            _cfSpeed = 0f;
-        }
+        CatchWithinReach();
     }
 
     /// <summary>The death effect, unless the boss already burst when it died, or its stage has been cleared away.</summary>

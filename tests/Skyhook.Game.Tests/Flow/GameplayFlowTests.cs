@@ -46,7 +46,8 @@ public sealed class GameplayFlowTests
         Assert.Same(ended, gameplay.CurrentState);
         var reports = ended is GameOverState lost ? lost.Failures : Assert.IsType<CheckMission>(ended).Celebrations;
         Assert.Equal(1, reports);
-        Assert.Equal(end == Gameplay.TypeStates.GameOver ? 1 : 0, emptied());
+        // The health bar keeps the health the player had: a loss is not a loss of health unless the shots took it.
+        Assert.Equal(0, emptied());
     }
 
     /// <summary>Counts the game screen's "empty the health bar" messages from now on.</summary>

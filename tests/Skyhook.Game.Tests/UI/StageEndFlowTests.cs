@@ -37,14 +37,15 @@ public sealed class StageEndFlowTests : UiFixture
     }
 
     [Fact]
-    public void Game_over_shows_the_failure_without_continue_and_empties_the_player_bar()
+    public void Game_over_shows_the_failure_without_continue_and_leaves_the_player_bar_at_the_health_left()
     {
         var hud = ShowHud();
         Translator.Send(ScreenMessageProtocol.Empty);
         Assert.False(hud.StartTutorial.ActiveSelf);
 
+        Translator.Send(DataProtocol.PlayerHit, Sources.Game.Config.PlayerHealth * 3 / 4);
         Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(0f, hud.PlayerHealthFill.FillAmount);
+        Assert.Equal(0.75f, hud.PlayerHealthFill.FillAmount, 0.01f);
         Settle();
 
         var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);

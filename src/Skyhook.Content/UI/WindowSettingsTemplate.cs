@@ -49,6 +49,7 @@ internal static class WindowSettingsTemplate
         foreach (var button in (Button[])[controls, close])
             button.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
+        UiKit.Focus(root, sound);
         root.AddComponent(new WindowSettings
         {
             BtnClose = close,

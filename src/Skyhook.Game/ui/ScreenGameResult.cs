@@ -7,7 +7,8 @@ namespace Sources;
 /// <summary>
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
 /// stage's name, why a lost stage was lost, the money and the captioned progress bar that fills up slowly, with
-/// restart and continue (continue only after a win; a lone restart sits in the middle).
+/// restart and continue (continue only after a win; a lone restart sits in the middle). The keys start on continue
+/// after a win and on restart after a loss, so Enter goes on to the next stage or tries again.
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -46,8 +47,8 @@ public sealed class ScreenGameResult : UiScreen
 
     /// <summary>
     /// Sets the title, the stage's name and, after a loss, its <paramref name="reason"/>; shows the continue button
-    /// after a win only (centring a lone restart), and starts the bar at <paramref name="distance"/> with the
-    /// session's money, so none of them keeps the last result's values.
+    /// after a win only (centring a lone restart), focused for the keys, and starts the bar at <paramref name="distance"/>
+    /// with the session's money, so none of them keeps the last result's values.
     /// </summary>
     public void Bind(int score, float distance, bool isFail, LossReason reason = LossReason.None)
     {
@@ -58,6 +59,11 @@ public sealed class ScreenGameResult : UiScreen
         BtnContinue.SceneObject.SetActive(!isFail);
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
+        if (FocusScope is { } focus)
+        {
+            focus.FirstFocus = isFail ? BtnRestart : BtnContinue;
+            focus.Focus(focus.FirstFocus);
+        }
         ProgressImage.FillAmount = distance;
         TxtScore.SetNumber(Game.Session.Money);
     }

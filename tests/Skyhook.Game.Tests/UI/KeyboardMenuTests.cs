@@ -139,9 +139,8 @@ public sealed class KeyboardMenuTests : UiFixture
     {
         ShowHud();
         Gameplay.Instance.SetState(won ? Gameplay.TypeStates.Win : Gameplay.TypeStates.GameOver);
-        Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } r && r.IsActive(), 60 * 4));
+        Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } r && r.IsActive() && !r.IsAnimated(), 60 * 4));
         var result = (ScreenGameResult)Sources.Game.UI.CurrentScreen!;
-        Host.Frame();
         Assert.Same(won ? result.BtnContinue : result.BtnRestart, Focused);
         void Press()
         {

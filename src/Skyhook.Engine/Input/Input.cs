@@ -74,6 +74,6 @@ public static partial class Input
         MousePosition = Vector2.Zero;
         PreviousMousePosition = Vector2.Zero;
         MouseScrollDelta = Vector2.Zero;
-        ResetGamepad();
+        ResetGamepads();
     }
 }

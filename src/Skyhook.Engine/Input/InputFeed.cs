@@ -58,6 +58,6 @@ public static partial class InputFeed
     {
         Array.Clear(Input.Buttons);
         Array.Clear(Input.Keys);
-        ReleaseGamepad();
+        ReleaseGamepads();
     }
 }

@@ -54,48 +54,73 @@ public static partial class UiFocus
 
     private static Direction PressedDirection()
     {
-        if (Input.GetKeyDown(Key.Up) || Input.GetGamepadButtonDown(GamepadButton.LeftFaceUp))
+        if (Input.GetKeyDown(Key.Up) || PadDown(GamepadButton.LeftFaceUp))
             return Direction.Up;
-        if (Input.GetKeyDown(Key.Down) || Input.GetGamepadButtonDown(GamepadButton.LeftFaceDown))
+        if (Input.GetKeyDown(Key.Down) || PadDown(GamepadButton.LeftFaceDown))
             return Direction.Down;
-        if (Input.GetKeyDown(Key.Left) || Input.GetGamepadButtonDown(GamepadButton.LeftFaceLeft))
+        if (Input.GetKeyDown(Key.Left) || PadDown(GamepadButton.LeftFaceLeft))
             return Direction.Left;
-        if (Input.GetKeyDown(Key.Right) || Input.GetGamepadButtonDown(GamepadButton.LeftFaceRight))
+        if (Input.GetKeyDown(Key.Right) || PadDown(GamepadButton.LeftFaceRight))
             return Direction.Right;
         return Direction.None;
     }
 
     private static bool IsHeld(Direction direction, Direction stick) => stick == direction || direction switch
     {
-        Direction.Up => Input.GetKey(Key.Up) || Input.GetGamepadButton(GamepadButton.LeftFaceUp),
-        Direction.Down => Input.GetKey(Key.Down) || Input.GetGamepadButton(GamepadButton.LeftFaceDown),
-        Direction.Left => Input.GetKey(Key.Left) || Input.GetGamepadButton(GamepadButton.LeftFaceLeft),
-        Direction.Right => Input.GetKey(Key.Right) || Input.GetGamepadButton(GamepadButton.LeftFaceRight),
+        Direction.Up => Input.GetKey(Key.Up) || PadHeld(GamepadButton.LeftFaceUp),
+        Direction.Down => Input.GetKey(Key.Down) || PadHeld(GamepadButton.LeftFaceDown),
+        Direction.Left => Input.GetKey(Key.Left) || PadHeld(GamepadButton.LeftFaceLeft),
+        Direction.Right => Input.GetKey(Key.Right) || PadHeld(GamepadButton.LeftFaceRight),
         _ => false,
     };
 
-    /// <summary>The way the left stick leans past the threshold, along its stronger axis.</summary>
+    /// <summary>The way the first left stick that leans past the threshold leans, along its stronger axis.</summary>
     private static Direction StickDirection()
     {
-        var x = Input.GetGamepadAxis(GamepadAxis.LeftX);
-        var y = Input.GetGamepadAxis(GamepadAxis.LeftY);
-        if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < StickThreshold)
-            return Direction.None;
-        if (MathF.Abs(x) > MathF.Abs(y))
-            return x > 0f ? Direction.Right : Direction.Left;
-        return y > 0f ? Direction.Up : Direction.Down;
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            var x = Input.GetGamepadAxis(pad, GamepadAxis.LeftX);
+            var y = Input.GetGamepadAxis(pad, GamepadAxis.LeftY);
+            if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < StickThreshold)
+                continue;
+            if (MathF.Abs(x) > MathF.Abs(y))
+                return x > 0f ? Direction.Right : Direction.Left;
+            return y > 0f ? Direction.Up : Direction.Down;
+        }
+        return Direction.None;
+    }
+
+    /// <summary>Any pad's button went down this frame: whichever pad is picked up works the menus.</summary>
+    private static bool PadDown(GamepadButton button)
+    {
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if (Input.GetGamepadButtonDown(pad, button))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool PadHeld(GamepadButton button)
+    {
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if (Input.GetGamepadButton(pad, button))
+                return true;
+        }
+        return false;
     }
 
     private static bool SubmitPressed() =>
-        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetGamepadButtonDown(GamepadButton.RightFaceDown);
+        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || PadDown(GamepadButton.RightFaceDown);
 
     /// <summary>+1 for the next element (Tab, the right shoulder button), -1 for the previous (Shift+Tab, the left one), else 0.</summary>
     private static int CycleStep()
     {
         if (Input.GetKeyDown(Key.Tab))
             return Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
-        if (Input.GetGamepadButtonDown(GamepadButton.RightTrigger1))
+        if (PadDown(GamepadButton.RightTrigger1))
             return 1;
-        return Input.GetGamepadButtonDown(GamepadButton.LeftTrigger1) ? -1 : 0;
+        return PadDown(GamepadButton.LeftTrigger1) ? -1 : 0;
     }
 }

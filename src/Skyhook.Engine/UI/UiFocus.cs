@@ -28,8 +28,8 @@ public static partial class UiFocus
     /// </summary>
     public static bool TookInputThisFrame => _tookInputFrame == Time.FrameCount;
 
-    /// <summary>The back key went down this frame: Escape, or the gamepad's B.</summary>
-    public static bool BackPressed => Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.RightFaceRight);
+    /// <summary>The back key went down this frame: Escape, or a gamepad's B.</summary>
+    public static bool BackPressed => Input.GetKeyDown(Key.Escape) || PadDown(GamepadButton.RightFaceRight);
 
     /// <summary>The graphic the ring is drawn round this frame, and the scope that says how it looks.</summary>
     internal static (Graphic? Graphic, FocusScope? Scope) Highlight =>

@@ -52,9 +52,10 @@ public sealed class FocusNavigationTests
         host.PressKey(Key.Tab);
         Assert.Same(menu.High, menu.Scope.Focused);
 
-        host.PressGamepadButton(GamepadButton.RightTrigger1);
+        host.ConnectGamepad();
+        host.PressPadButton(GamepadButton.RightTrigger1);
         Assert.Same(menu.Toggle, menu.Scope.Focused);
-        host.PressGamepadButton(GamepadButton.LeftTrigger1);
+        host.PressPadButton(GamepadButton.LeftTrigger1);
         Assert.Same(menu.High, menu.Scope.Focused);
     }
 
@@ -67,11 +68,12 @@ public sealed class FocusNavigationTests
     {
         using var host = new HeadlessHost();
         var menu = new FocusFixture();
+        host.ConnectGamepad();
         host.Frame();
         void Press()
         {
             if (key == Key.None)
-                host.PressGamepadButton(GamepadButton.RightFaceDown);
+                host.PressPadButton(GamepadButton.RightFaceDown);
             else
                 host.PressKey(key);
         }
@@ -126,29 +128,31 @@ public sealed class FocusNavigationTests
     {
         using var host = new HeadlessHost();
         var menu = new FocusFixture();
+        host.ConnectGamepad(2);
         host.Frame();
 
-        host.PressGamepadButton(GamepadButton.LeftFaceDown);
+        host.PressPadButton(GamepadButton.LeftFaceDown, pad: 2);
         Assert.Same(menu.Slider, menu.Scope.Focused);
-        host.SetGamepadAxis(GamepadAxis.LeftY, -0.4f);
+        host.ConnectGamepad();
+        host.SetPadAxis(GamepadAxis.LeftY, -0.4f);
         host.Frame();
         Assert.Same(menu.Slider, menu.Scope.Focused);
-        host.SetGamepadAxis(GamepadAxis.LeftY, -0.9f);
+        host.SetPadAxis(GamepadAxis.LeftY, -0.9f);
         host.RunFrames(3);
         Assert.Same(menu.Button, menu.Scope.Focused);
-        host.SetGamepadAxis(GamepadAxis.LeftY, 0f);
+        host.SetPadAxis(GamepadAxis.LeftY, 0f);
         host.Frame();
-        host.SetGamepadAxis(GamepadAxis.LeftY, -1f);
+        host.SetPadAxis(GamepadAxis.LeftY, -1f);
         host.Frame();
-        host.SetGamepadAxis(GamepadAxis.LeftX, 1f);
-        host.SetGamepadAxis(GamepadAxis.LeftY, 0.2f);
+        host.SetPadAxis(GamepadAxis.LeftX, 1f);
+        host.SetPadAxis(GamepadAxis.LeftY, 0.2f);
         host.Frame();
         Assert.Same(menu.Right, menu.Scope.Focused);
 
-        host.SetGamepadConnected(false);
+        host.DisconnectGamepad();
         host.Frame();
-        Assert.False(Input.GamepadConnected);
-        Assert.Equal(0f, Input.GetGamepadAxis(GamepadAxis.LeftX));
+        Assert.False(Input.IsGamepadConnected(0));
+        Assert.Equal(0f, Input.GetGamepadAxis(0, GamepadAxis.LeftX));
     }
 
     [Fact]
@@ -161,7 +165,8 @@ public sealed class FocusNavigationTests
         host.Frame();
         Assert.False(UiFocus.BackPressed);
         host.ReleaseKey(Key.Escape);
-        host.HoldGamepadButton(GamepadButton.RightFaceRight);
+        host.ConnectGamepad();
+        host.HoldPadButton(GamepadButton.RightFaceRight);
         host.Frame();
         Assert.True(UiFocus.BackPressed);
     }

@@ -16,35 +16,36 @@ public sealed class GamepadMenuTests : UiFixture
     public void The_waiting_screens_menu_and_the_settings_are_worked_with_a_gamepad_alone()
     {
         ShowHud();
-        Host.PressGamepadButton(GamepadButton.RightFaceRight);
+        Host.ConnectGamepad();
+        Host.PressPadButton(GamepadButton.RightFaceRight);
         var menu = Opened<WindowMenu>();
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
 
-        Host.PressGamepadButton(GamepadButton.LeftFaceDown);
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.LeftFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown);
         var settings = Opened<WindowSettings>();
-        Host.SetGamepadAxis(GamepadAxis.LeftY, -1f);
+        Host.SetPadAxis(GamepadAxis.LeftY, -1f);
         Host.Frame();
-        Host.SetGamepadAxis(GamepadAxis.LeftY, 0f);
+        Host.SetPadAxis(GamepadAxis.LeftY, 0f);
         Host.Frame();
         Assert.Same(settings.MusicToggle, Focused);
         var musicOn = Sources.Game.Session.Settings.MusicOn;
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown);
         Assert.Equal(!musicOn, Sources.Game.Session.Settings.MusicOn);
-        Host.PressGamepadButton(GamepadButton.RightFaceRight);
+        Host.PressPadButton(GamepadButton.RightFaceRight);
         Assert.True(Host.RunUntil(() => !settings.IsActive(), 120));
 
-        Host.PressGamepadButton(GamepadButton.LeftFaceDown);
+        Host.PressPadButton(GamepadButton.LeftFaceDown);
         Assert.Same(menu.BtnQuit, Focused);
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown);
         var confirm = Opened<WindowQuitConfirm>();
-        Host.PressGamepadButton(GamepadButton.RightFaceRight);
+        Host.PressPadButton(GamepadButton.RightFaceRight);
         Assert.True(Host.RunUntil(() => !confirm.IsActive(), 120));
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown);
         Opened<WindowQuitConfirm>();
-        Host.PressGamepadButton(GamepadButton.LeftFaceLeft);
+        Host.PressPadButton(GamepadButton.LeftFaceLeft);
         Assert.False(Application.QuitRequested);
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown);
         Assert.True(Application.QuitRequested);
     }
 
@@ -56,15 +57,16 @@ public sealed class GamepadMenuTests : UiFixture
         Host.PressKey(Key.Space);
         Host.RunFrames(30);
         var oldPlayer = Gameplay.Instance.player;
+        Host.ConnectGamepad(1);
 
-        Host.PressGamepadButton(GamepadButton.RightFaceRight);
+        Host.PressPadButton(GamepadButton.RightFaceRight, pad: 1);
         var pause = Opened<WindowPause>();
-        Host.PressGamepadButton(GamepadButton.LeftTrigger1);
+        Host.PressPadButton(GamepadButton.LeftTrigger1, pad: 1);
         Assert.Same(pause.BtnExit, Focused);
-        Host.PressGamepadButton(GamepadButton.RightTrigger1);
-        Host.PressGamepadButton(GamepadButton.RightTrigger1);
+        Host.PressPadButton(GamepadButton.RightTrigger1, pad: 1);
+        Host.PressPadButton(GamepadButton.RightTrigger1, pad: 1);
         Assert.Same(pause.BtnRestart, Focused);
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.PressPadButton(GamepadButton.RightFaceDown, pad: 1);
 
         Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);

@@ -71,8 +71,9 @@ public sealed class KeyboardMenuTests : UiFixture
         menu.BtnQuit.Click();
         var confirm = Opened<WindowQuitConfirm>();
 
+        Host.ConnectGamepad();
         if (gamepad)
-            Host.PressGamepadButton(GamepadButton.RightFaceRight);
+            Host.PressPadButton(GamepadButton.RightFaceRight);
         else
             Host.PressKey(Key.Escape);
 
@@ -142,10 +143,11 @@ public sealed class KeyboardMenuTests : UiFixture
         Assert.True(Host.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } r && r.IsActive() && !r.IsAnimated(), 60 * 4));
         var result = (ScreenGameResult)Sources.Game.UI.CurrentScreen!;
         Assert.Same(won ? result.BtnContinue : result.BtnRestart, Focused);
+        Host.ConnectGamepad();
         void Press()
         {
             if (gamepad)
-                Host.PressGamepadButton(GamepadButton.RightFaceDown);
+                Host.PressPadButton(GamepadButton.RightFaceDown);
             else
                 Host.PressKey(Key.Enter);
         }
@@ -214,7 +216,8 @@ public sealed class KeyboardMenuTests : UiFixture
             Host.PressKey(key);
             Assert.Null(UiFocus.ActiveScope);
         }
-        Host.PressGamepadButton(GamepadButton.RightFaceDown);
+        Host.ConnectGamepad();
+        Host.PressPadButton(GamepadButton.RightFaceDown);
 
         Assert.Empty(Sources.Game.UI.OpenWindows);
         Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);

@@ -16,6 +16,8 @@ public static class UiContent
         Resources.Register(WindowControlsTemplate.Create());
         Resources.Register(WindowMenuTemplate.Create());
         Resources.Register(WindowQuitConfirmTemplate.Create());
+        Resources.Register(WindowCampaignCompleteTemplate.Create());
+        Resources.Register(WindowLevelsTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

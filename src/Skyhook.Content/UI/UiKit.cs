@@ -123,16 +123,16 @@ internal static class UiKit
     }
 
     /// <summary>
-    /// Full-width buttons one under another in the panel, centred on the given heights (fractions of the panel from
-    /// its bottom), so they stay evenly apart with a clear gap between them.
+    /// Buttons of one size one under another in the panel, centred on the given heights (fractions of the panel from
+    /// its bottom), so they stay evenly apart with a gap between them that leaves room for the focus ring.
     /// </summary>
-    public static Button[] Column(Transform panel, float width, params (string Name, string Key, float Height)[] buttons)
+    public static Button[] Column(Transform panel, Vector2 size, params (string Name, string Key, float Height)[] buttons)
     {
         var made = new Button[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, key, height) = buttons[i];
-            made[i] = Button(name, panel, new(0.5f, height), Vector2.Zero, new(width, 120f), key);
+            made[i] = Button(name, panel, new(0.5f, height), Vector2.Zero, size, key);
             made[i].SceneObject.GetComponent<UiRect>()!.Pivot = Center;
         }
         return made;

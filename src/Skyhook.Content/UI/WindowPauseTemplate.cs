@@ -21,7 +21,7 @@ internal static class WindowPauseTemplate
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));
         UiKit.Localized(title.Transform, "ui_pause_title", 80, UiKit.Accent);
-        var buttons = UiKit.Column(p, 480f,
+        var buttons = UiKit.Column(p, new(480f, 120f),
             ("BtnResume", "ui_resume", 0.68f),
             ("BtnRestart", "ui_restart", 0.5f),
             ("BtnSettings", "ui_settings", 0.32f),

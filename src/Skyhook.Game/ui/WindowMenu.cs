@@ -5,11 +5,16 @@ namespace Sources;
 
 /// <summary>
 /// The small menu the back key opens on the waiting screen, before the first tap: resume (back to the waiting stage),
-/// settings and quitting the game, which asks first. The game stands still while it is open.
+/// the waiting screen's own levels and playground, settings, and quitting the game, which asks first. The game stands
+/// still while it is open. Levels and the playground take its place, so the stage chosen there does not wait behind it.
 /// </summary>
 public sealed class WindowMenu : PausingWindow, IWindowExit
 {
     public Button BtnResume { get; init; } = null!;
+
+    public Button BtnLevels { get; init; } = null!;
+
+    public Button BtnPlayground { get; init; } = null!;
 
     public Button BtnSettings { get; init; } = null!;
 
@@ -22,6 +27,18 @@ public sealed class WindowMenu : PausingWindow, IWindowExit
 
     public void OnButtonResume() => Game.UI.Hide(this);
 
+    public void OnButtonLevels()
+    {
+        Game.UI.Hide(this);
+        Game.UI.Show<WindowLevels>();
+    }
+
+    public void OnButtonPlayground()
+    {
+        Game.UI.Hide(this);
+        PlaygroundTravel.Enter();
+    }
+
     public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
 
     public void OnButtonQuit() => Game.UI.Show<WindowQuitConfirm>();
@@ -30,6 +47,8 @@ public sealed class WindowMenu : PausingWindow, IWindowExit
     {
         base.Awake();
         BtnResume.OnClick += OnButtonResume;
+        BtnLevels.OnClick += OnButtonLevels;
+        BtnPlayground.OnClick += OnButtonPlayground;
         BtnSettings.OnClick += OnButtonSettings;
         BtnQuit.OnClick += OnButtonQuit;
     }

@@ -21,7 +21,9 @@ public sealed class GamepadMenuTests : UiFixture
         var menu = Opened<WindowMenu>();
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
 
-        Host.PressPadButton(GamepadButton.LeftFaceDown);
+        for (var i = 0; i < 3; i++)
+            Host.PressPadButton(GamepadButton.LeftFaceDown);
+        Assert.Same(menu.BtnSettings, Focused);
         Host.PressPadButton(GamepadButton.RightFaceDown);
         var settings = Opened<WindowSettings>();
         Host.SetPadAxis(GamepadAxis.LeftY, -1f);

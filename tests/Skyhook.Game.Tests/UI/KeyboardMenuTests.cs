@@ -10,7 +10,7 @@ public sealed class KeyboardMenuTests : UiFixture
 {
     /// <summary>
     /// Escape on the waiting screen opens the menu at "Resume", ringed; Enter resumes without starting the stage. Again:
-    /// Down to "Settings", Enter opens them, Escape closes them with the focus still on "Settings"; Down to "Quit game",
+    /// Down past "Levels" and "Playground" to "Settings", Enter opens them, Escape closes them with the focus still on "Settings"; Down to "Quit game",
     /// Enter asks, Enter on the question's first choice (cancel) goes back to the menu; asked again, Left and Enter quit.
     /// </summary>
     [Fact]
@@ -31,6 +31,10 @@ public sealed class KeyboardMenuTests : UiFixture
 
         Host.PressKey(Key.Escape);
         Opened<WindowMenu>();
+        Host.PressKey(Key.Down);
+        Assert.Same(menu.BtnLevels, Focused);
+        Host.PressKey(Key.Down);
+        Assert.Same(menu.BtnPlayground, Focused);
         Host.PressKey(Key.Down);
         Assert.Same(menu.BtnSettings, Focused);
         Host.PressKey(Key.Enter);
@@ -57,6 +61,41 @@ public sealed class KeyboardMenuTests : UiFixture
         Assert.Same(confirm.BtnQuit, Focused);
         Host.PressKey(Key.Enter);
         Assert.True(Application.QuitRequested);
+    }
+
+    /// <summary>
+    /// The menu's "Levels" takes the menu's place: the levels window starts on the session's stage, Right goes to the
+    /// next stage reached, Tab passes the locked ones over, and Enter plays it with no window left over the stage.
+    /// </summary>
+    [Fact]
+    public void The_levels_window_is_reached_from_the_menu_and_worked_with_keys_alone()
+    {
+        Sources.Game.Profile.Reach(0, 1);
+        ShowHud();
+        Host.PressKey(Key.Escape);
+        var menu = Opened<WindowMenu>();
+        Host.PressKey(Key.Down);
+        Host.PressKey(Key.Enter);
+        var levels = Opened<WindowLevels>();
+        Host.Frame();
+        Assert.DoesNotContain(menu, Sources.Game.UI.OpenWindows);
+        Assert.Same(levels.Cards[0].Stages[0], Focused);
+
+        Host.PressKey(Key.Right);
+        Assert.Same(levels.Cards[0].Stages[1], Focused);
+        for (var i = 0; i < 12; i++)
+        {
+            Host.PressKey(Key.Tab);
+            Assert.DoesNotContain(Focused, levels.Cards[1].Stages);
+        }
+        while (!ReferenceEquals(Focused, levels.Cards[0].Stages[1]))
+            Host.PressKey(Key.Tab);
+        Host.PressKey(Key.Enter);
+
+        Assert.True(Host.RunUntil(() => !levels.IsActive() && Sources.Game.UI.OpenWindows.Count == 0, 120));
+        Settle();
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
+        Assert.Equal((0, 1), (Gameplay.Instance.Stage.LevelIdx, Gameplay.Instance.Stage.StageIdx));
     }
 
     /// <summary>The question is put away by the back key, Escape or the gamepad's B, and the game goes on.</summary>

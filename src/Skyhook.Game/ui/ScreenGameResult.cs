@@ -54,8 +54,9 @@ public sealed class ScreenGameResult : UiScreen
 
     /// <summary>
     /// Sets the title, the stage's name and, after a loss, its <paramref name="reason"/>; shows the continue button
-    /// after a win only (centring a lone restart), focused for the keys, and starts the bar at <paramref name="distance"/>
-    /// with the session's money, so none of them keeps the last result's values.
+    /// after a win only (centring a lone restart), puts the keys on continue after a win and on restart after a loss,
+    /// and starts the bar at <paramref name="distance"/> with the session's money, so none of them keeps the last
+    /// result's values.
     /// </summary>
     public void Bind(int score, float distance, bool isFail, LossReason reason = LossReason.None)
     {

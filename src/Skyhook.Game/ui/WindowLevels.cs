@@ -4,10 +4,10 @@ using Sources.UI;
 namespace Sources;
 
 /// <summary>
-/// The levels window, opened from the game screen while a stage waits for its first tap: every level of the tuning
-/// with its stars, a page at a time, and a button per stage that plays any stage already reached. Choosing an older
-/// stage replays it without moving the saved progress; the session's own stage is marked and plays as usual. The keys
-/// start on the session's own stage.
+/// The levels window, opened from the game screen or its menu while a stage waits for its first tap: every level of
+/// the tuning with its stars, a page at a time, and a button per stage that plays any stage already reached. Choosing
+/// an older stage replays it without moving the saved progress; the session's own stage is marked and plays as usual.
+/// The keys start on the session's own stage.
 /// </summary>
 public sealed class WindowLevels : UiWindow, IUniqueWindow
 {

@@ -23,6 +23,7 @@ public static class Program
         ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
         ("analytics", AnalyticsBenchmark.Run),
+        ("pacing", PacingBenchmark.Run),
     ];
 
     public static int Main(string[] args)

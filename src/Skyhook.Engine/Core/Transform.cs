@@ -9,23 +9,45 @@ namespace Skyhook.Engine;
 public sealed partial class Transform : Component
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
 
-    internal Transform(SceneObject owner) => _ = owner;
+    internal Transform(SceneObject owner)
+    {
+        _ = owner;
+        // Made during a physics step, it is placed rather than moved for the rest of that step.
+        _motionStep = Time.PhysicsStepCount;
+    }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            BeforePoseChange();
+            _localPosition = value;
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            BeforePoseChange();
+            _localRotation = Quaternion.Normalize(value);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            BeforePoseChange();
+            _localScale = value;
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -88,8 +110,7 @@ public sealed partial class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(LocalPosition);
+            var local = LocalPose.Matrix;
             return Parent == null ? local : local * Parent.LocalToWorldMatrix;
         }
     }

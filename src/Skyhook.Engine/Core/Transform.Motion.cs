@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Skyhook.Engine;
+
+/// <summary>
+/// Motion between physics steps. Logic moves things in physics steps and frames come at the display's rate, so
+/// most frames fall between two steps. A transform changed during a step keeps its local pose from before its
+/// first change in that step and from the step's end; drawing puts it the frame's fraction of the way from the
+/// one to the other (<see cref="StepInterpolation.Fraction"/>), one step behind the logic, so it advances every
+/// frame by the same amount. Changes made outside the steps (Update, LateUpdate, animation, tweens) are drawn at
+/// once, on top of that motion. Logic, physics and queries read the real pose; only drawing reads the drawn one.
+/// Placing is not moving: a transform made during a step, an object that becomes active, one put under a new
+/// parent at its old local pose, and a call to <see cref="ResetInterpolation"/> are drawn where they are.
+/// </summary>
+public sealed partial class Transform : IRegistered
+{
+    private TransformPose _stepFrom;
+    private TransformPose _stepTo;
+
+    /// <summary>The physics step whose changes <see cref="_stepFrom"/> precedes, or in which the transform was placed.</summary>
+    private long _motionStep;
+
+    private int _motionSlot = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => _motionSlot;
+        set => _motionSlot = value;
+    }
+
+    internal TransformPose LocalPose => new(_localPosition, _localRotation, _localScale);
+
+    /// <summary>Whether the last physics step moved this transform, so that it is drawn between two poses.</summary>
+    public bool MovesBetweenSteps => _motionSlot >= 0;
+
+    /// <summary>The world position as drawn this frame. For drawing only: logic reads <see cref="Position"/>.</summary>
+    public Vector3 DrawnPosition => DrawnMatrixAt(StepInterpolation.Fraction).Translation;
+
+    /// <summary>The world rotation as drawn this frame. For drawing only: logic reads <see cref="Rotation"/>.</summary>
+    public Quaternion DrawnRotation => DrawnRotationAt(StepInterpolation.Fraction);
+
+    /// <summary>Local space to world space as drawn this frame, in System.Numerics' row-vector form (v · M).</summary>
+    public Matrix4x4 DrawnLocalToWorldMatrix => DrawnMatrixAt(StepInterpolation.Fraction);
+
+    /// <summary>
+    /// The transform was put where it is rather than moved there (a teleport, a reused object): it is drawn there
+    /// from now on, and further changes during the current physics step are placement too.
+    /// </summary>
+    public void ResetInterpolation()
+    {
+        _motionStep = Time.PhysicsStepCount;
+        StepInterpolation.Moving.Remove(this);
+    }
+
+    /// <summary>The first change of a physics step notes the pose it starts from.</summary>
+    private void BeforePoseChange()
+    {
+        if (!Time.InFixedStep || _motionStep == Time.PhysicsStepCount)
+            return;
+        _motionStep = Time.PhysicsStepCount;
+        _stepFrom = LocalPose;
+        StepInterpolation.Moving.Add(this);
+    }
+
+    /// <summary>Notes the pose at the end of a step; false once the transform no longer moves between steps.</summary>
+    internal bool EndStep(long step)
+    {
+        if (_motionStep != step || !SceneObject.IsAlive)
+            return false;
+        _stepTo = LocalPose;
+        return _stepTo != _stepFrom;
+    }
+
+    /// <summary>Whether this transform or one above it is drawn between two poses.</summary>
+    private bool ChainMovesBetweenSteps()
+    {
+        for (var t = this; t != null; t = t.Parent)
+        {
+            if (t._motionSlot >= 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// After a move under a new parent that kept the world pose: the step motion that was drawn (its own and its old
+    /// parents') goes on in the new parent's space, so the move itself shows no jump.
+    /// </summary>
+    private void CarryStepMotion(bool wasMoving, Vector3 worldPositionFrom, Quaternion worldRotationFrom)
+    {
+        if (!wasMoving && Parent?.ChainMovesBetweenSteps() != true)
+        {
+            // Nothing to carry; a later change in this step is motion as usual.
+            _motionStep = -1;
+            StepInterpolation.Moving.Remove(this);
+            return;
+        }
+        var position = worldPositionFrom;
+        var rotation = worldRotationFrom;
+        if (Parent != null)
+        {
+            Matrix4x4.Invert(Parent.DrawnMatrixAt(0f), out var toParent);
+            position = Vector3.Transform(position, toParent);
+            rotation = Quaternion.Normalize(Quaternion.Inverse(Parent.DrawnRotationAt(0f)) * rotation);
+        }
+        _stepFrom = new TransformPose(position, rotation, _localScale);
+        _stepTo = LocalPose;
+        _motionStep = Time.PhysicsStepCount;
+        StepInterpolation.Moving.Add(this);
+    }
+
+    /// <summary>
+    /// The local pose drawn at <paramref name="fraction"/> of the last step: the real pose less the part of the
+    /// step's motion not yet shown, so changes made since the step stay in.
+    /// </summary>
+    private TransformPose DrawnLocalPoseAt(float fraction)
+    {
+        if (_motionSlot < 0)
+            return LocalPose;
+        var behind = 1f - fraction;
+        var position = _localPosition - (_stepTo.Position - _stepFrom.Position) * behind;
+        var scale = _localScale - (_stepTo.Scale - _stepFrom.Scale) * behind;
+        var rotation = _localRotation;
+        if (_stepFrom.Rotation != _stepTo.Rotation)
+        {
+            var between = Quaternion.Slerp(_stepFrom.Rotation, _stepTo.Rotation, fraction);
+            rotation = rotation == _stepTo.Rotation
+                ? between
+                : Quaternion.Normalize(between * Quaternion.Inverse(_stepTo.Rotation) * rotation);
+        }
+        return new TransformPose(position, rotation, scale);
+    }
+
+    private Matrix4x4 DrawnMatrixAt(float fraction)
+    {
+        var local = DrawnLocalPoseAt(fraction).Matrix;
+        return Parent == null ? local : local * Parent.DrawnMatrixAt(fraction);
+    }
+
+    private Quaternion DrawnRotationAt(float fraction)
+    {
+        var local = _motionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
+        return Parent == null ? local : Quaternion.Normalize(Parent.DrawnRotationAt(fraction) * local);
+    }
+}

@@ -11,6 +11,8 @@ namespace Skyhook.Engine;
 /// once, on top of that motion. Logic, physics and queries read the real pose; only drawing reads the drawn one.
 /// Placing is not moving: a transform made during a step, an object that becomes active, one put under a new
 /// parent at its old local pose, and a call to <see cref="ResetInterpolation"/> are drawn where they are.
+/// Something that follows a moving target every frame follows the target's real pose for logic and its drawn pose
+/// for drawing, and hands the difference over as <see cref="DrawnShift"/> and <see cref="DrawnTurn"/>.
 /// </summary>
 public sealed partial class Transform : IRegistered
 {
@@ -21,6 +23,9 @@ public sealed partial class Transform : IRegistered
     private long _motionStep;
 
     private int _motionSlot = -1;
+    private Vector3 _drawnShift;
+    private Quaternion _drawnTurn = Quaternion.Identity;
+    private bool _drawnOffset;
 
     int IRegistered.RegistryIndex
     {
@@ -43,6 +48,31 @@ public sealed partial class Transform : IRegistered
     public Matrix4x4 DrawnLocalToWorldMatrix => DrawnMatrixAt(StepInterpolation.Fraction);
 
     /// <summary>
+    /// A world-space displacement of where the transform (and everything under it) is drawn, for a per-frame
+    /// follower whose drawn pose follows its target's drawn pose. Kept until set again or the transform is placed.
+    /// </summary>
+    public Vector3 DrawnShift
+    {
+        get => _drawnShift;
+        set
+        {
+            _drawnShift = value;
+            _drawnOffset = _drawnShift != Vector3.Zero || _drawnTurn != Quaternion.Identity;
+        }
+    }
+
+    /// <summary>A world-space turn of how the transform is drawn, about its own drawn position; see <see cref="DrawnShift"/>.</summary>
+    public Quaternion DrawnTurn
+    {
+        get => _drawnTurn;
+        set
+        {
+            _drawnTurn = Quaternion.Normalize(value);
+            _drawnOffset = _drawnShift != Vector3.Zero || _drawnTurn != Quaternion.Identity;
+        }
+    }
+
+    /// <summary>
     /// The transform was put where it is rather than moved there (a teleport, a reused object): it is drawn there
     /// from now on, and further changes during the current physics step are placement too.
     /// </summary>
@@ -50,6 +80,9 @@ public sealed partial class Transform : IRegistered
     {
         _motionStep = Time.PhysicsStepCount;
         StepInterpolation.Moving.Remove(this);
+        _drawnShift = Vector3.Zero;
+        _drawnTurn = Quaternion.Identity;
+        _drawnOffset = false;
     }
 
     /// <summary>The first change of a physics step notes the pose it starts from.</summary>
@@ -133,11 +166,30 @@ public sealed partial class Transform : IRegistered
 
     private Matrix4x4 DrawnMatrixAt(float fraction)
     {
+        var world = UnshiftedMatrixAt(fraction);
+        if (!_drawnOffset)
+            return world;
+        var position = world.Translation;
+        world.Translation = Vector3.Zero;
+        world *= Matrix4x4.CreateFromQuaternion(_drawnTurn);
+        world.Translation = position + _drawnShift;
+        return world;
+    }
+
+    /// <summary>The drawn matrix without this transform's own shift and turn (its parents' are in).</summary>
+    private Matrix4x4 UnshiftedMatrixAt(float fraction)
+    {
         var local = DrawnLocalPoseAt(fraction).Matrix;
         return Parent == null ? local : local * Parent.DrawnMatrixAt(fraction);
     }
 
     private Quaternion DrawnRotationAt(float fraction)
+    {
+        var rotation = UnshiftedRotationAt(fraction);
+        return _drawnOffset ? Quaternion.Normalize(_drawnTurn * rotation) : rotation;
+    }
+
+    private Quaternion UnshiftedRotationAt(float fraction)
     {
         var local = _motionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
         return Parent == null ? local : Quaternion.Normalize(Parent.DrawnRotationAt(fraction) * local);

@@ -144,22 +144,30 @@ public sealed partial class Transform : IRegistered
 
     /// <summary>
     /// The local pose drawn at <paramref name="fraction"/> of the last step: the real pose less the part of the
-    /// step's motion not yet shown, so changes made since the step stay in.
+    /// step's motion not yet shown, so changes made since the step stay in. Asked during a step (to carry motion
+    /// over a change of parent), the step is the one under way and its motion so far.
     /// </summary>
     private TransformPose DrawnLocalPoseAt(float fraction)
     {
         if (_motionSlot < 0)
             return LocalPose;
-        var behind = 1f - fraction;
-        var position = _localPosition - (_stepTo.Position - _stepFrom.Position) * behind;
-        var scale = _localScale - (_stepTo.Scale - _stepFrom.Scale) * behind;
-        var rotation = _localRotation;
-        if (_stepFrom.Rotation != _stepTo.Rotation)
+        var to = _stepTo;
+        if (Time.InFixedStep)
         {
-            var between = Quaternion.Slerp(_stepFrom.Rotation, _stepTo.Rotation, fraction);
-            rotation = rotation == _stepTo.Rotation
+            if (_motionStep != Time.PhysicsStepCount)
+                return LocalPose;
+            to = LocalPose;
+        }
+        var behind = 1f - fraction;
+        var position = _localPosition - (to.Position - _stepFrom.Position) * behind;
+        var scale = _localScale - (to.Scale - _stepFrom.Scale) * behind;
+        var rotation = _localRotation;
+        if (_stepFrom.Rotation != to.Rotation)
+        {
+            var between = Quaternion.Slerp(_stepFrom.Rotation, to.Rotation, fraction);
+            rotation = rotation == to.Rotation
                 ? between
-                : Quaternion.Normalize(between * Quaternion.Inverse(_stepTo.Rotation) * rotation);
+                : Quaternion.Normalize(between * Quaternion.Inverse(to.Rotation) * rotation);
         }
         return new TransformPose(position, rotation, scale);
     }

@@ -14,29 +14,22 @@ namespace Skyhook.Engine;
 /// Something that follows a moving target every frame follows the target's real pose for logic and its drawn pose
 /// for drawing, and hands the difference over as <see cref="DrawnShift"/> and <see cref="DrawnTurn"/>.
 /// </summary>
-public sealed partial class Transform : IRegistered
+public sealed partial class Transform
 {
-    private TransformPose _stepFrom;
-    private TransformPose _stepTo;
-
-    /// <summary>The physics step whose changes <see cref="_stepFrom"/> precedes, or in which the transform was placed.</summary>
+    /// <summary>The physics step whose changes the noted start pose precedes, or in which the transform was placed.</summary>
     private long _motionStep;
 
-    private int _motionSlot = -1;
     private Vector3 _drawnShift;
     private Quaternion _drawnTurn = Quaternion.Identity;
     private bool _drawnOffset;
 
-    int IRegistered.RegistryIndex
-    {
-        get => _motionSlot;
-        set => _motionSlot = value;
-    }
+    /// <summary>Where <see cref="StepInterpolation"/> keeps this transform's poses; -1 while it is drawn where it is.</summary>
+    internal int MotionSlot { get; set; } = -1;
 
     internal TransformPose LocalPose => new(_localPosition, _localRotation, _localScale);
 
     /// <summary>Whether the last physics step moved this transform, so that it is drawn between two poses.</summary>
-    public bool MovesBetweenSteps => _motionSlot >= 0;
+    public bool MovesBetweenSteps => MotionSlot >= 0;
 
     /// <summary>The world position as drawn this frame. For drawing only: logic reads <see cref="Position"/>.</summary>
     public Vector3 DrawnPosition => DrawnMatrixAt(StepInterpolation.Fraction).Translation;
@@ -79,37 +72,30 @@ public sealed partial class Transform : IRegistered
     public void ResetInterpolation()
     {
         _motionStep = Time.PhysicsStepCount;
-        StepInterpolation.Moving.Remove(this);
+        StepInterpolation.Stop(this);
         _drawnShift = Vector3.Zero;
         _drawnTurn = Quaternion.Identity;
         _drawnOffset = false;
     }
 
     /// <summary>The first change of a physics step notes the pose it starts from.</summary>
-    private void BeforePoseChange()
+    private void BeforeStepChange()
     {
-        if (!Time.InFixedStep || _motionStep == Time.PhysicsStepCount)
+        if (_motionStep == Time.PhysicsStepCount)
             return;
         _motionStep = Time.PhysicsStepCount;
-        _stepFrom = LocalPose;
-        StepInterpolation.Moving.Add(this);
+        StepInterpolation.Begin(this, LocalPose);
     }
 
-    /// <summary>Notes the pose at the end of a step; false once the transform no longer moves between steps.</summary>
-    internal bool EndStep(long step)
-    {
-        if (_motionStep != step || !SceneObject.IsAlive)
-            return false;
-        _stepTo = LocalPose;
-        return _stepTo != _stepFrom;
-    }
+    /// <summary>Whether the step changed this living transform.</summary>
+    internal bool MovedInStep(long step) => _motionStep == step && SceneObject.IsAlive;
 
     /// <summary>Whether this transform or one above it is drawn between two poses.</summary>
     private bool ChainMovesBetweenSteps()
     {
         for (var t = this; t != null; t = t.Parent)
         {
-            if (t._motionSlot >= 0)
+            if (t.MotionSlot >= 0)
                 return true;
         }
         return false;
@@ -125,7 +111,7 @@ public sealed partial class Transform : IRegistered
         {
             // Nothing to carry; a later change in this step is motion as usual.
             _motionStep = -1;
-            StepInterpolation.Moving.Remove(this);
+            StepInterpolation.Stop(this);
             return;
         }
         var position = worldPositionFrom;
@@ -136,10 +122,8 @@ public sealed partial class Transform : IRegistered
             position = Vector3.Transform(position, toParent);
             rotation = Quaternion.Normalize(Quaternion.Inverse(Parent.DrawnRotationAt(0f)) * rotation);
         }
-        _stepFrom = new TransformPose(position, rotation, _localScale);
-        _stepTo = LocalPose;
         _motionStep = Time.PhysicsStepCount;
-        StepInterpolation.Moving.Add(this);
+        StepInterpolation.Carry(this, new TransformPose(position, rotation, _localScale), LocalPose);
     }
 
     /// <summary>
@@ -149,9 +133,11 @@ public sealed partial class Transform : IRegistered
     /// </summary>
     private TransformPose DrawnLocalPoseAt(float fraction)
     {
-        if (_motionSlot < 0)
+        var slot = MotionSlot;
+        if (slot < 0)
             return LocalPose;
-        var to = _stepTo;
+        ref readonly var from = ref StepInterpolation.From(slot);
+        var to = StepInterpolation.To(slot);
         if (Time.InFixedStep)
         {
             if (_motionStep != Time.PhysicsStepCount)
@@ -159,12 +145,12 @@ public sealed partial class Transform : IRegistered
             to = LocalPose;
         }
         var behind = 1f - fraction;
-        var position = _localPosition - (to.Position - _stepFrom.Position) * behind;
-        var scale = _localScale - (to.Scale - _stepFrom.Scale) * behind;
+        var position = _localPosition - (to.Position - from.Position) * behind;
+        var scale = _localScale - (to.Scale - from.Scale) * behind;
         var rotation = _localRotation;
-        if (_stepFrom.Rotation != to.Rotation)
+        if (from.Rotation != to.Rotation)
         {
-            var between = Quaternion.Slerp(_stepFrom.Rotation, to.Rotation, fraction);
+            var between = Quaternion.Slerp(from.Rotation, to.Rotation, fraction);
             rotation = rotation == to.Rotation
                 ? between
                 : Quaternion.Normalize(between * Quaternion.Inverse(to.Rotation) * rotation);
@@ -199,7 +185,7 @@ public sealed partial class Transform : IRegistered
 
     private Quaternion UnshiftedRotationAt(float fraction)
     {
-        var local = _motionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
+        var local = MotionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
         return Parent == null ? local : Quaternion.Normalize(Parent.DrawnRotationAt(fraction) * local);
     }
 }

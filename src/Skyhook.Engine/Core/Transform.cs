@@ -25,7 +25,8 @@ public sealed partial class Transform : Component
         get => _localPosition;
         set
         {
-            BeforePoseChange();
+            if (Time.InFixedStep)
+                BeforeStepChange();
             _localPosition = value;
         }
     }
@@ -35,7 +36,8 @@ public sealed partial class Transform : Component
         get => _localRotation;
         set
         {
-            BeforePoseChange();
+            if (Time.InFixedStep)
+                BeforeStepChange();
             _localRotation = Quaternion.Normalize(value);
         }
     }
@@ -45,7 +47,8 @@ public sealed partial class Transform : Component
         get => _localScale;
         set
         {
-            BeforePoseChange();
+            if (Time.InFixedStep)
+                BeforeStepChange();
             _localScale = value;
         }
     }
@@ -110,7 +113,8 @@ public sealed partial class Transform : Component
     {
         get
         {
-            var local = LocalPose.Matrix;
+            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                        Matrix4x4.CreateTranslation(_localPosition);
             return Parent == null ? local : local * Parent.LocalToWorldMatrix;
         }
     }

@@ -36,7 +36,7 @@ internal static class SoakBenchmark
         while (won + lost < WarmStages + measuredStages)
         {
             host.Frame();
-            var state = Gameplay.HasInstance ? Gameplay.Instance.CurrentState : null;
+            var state = Gameplay.Current?.CurrentState;
             if (!stageEnded && state is CheckMission or GameOverState)
             {
                 stageEnded = true;

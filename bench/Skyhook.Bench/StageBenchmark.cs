@@ -34,7 +34,7 @@ internal static class StageBenchmark
         var watch = Stopwatch.StartNew();
         while (playFrames < needed)
         {
-            var playing = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+            var playing = Gameplay.Current?.CurrentState is MoveState;
             var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Frame();

@@ -112,5 +112,5 @@ internal static class WindowPlayBenchmark
         Figures.Print("window.warmup_reached_stage", Game.Session.CurrentStageIdx + 1, "0", "");
     }
 
-    private static bool IsPlaying() => Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+    private static bool IsPlaying() => Gameplay.Current?.CurrentState is MoveState;
 }

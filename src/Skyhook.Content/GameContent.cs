@@ -27,7 +27,8 @@ public static class GameContent
         // Before the first scene: the service hub reads the save, then the publisher SDK makes its objects.
         StartupHooks.BeforeFirstScene(Game.Initialize);
         StartupHooks.BeforeFirstScene(CorvaneSDK.CreateObjects);
-        // After the launcher scene has loaded, before its first frame.
+        // After the launcher scene has loaded, before its first frame. This order is the order of the two runners
+        // at every moment of a frame ("[Loop]" first, then the lifecycle hub's object): see Loop.
         StartupHooks.AfterFirstScene(Loop.Initialize);
         StartupHooks.AfterFirstScene(Game.SceneReady);
 

@@ -17,7 +17,7 @@ internal sealed class FirstPlayableFrame
     /// <summary>Call after a frame has been shown.</summary>
     public void AfterFrame()
     {
-        if (_seen || !Gameplay.HasInstance || Gameplay.Instance.CurrentState is not IdleState)
+        if (_seen || Gameplay.Current?.CurrentState is not IdleState)
             return;
         _seen = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

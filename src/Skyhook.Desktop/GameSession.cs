@@ -48,7 +48,7 @@ internal sealed class GameSession : IDisposable
     public RecentLogLines Console { get; }
 
     /// <summary>
-    /// Prepares a run. A headless host must already exist: creating one resets every static, sinks included.
+    /// Prepares a run. In a headless run, open it inside the engine scope: making a scope resets every static, sinks included.
     /// </summary>
     public static GameSession Open(CommandLineOptions options, string dataFolder, TextWriter stderr)
     {

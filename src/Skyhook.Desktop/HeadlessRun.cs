@@ -15,7 +15,10 @@ internal static class HeadlessRun
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, stderr);
         if (folderLock == null)
             return 1;
-        using var host = new HeadlessHost(dataFolder, (float)FrameSeconds);
+        // Statics reset before the run and after it (so a run inside a test process leaves nothing behind); the
+        // session's own sinks take the log.
+        using var scope = new EngineScope(dataFolder, captureLog: false);
+        var host = new HeadlessHost(scope, (float)FrameSeconds);
         using var session = GameSession.Open(options, dataFolder, stderr);
         if (options.ScreenshotFile != null)
             Log.Warning("--screenshot needs a window; no screenshot is written in headless mode");

@@ -6,7 +6,8 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// Fills the engine's input from Raylib once per frame: pointer (converted to a bottom-left origin), three
-/// buttons, the wheel and every key the game knows. The window layer's own keys never reach the game.
+/// buttons (a click too quick for Raylib to see held counts as a tap), the wheel and every key the game knows. The
+/// window layer's own keys never reach the game.
 /// </summary>
 internal static class RaylibInput
 {
@@ -15,15 +16,15 @@ internal static class RaylibInput
     /// <summary>Keys the window layer keeps for itself.</summary>
     private static readonly HashSet<Key> WindowKeys = [Key.F11, Key.F12, Key.Backquote];
 
-    public static void Feed(bool suppressEnter, KeyTaps taps)
+    public static void Feed(bool suppressEnter, KeyTaps taps, MouseTaps clicks)
     {
         InputFeed.BeginFrame();
         InputFeed.SetTouchSupported(false);
         var pointer = Raylib.GetMousePosition();
         InputFeed.SetMousePosition(new Vector2(pointer.X, Raylib.GetRenderHeight() - pointer.Y));
-        InputFeed.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        InputFeed.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        InputFeed.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        FeedButton(0, MouseButton.Left, clicks);
+        FeedButton(1, MouseButton.Right, clicks);
+        FeedButton(2, MouseButton.Middle, clicks);
         InputFeed.SetScroll(Raylib.GetMouseWheelMoveV());
         foreach (var (key, raylibKey) in Map)
         {
@@ -31,6 +32,14 @@ internal static class RaylibInput
             var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
             InputFeed.SetKey(key, held);
         }
+    }
+
+    /// <summary>A button held, or pressed and released since the last frame, which then counts as one tap.</summary>
+    private static void FeedButton(int button, MouseButton raylibButton, MouseTaps clicks)
+    {
+        InputFeed.SetMouseButton(button, Raylib.IsMouseButtonDown(raylibButton));
+        if (clicks.Tapped(raylibButton))
+            InputFeed.TapMouseButton(button);
     }
 
     public static KeyboardKey ToRaylib(Key key)

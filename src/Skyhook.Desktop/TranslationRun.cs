@@ -43,7 +43,9 @@ internal static class TranslationRun
     private static void Update(string localizationPath, string? source, TextWriter stdout, TextWriter stderr)
     {
         // A fresh data folder of its own: the cache there holds no copy from an earlier run, so every sheet is fetched.
-        using var host = new HeadlessHost();
+        // Frames run only so that the downloads complete.
+        using var scope = new EngineScope(captureLog: false);
+        var host = new HeadlessHost(scope);
         var log = new StreamLogSink(stderr);
         Log.AddSink(log);
         Application.IsInternetReachable = true;

@@ -24,6 +24,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
     public bool Step(float frameSeconds, Action? beforeShow = null)
     {
         _taps.Collect();
+        MouseTaps.Window.Collect();
         HandleWindowKeys();
         window.FollowScreen();
         Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
@@ -69,7 +70,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
             DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
     }
 
-    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps);
+    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps, MouseTaps.Window);
 
     private static void FeedNoInput()
     {

@@ -16,6 +16,6 @@ internal static class LaunchedGame
     /// <summary>The loader is done, the launcher scene has gone, the stage is idle on the game screen.</summary>
     public static bool IsIdle() =>
         GameLoader.IsDone && Scenes.ActiveScene?.BuildIndex == 1 && Scenes.GetByBuildIndex(0) == null
-        && Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState
+        && Gameplay.Current?.CurrentState is IdleState
         && Sources.Game.UI.CurrentScreen is ScreenGame;
 }

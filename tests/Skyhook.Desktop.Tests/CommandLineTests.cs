@@ -82,7 +82,6 @@ public sealed class CommandLineTests
         }
         finally
         {
-            new HeadlessHost().Dispose();
             Directory.Delete(folder, true);
         }
     }

@@ -9,7 +9,7 @@ public sealed class FullscreenPreferenceTests
     [Fact]
     public void A_change_is_kept_for_the_next_run_and_a_flag_overrides_it_without_being_kept()
     {
-        using (new HeadlessHost())
+        using (new EngineScope())
         {
             Assert.False(FullscreenPreference.Initial(null));
             Screen.FullScreen = FullscreenPreference.Initial(null);

@@ -12,7 +12,7 @@ public sealed class RendererTests(WindowFixture window)
     [WindowFact]
     public void Lit_box_at_plus_x_shows_on_the_right_with_its_near_face_lit_and_the_ui_on_top()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var scene = new RenderList
         {
             Camera = TestMeshes.Camera(WindowFixture.Width / (float)WindowFixture.Height, Sky),
@@ -64,7 +64,7 @@ public sealed class RendererTests(WindowFixture window)
     [WindowFact]
     public void Meshes_past_the_fog_end_are_not_drawn()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var scene = new RenderList { Camera = TestMeshes.Camera(4f / 3f, Sky), Fog = new FogInfo { Enabled = true, Color = Sky, Start = 10f, End = 50f } };
         var box = TestMeshes.Box();
         foreach (var z in new[] { 20f, 49f, 60f, 400f })
@@ -83,7 +83,7 @@ public sealed class RendererTests(WindowFixture window)
     [InlineData("#010203")]
     public void An_unlit_mesh_shows_exactly_its_colour(string hex)
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var scene = new RenderList { Camera = TestMeshes.Camera(WindowFixture.Width / (float)WindowFixture.Height, Sky) };
         var colour = Engine.Color.FromHex(hex);
         scene.Meshes.Add(new MeshDraw { Mesh = TestMeshes.Box(), World = Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), Color = colour, Unlit = true });
@@ -102,7 +102,7 @@ public sealed class RendererTests(WindowFixture window)
     [WindowFact]
     public void The_sky_runs_from_its_top_colour_down_to_the_horizon_with_the_sun_over_it_and_a_see_through_shadow_blends_over_the_ground()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var top = Engine.Color.FromHex("#102060");
         var sun = Engine.Color.FromHex("#FFF0C0");
         var scene = new RenderList

@@ -24,7 +24,7 @@ public sealed class WindowFixture : IDisposable
 
     /// <summary>
     /// The desktop's frame step on this window, with a console of its own and F12 screenshots going into the data
-    /// folder (the headless host's, so create the host first).
+    /// folder (the engine scope's, so create the scope first).
     /// </summary>
     internal WindowFrame NewFrame(bool windowInput, out LogConsoleOverlay console)
     {

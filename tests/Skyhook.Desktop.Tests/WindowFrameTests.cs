@@ -17,7 +17,7 @@ public sealed class WindowFrameTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void F11_and_alt_enter_toggle_borderless_fullscreen_and_the_enter_of_alt_enter_stays_away_from_the_game()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         game.RunFrames(3);
         var before = Borderless;
@@ -54,7 +54,7 @@ public sealed class WindowFrameTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void F12_writes_a_png_into_the_data_folder_and_leaves_none_of_the_librarys_own_behind()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         game.RunFrames(3);
         var libraryShotsBefore = LibraryShots();
@@ -64,11 +64,11 @@ public sealed class WindowFrameTests(WindowFixture window)
         Assert.True(game.RunUntil(() =>
         {
             f12Seen |= Input.GetKey(Key.F12);
-            return Directory.EnumerateFiles(host.DataFolder, "screenshot-*.png").Any();
+            return Directory.EnumerateFiles(scope.DataFolder, "screenshot-*.png").Any();
         }, 30), "F12 wrote no screenshot into the data folder");
         game.RunFrames(3);
 
-        var shot = Directory.EnumerateFiles(host.DataFolder, "screenshot-*.png").Single();
+        var shot = Directory.EnumerateFiles(scope.DataFolder, "screenshot-*.png").Single();
         var image = Raylib.LoadImage(shot);
         Assert.Equal((DesktopWindow.RenderWidth, DesktopWindow.RenderHeight), (image.Width, image.Height));
         Raylib.UnloadImage(image);
@@ -79,7 +79,7 @@ public sealed class WindowFrameTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void The_backquote_shows_and_hides_the_console_and_stays_away_from_the_game()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         game.RunFrames(3);
         var seen = false;
@@ -100,7 +100,7 @@ public sealed class WindowFrameTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_key_tapped_and_let_go_between_two_frames_reaches_the_game_as_held_for_one_frame()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         game.RunFrames(3);
 
@@ -123,7 +123,7 @@ public sealed class WindowFrameTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void An_unfocused_window_that_must_not_run_in_the_background_holds_the_game_still_until_focus_returns()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         Application.RunInBackground = false;
         var id = Xdotool.WindowId();

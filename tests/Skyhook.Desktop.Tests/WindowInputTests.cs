@@ -9,7 +9,7 @@ public sealed class WindowInputTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_mouse_press_sent_to_the_window_arrives_as_a_press_at_the_bottom_left_origin_position()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var game = new GameWindowDriver(window, windowInput: true);
         var id = Xdotool.WindowId();
         Xdotool.Run($"mousemove --window {id} 40 30");

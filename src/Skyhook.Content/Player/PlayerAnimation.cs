@@ -74,11 +74,12 @@ internal static class PlayerAnimation
     {
         var clip = new AnimationClip(Shoot, ShootCycle, looping: true);
         clip.AddTrack("Arm L", TrackProperty.LocalEulerAngles)
-            .Key(0f, -90f, 0f, 0f).Key(0.05f, -100f, 0f, 0f).Key(0.12f, -90f, 0f, 0f);
+            .Key(0f, -90f, 0f, 0f).Key(0.03f, -100f, 0f, 0f).Key(0.1f, -90f, 0f, 0f);
         clip.AddTrack("Arm R", TrackProperty.LocalEulerAngles)
-            .Key(0f, -90f, 0f, 0f).Key(0.15f, -90f, 0f, 0f).Key(0.2f, -100f, 0f, 0f).Key(0.27f, -90f, 0f, 0f);
-        clip.AddEvent(0.02f, "ShootL");
-        clip.AddEvent(0.17f, "ShootR");
+            .Key(0f, -90f, 0f, 0f).Key(0.13f, -90f, 0f, 0f).Key(0.18f, -100f, 0f, 0f).Key(0.25f, -90f, 0f, 0f);
+        // The left gun fires as the clip starts, so the shortest press there is, one frame long, still fires a shot.
+        clip.AddEvent(0f, "ShootL");
+        clip.AddEvent(0.15f, "ShootR");
         return clip;
     }
 

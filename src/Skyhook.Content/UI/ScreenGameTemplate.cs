@@ -134,7 +134,7 @@ internal static class ScreenGameTemplate
         return root;
     }
 
-    /// <summary>Over the HUD: coins flying from kills to the counter, red edges when the player is hurt, the win banner.</summary>
+    /// <summary>Over the HUD: coins flying from kills to the counter, the catch warning, red edges when the player is hurt, the win banner.</summary>
     private static void Feedback(SceneObject root, UiRect counterCoin)
     {
         var t = root.Transform;
@@ -148,6 +148,9 @@ internal static class ScreenGameTemplate
             coins[i] = coin.GetComponent<UiRect>()!;
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
+
+        // Over the hints and banners, so nothing on the HUD hides an enemy that is about to catch the runner.
+        ReachWarningTemplate.Add(root);
 
         // Per side a wide faint band under a narrow strong one: the red fades in from the edge.
         var edges = new List<Image>();

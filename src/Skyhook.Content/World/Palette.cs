@@ -14,7 +14,11 @@ internal static class Palette
     public static readonly Material DarkMetal = Parts.Lit("Dark metal", "#4A4F57");
     public static readonly Material Beacon = Parts.Glowing("Beacon", "#FF3030");
     public static readonly Material Wood = Parts.Lit("Wood", "#C08040");
+    /// <summary>What can hurt the runner and nothing else: the bomb's barrel.</summary>
     public static readonly Material Danger = Parts.Glowing("Danger", "#D8342B");
+
+    /// <summary>The white stripes on a barrier's boards.</summary>
+    public static readonly Material Paint = Parts.Lit("Paint", "#F2EEE4");
     public static readonly Material Skin = Parts.Lit("Skin", "#E0B08A");
     public static readonly Material Jet = Parts.Glowing("Jet", "#FF8A2A");
     public static readonly Material Anchor = Parts.Glowing("Anchor", "#39D0E0");
@@ -26,7 +30,7 @@ internal static class Palette
     /// <summary>The colours of obstacles, bombs, enemies and bullets.</summary>
     public static IEnumerable<Material> Threats =>
     [
-        Danger, Wood, Jet, Bullet,
+        Danger, Wood, Paint, Jet, Bullet,
         EnemyLook.Policeman.Jacket, EnemyLook.Policeman.GunTip, EnemyLook.Boss.Jacket, EnemyLook.Boss.GunTip,
     ];
 

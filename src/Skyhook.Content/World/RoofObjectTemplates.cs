@@ -7,7 +7,8 @@ namespace Skyhook.Content.World;
 /// <summary>
 /// Things standing on roofs: the crate every roof places twice, the stage barrier, and the bomb. Crates and
 /// barriers come apart into a few small debris chunks; the bomb explodes. Bombs carry their own tag, so one bomb's blast
-/// does not set off another.
+/// does not set off another. Only the bomb can hurt the runner, so only the bomb glows red: crates and barriers are
+/// plain unpainted wood, and the runner bursts through a barrier standing on the path.
 /// </summary>
 internal static class RoofObjectTemplates
 {
@@ -26,7 +27,13 @@ internal static class RoofObjectTemplates
 
     public static Template Crate => new(CrateName, () => BuildBreakable(CrateName, new Vector3(24f, 24f, 24f), Palette.Wood, chunks: 4, chunkSize: 6f));
 
-    public static Template Barrier => new(BarrierName, () => BuildBreakable(BarrierName, new Vector3(60f, 18f, 8f), Palette.Danger, chunks: 3, chunkSize: 5f));
+    public static Template Barrier => new(BarrierName, BuildBarrier);
+
+    /// <summary>The barrier's measures: a wooden sawhorse barricade, two striped boards across two legs.</summary>
+    private static readonly Vector3 BarrierSize = new(60f, 18f, 8f);
+    private const float BoardHeight = 5f;
+    private const float BoardDepth = 3f;
+    private const int BoardStripes = 4;
 
     public static Template Bomb => new(BombName, BuildBomb);
 
@@ -54,6 +61,50 @@ internal static class RoofObjectTemplates
         var obstacle = root.AddComponent<Obstacle>();
         obstacle._explosion = Parts.Effect(root, "Burst", 0.5f, 1f, "#C8A070");
         return root;
+    }
+
+    /// <summary>
+    /// A light roadworks barricade: two boards striped in wood and white on a pair of legs, lit like the crates and
+    /// glowing nowhere. The debris are plank pieces inside the upper board, thrown when it breaks.
+    /// </summary>
+    private static SceneObject BuildBarrier()
+    {
+        var size = BarrierSize;
+        var root = new SceneObject(BarrierName) { Tag = "Obstacle" };
+        Parts.BoxVolume(root, new Vector3(0f, size.Y / 2f, 0f), size);
+        Shadows.Blob(root, Vector3.Zero, size.X * 1.1f);
+        var legX = size.X / 2f - 6f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Parts.Box(root, "Leg", new Vector3(side * legX, size.Y / 2f, -size.Z / 4f), new Vector3(3f, size.Y, 2.5f), Palette.Wood);
+            Parts.Box(root, "Leg", new Vector3(side * legX, size.Y / 2f, size.Z / 4f), new Vector3(3f, size.Y, 2.5f), Palette.Wood);
+        }
+        var upper = size.Y - BoardHeight / 2f;
+        Board(root, upper);
+        Board(root, size.Y * 0.4f);
+
+        var piece = new Vector3(size.X / 3f - 11f, BoardHeight - 0.4f, BoardDepth - 0.4f);
+        for (var i = 0; i < 3; i++)
+        {
+            var chunk = Parts.Box(root, "Debris", new Vector3((i - 1) * size.X / 3f, upper, 0f), piece, Palette.Wood);
+            var body = Parts.Kinematic(chunk);
+            body.Mass = ChunkMass;
+            body.Drag = ChunkDrag;
+        }
+        var obstacle = root.AddComponent<Obstacle>();
+        obstacle._explosion = Parts.Effect(root, "Burst", 0.5f, 1f, "#C8A070");
+        return root;
+    }
+
+    /// <summary>One board across the barricade, in stripes of wood and white paint.</summary>
+    private static void Board(SceneObject root, float y)
+    {
+        var stripe = BarrierSize.X / BoardStripes;
+        for (var i = 0; i < BoardStripes; i++)
+        {
+            var x = -BarrierSize.X / 2f + stripe * (i + 0.5f);
+            Parts.Box(root, "Board", new Vector3(x, y, 0f), new Vector3(stripe, BoardHeight, BoardDepth), i % 2 == 0 ? Palette.Paint : Palette.Wood);
+        }
     }
 
     private static SceneObject BuildBomb()

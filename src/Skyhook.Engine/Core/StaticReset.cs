@@ -2,8 +2,8 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// One reset for every piece of process-wide state, engine and game alike. Each static facility registers
-/// how to return to its start-up state; the test host runs the whole list when it is created and disposed,
-/// so tests that touch statics never see each other's leftovers.
+/// how to return to its start-up state; an <see cref="EngineScope"/> runs the whole list when it is made and
+/// disposed, so tests that touch statics never see each other's leftovers.
 /// </summary>
 public static class StaticReset
 {

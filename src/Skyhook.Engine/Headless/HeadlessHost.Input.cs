@@ -30,6 +30,18 @@ public sealed partial class HeadlessHost
         Frame();
     }
 
+    /// <summary>
+    /// An instant click at a point, as a window sees a press and release that both come between two frames: the
+    /// next frame sees the button down, the one after sees it up. Runs both frames.
+    /// </summary>
+    public void Click(float x, float y)
+    {
+        MovePointer(x, y);
+        _pointerTapped = true;
+        Frame();
+        Frame();
+    }
+
     /// <summary>Presses at one point and drags to another over some frames, then releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames)
     {

@@ -3,38 +3,48 @@ using System.Numerics;
 namespace Skyhook.Engine;
 
 /// <summary>
-/// Runs the engine without a window: a fixed time per frame, a renderer that draws nothing, input fed by a
-/// script, a temporary data folder and a captured log. Creating and disposing it resets all static state.
+/// Runs the engine without a window: a fixed time per frame, a renderer that draws nothing and input fed by a
+/// script, inside an <see cref="EngineScope"/> (statics reset, a data folder, the log captured). Made with a data
+/// folder it makes its own scope and disposes it with itself; made on a scope, it leaves the scope to its maker.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
-    private readonly bool _ownsDataFolder;
+    private readonly EngineScope _scope;
+    private readonly bool _ownsScope;
     private Vector2 _pointer;
     private bool _pointerHeld;
+    private bool _pointerTapped;
     private bool _secondaryHeld;
     private readonly HashSet<Key> _heldKeys = [];
     private readonly Action _fillInput;
     private bool _started;
 
+    /// <summary>A host in a scope of its own: statics reset, the given data folder (or a temporary one), the log captured.</summary>
     public HeadlessHost(string? dataFolder = null, float frameSeconds = 1f / 60f)
+        : this(new EngineScope(dataFolder), frameSeconds, ownsScope: true)
     {
-        StaticReset.RunAll();
+    }
+
+    /// <summary>A host that runs frames in a scope its caller made and disposes.</summary>
+    public HeadlessHost(EngineScope scope, float frameSeconds = 1f / 60f)
+        : this(scope, frameSeconds, ownsScope: false)
+    {
+    }
+
+    private HeadlessHost(EngineScope scope, float frameSeconds, bool ownsScope)
+    {
+        _scope = scope;
+        _ownsScope = ownsScope;
         _fillInput = FillScriptedInput;
         FrameSeconds = frameSeconds;
-        _ownsDataFolder = dataFolder == null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "skyhook-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Application.PersistentDataPath = DataFolder;
-        Log = new MemoryLogSink();
-        Engine.Log.AddSink(Log);
     }
 
     public float FrameSeconds { get; set; }
 
-    public string DataFolder { get; }
+    public string DataFolder => _scope.DataFolder;
 
-    public MemoryLogSink Log { get; }
+    public MemoryLogSink Log => _scope.Log;
 
     public HeadlessRenderer Renderer { get; } = new();
 
@@ -63,6 +73,9 @@ public sealed partial class HeadlessHost : IDisposable
         InputFeed.BeginFrame();
         InputFeed.SetMousePosition(_pointer);
         InputFeed.SetMouseButton(0, _pointerHeld);
+        if (_pointerTapped)
+            InputFeed.TapMouseButton(0);
+        _pointerTapped = false;
         InputFeed.SetMouseButton(1, _secondaryHeld);
         foreach (var key in AllKeys)
             InputFeed.SetKey(key, _heldKeys.Contains(key));
@@ -92,17 +105,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        StaticReset.RunAll();
-        if (_ownsDataFolder)
-        {
-            try
-            {
-                Directory.Delete(DataFolder, true);
-            }
-            catch (IOException)
-            {
-                // A file still open by a failed test must not hide that test's own failure.
-            }
-        }
+        if (_ownsScope)
+            _scope.Dispose();
     }
 }

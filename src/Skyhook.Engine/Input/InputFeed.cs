@@ -37,6 +37,13 @@ public static class InputFeed
             Input.Buttons[button] = held;
     }
 
+    /// <summary>
+    /// A press and release of the button since the last frame, too quick to be seen held at either frame: the button
+    /// reads as held for this frame, so it goes down now and up when the next frame finds it released. Call it after
+    /// <see cref="SetMouseButton"/>.
+    /// </summary>
+    public static void TapMouseButton(int button) => SetMouseButton(button, true);
+
     public static void SetKey(Key key, bool held) => Input.Keys[(int)key] = held;
 
     public static void SetScroll(Vector2 delta) => Input.MouseScrollDelta = delta;

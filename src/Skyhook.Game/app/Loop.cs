@@ -9,6 +9,26 @@ namespace GameKit;
 /// scene component, both through one persistent runner on "[Loop]". It also derives one suspended flag from
 /// pause, focus and quit, so a device that reports focus loss and then pause suspends once.
 /// Every event starts with a subscriber that does nothing, so raising never checks for emptiness.
+/// <para>
+/// Who ticks what. The engine's <c>FrameLoop</c> runs a frame as: Starts; physics steps (FixedUpdate, routines
+/// waiting for a step, bodies, contacts); finished scene loads; Starts, UI pointer dispatch, Update; timed destroys
+/// and the frame's routines; animators, particles, audio, tweens; LateUpdate; render; end-of-frame routines. At each
+/// moment it calls behaviours in creation order. Two persistent runners ride on it, both made by the hooks that run
+/// after the first scene has loaded, in this order, so in every moment "[Loop]" comes first:
+/// 1. "[Loop]": <see cref="LoopBehaviour"/>, made by <see cref="Initialize"/>. Its first frame starts the queued
+///    routines and raises <see cref="StartEvent"/>; each physics step raises <see cref="FixedUpdateEvent"/>, each
+///    frame <see cref="UpdateEvent"/> and <see cref="LateUpdateEvent"/>; its own routine raises
+///    <see cref="EndFrameEvent"/> after the render.
+/// 2. "[ApplicationHandler]": the lifecycle hub's <c>HandlerBehaviour</c>, made by <c>Game.SceneReady</c>. It raises
+///    the hub's <c>OnAppStart</c>, <c>OnUpdate</c> and <c>OnLateUpdate</c>, each right after the same moment of
+///    "[Loop]"; it has no physics-step event.
+/// The launcher scene's objects were made before both runners and come before them; the gameplay scene, the stage
+/// and its pools come after them.
+/// <see cref="UpdateEvent"/> ticks the gameplay state machine (<c>Gameplay</c>) and the stage's upkeep (the city
+/// blocks left behind move to the front, destroyed roofs leave the walk list); <see cref="FixedUpdateEvent"/> ticks the movement machine while the move state lasts.
+/// "[Loop]" runs the staged loader, the win celebration and the roof spawners. The hub's <c>OnUpdate</c> ticks the
+/// UI manager and the running timers, and its object runs the audio manager's routines.
+/// </para>
 /// </summary>
 public static partial class Loop
 {

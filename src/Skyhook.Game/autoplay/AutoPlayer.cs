@@ -70,9 +70,8 @@ public static partial class AutoPlayer
 
     private static void Observe(float now)
     {
-        if (!Gameplay.HasInstance)
+        if (Gameplay.Current is not { } gameplay)
             return;
-        var gameplay = Gameplay.Instance;
         switch (gameplay.CurrentState)
         {
             case IdleState when Game.UI.CurrentScreen is ScreenGame && now >= _nextIdleTap && Plan.Count == 0:

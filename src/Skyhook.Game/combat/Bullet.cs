@@ -6,7 +6,8 @@ namespace Sources;
 /// <summary>
 /// A shot flying straight along its own forward axis, or an ejected casing thrown by a body. On touching
 /// anything a flying bullet leaves an impact effect, damages what it struck when that is destructible and
-/// carries the tag it reacts to (any, when the tag is empty), and disappears.
+/// carries the tag it reacts to (any, when the tag is empty), and disappears. Once a stage is lost the shots
+/// still flying strike nothing: a boss they would kill must not turn the loss into a win.
 /// </summary>
 public sealed class Bullet : Behaviour
 {
@@ -83,7 +84,8 @@ public sealed class Bullet : Behaviour
             impact.GetComponentInChildren<ParticleSystem>()?.Restart();
             impact.Transform.LocalScale = Vector3.One * ImpactScale;
         }
-        if (target is not null && (_tagReacte.Length == 0 || other.SceneObject.CompareTag(_tagReacte)))
+        if (target is not null && (_tagReacte.Length == 0 || other.SceneObject.CompareTag(_tagReacte))
+            && Gameplay.Current is not { StageLost: true })
             target.Hit(1);
         StagePools.Release(SceneObject);
     }

@@ -35,7 +35,7 @@ public sealed class DamageEdge : Behaviour
     protected override void Update()
     {
         // Only looks: it never brings a released controller back.
-        var player = Gameplay.HasInstance ? Gameplay.Instance.player : null;
+        var player = Gameplay.Current?.player;
         if (!ReferenceEquals(player, _player))
         {
             _player = player;

@@ -23,7 +23,7 @@ public sealed class WinBanner : Behaviour
     {
         if (Banner is null)
             return;
-        var won = Gameplay.HasInstance && Gameplay.Instance.CurrentState is CheckMission && Game.UI.CurrentScreen is not ScreenGameResult;
+        var won = Gameplay.Current?.CurrentState is CheckMission && Game.UI.CurrentScreen is not ScreenGameResult;
         if (!won)
         {
             if (Showing)

@@ -27,15 +27,15 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     {
     }
 
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
     private static IEnumerator Winner()
     {
+        // Its own wait: a wait's length can be changed, so one shared between runs could be changed under another.
+        var oneSecond = new WaitForSeconds(1f);
         Gameplay.Instance.analitic?.ProgressionComplete();
         Burst();
-        yield return OneSecond;
+        yield return oneSecond;
         Burst();
-        yield return OneSecond;
+        yield return oneSecond;
 
         var session = Game.Session;
         float stages = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages.Length;
@@ -43,7 +43,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         result.Bind(0, session.CurrentStageIdx / stages, isFail: false);
         // The count-up is made with the result screen: the player may already be on the next stage when it starts.
         var countUp = result.SetScoreValue(session.Money, (session.CurrentStageIdx + 1) / stages);
-        yield return OneSecond;
+        yield return oneSecond;
         yield return countUp;
     }
 

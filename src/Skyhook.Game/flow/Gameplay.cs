@@ -6,8 +6,9 @@ namespace Sources;
 
 /// <summary>
 /// The gameplay controller: owns the top-level state machine (initial, idle, move, game over, win) and the
-/// handles the in-level code shares. Created on first use of <see cref="Instance"/>; the frame loop ticks its
-/// machine every frame from then on.
+/// handles the in-level code shares, and the <see cref="Stage"/> being played. Created on first use of
+/// <see cref="Instance"/>, which builds the session's stage; the frame loop ticks its machine every frame from
+/// then on.
 /// </summary>
 public sealed partial class Gameplay
 {
@@ -26,16 +27,12 @@ public sealed partial class Gameplay
     /// <summary>The invisible object that marks the player's progress along the stage.</summary>
     public SceneObject? movePoint;
 
-    public LevelGenerator? levelGenerator;
-
     /// <summary>Level analytics of the current stage; set when the level generator is initialised.</summary>
     public ILevel? analitic;
 
     static Gameplay() => StaticReset.Register(() => _instance = null);
 
-    private Gameplay()
-    {
-    }
+    private Gameplay() => Stage = new Stage(this);
 
     /// <summary>The controller; the first call creates it and builds the current stage.</summary>
     public static Gameplay Instance
@@ -51,8 +48,11 @@ public sealed partial class Gameplay
         }
     }
 
-    /// <summary>Whether a controller exists, without creating one.</summary>
-    public static bool HasInstance => _instance is not null;
+    /// <summary>The controller, or null before one exists (so before a stage does); asking creates nothing.</summary>
+    public static Gameplay? Current => _instance;
+
+    /// <summary>The stage being played.</summary>
+    public Stage Stage { get; }
 
     /// <summary>The state the top-level machine is in.</summary>
     public BaseState? CurrentState => _stateMachine?.CurrentState;
@@ -63,9 +63,16 @@ public sealed partial class Gameplay
             return;
         if (_instance._stateMachine is { } machine)
             Loop.UpdateEvent -= machine.LogicUpdate;
+        _instance.Stage.Unsubscribe();
         _instance._stateMachine = null;
         _instance = null;
     }
+
+    /// <summary>Whether the stage has ended, won or lost; it stays as it ended until it is rebuilt.</summary>
+    public bool StageEnded => _stateMachine?.CurrentState is GameOverState or CheckMission;
+
+    /// <summary>Whether the stage has ended lost.</summary>
+    public bool StageLost => _stateMachine?.CurrentState is GameOverState;
 
     /// <summary>Ends the stage as lost for <paramref name="reason"/>; a stage that has already ended stays as it ended.</summary>
     public void Lose(LossReason reason) => SetState(TypeStates.GameOver, reason);
@@ -87,16 +94,16 @@ public sealed partial class Gameplay
             case TypeStates.Move:
                 _stateMachine.ChangeState(_moveState);
                 break;
-            case TypeStates.GameOver:
-                // A finished stage stays as it ended: an enemy, a bullet or a bomb that reaches the player on the
-                // result screen must neither turn a win into a loss nor report the same loss again.
-                if (_stateMachine.CurrentState == _checkMission || _stateMachine.CurrentState == _gameOverState)
-                    return;
-                Translator.Send(DataProtocol.PlayerHit, 0);
+            // A finished stage stays as it ended: an enemy, a bullet or a bomb that reaches the player on the result
+            // screen must not turn a win into a loss, a boss struck by the last shots must not turn a loss into a
+            // win, and neither is reported twice.
+            case TypeStates.GameOver when !StageEnded:
+                // The health bar keeps the health the player has: a catch, a blast or a fall is not a loss of health,
+                // and a bar dropping to empty on it would name the wrong cause.
                 _gameOverState.Reason = reason;
                 _stateMachine.ChangeState(_gameOverState);
                 break;
-            case TypeStates.Win:
+            case TypeStates.Win when !StageEnded:
                 _stateMachine.ChangeState(_checkMission);
                 break;
         }

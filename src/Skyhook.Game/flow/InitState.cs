@@ -1,17 +1,15 @@
 namespace Sources;
 
-/// <summary>Builds the session's current stage with a fresh level generator, then goes to idle.</summary>
+/// <summary>Builds the session's current stage, the controller's first, then goes to idle.</summary>
 public sealed class InitState(StateMachine mainMachine) : BaseState(mainMachine)
 {
     public override void Enter()
     {
         var gameplay = Gameplay.Instance;
-        var generator = new LevelGenerator();
-        gameplay.levelGenerator = generator;
-        generator.Init();
-        generator.Generate();
+        var session = Game.Session;
+        gameplay.Stage.Build(session.CurrentLevelIdx, session.CurrentStageIdx);
         if (Game.Config.DebugMode)
-            Game.Session.ResetProgress();
+            session.ResetProgress();
         gameplay.SetState(Gameplay.TypeStates.Idle);
     }
 

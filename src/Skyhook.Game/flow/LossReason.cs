@@ -6,7 +6,7 @@ public enum LossReason
     /// <summary>Ended from outside the stage's rules (a debug key, a test); the result screen names no reason.</summary>
     None = 0,
 
-    /// <summary>A policeman or the boss got within reach of the player.</summary>
+    /// <summary>A policeman got within reach of the player.</summary>
     Caught = 1,
 
     /// <summary>A bomb went off close to the player.</summary>
@@ -17,4 +17,7 @@ public enum LossReason
 
     /// <summary>The shots took all of the player's health.</summary>
     OutOfHealth = 4,
+
+    /// <summary>The boss got within reach of the player.</summary>
+    CaughtByBoss = 5,
 }

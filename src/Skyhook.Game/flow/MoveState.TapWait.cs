@@ -15,27 +15,31 @@ public sealed partial class MoveState
     /// <see cref="ScreenMessageProtocol.Empty"/>. All running waits share the elapsed time. The objects are kept by
     /// the state and set up again for each hint.
     /// </summary>
-    private sealed class TapWait(MoveState owner) : RoutineSteps
+    private sealed class TapWait(MoveState owner) : RoutineSteps<TapWait.Step>
     {
         private Action _action = null!;
         private bool _heldAtEndCounts;
-        private bool _begun;
         private float _shown;
         private bool _heldBefore;
+
+        public enum Step
+        {
+            Show,
+            Wait,
+        }
 
         public TapWait Begin(Action action, bool heldAtEndCounts)
         {
             _action = action;
             _heldAtEndCounts = heldAtEndCounts;
-            _begun = false;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            if (!_begun)
+            if (step == Step.Show)
             {
-                _begun = true;
                 owner._time = 0f;
                 _shown = 0f;
                 _heldBefore = PointerDown();
@@ -51,8 +55,7 @@ public sealed partial class MoveState
                 && owner._waitTime > owner._time
                 && !Game.Config.DebugMode)
             {
-                Current = null;
-                return true;
+                return WaitFrame(Step.Wait);
             }
 
             if (owner._waitTime > owner._time || (_heldAtEndCounts && owner.Tapped()))
@@ -61,7 +64,7 @@ public sealed partial class MoveState
             owner._waits.Remove(this);
             Translator.Send(ScreenMessageProtocol.Empty);
             owner._freeWaits.Push(this);
-            return false;
+            return Finish();
         }
     }
 }

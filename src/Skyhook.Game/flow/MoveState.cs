@@ -22,7 +22,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     public const float HintReadSeconds = 0.6f;
 
     /// <summary>Whether the hook prompt for the next anchor has been sent; cleared each time the way advances.</summary>
-    public static bool isSend;
+    public static bool isSend { get => Gameplay.Current?.Stage.HookPromptSent ?? false; set => Stage.Now.HookPromptSent = value; }
 
     private CustomSignal? _signal;
     private CustomSignal? _screenSignal;
@@ -53,8 +53,6 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
 
     /// <summary>The current aim rotation, relative to the player's forward.</summary>
     public Quaternion rotation = Quaternion.Identity;
-
-    static MoveState() => StaticReset.Register(() => isSend = false);
 
     /// <summary>The player's movement machine while a stage is played.</summary>
     public MoveStateMachine? Machine => _moveStateMachine;
@@ -102,13 +100,22 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         isSend = false;
     }
 
+    /// <summary>
+    /// Lets go of the stage: the listeners, the movement machine's physics step and the waits, and the guns stop:
+    /// the shooting clip ends and nothing is aimed at, so a button held when the stage ended fires no more shots.
+    /// </summary>
     public override void Exit()
     {
         Translator.Remove<MoveProtocol>(_signal);
         Translator.Remove<ScreenMessageProtocol>(_screenSignal);
         Translator.Remove<DataProtocol>(_dataEvent);
         if (_moveStateMachine is { } machine)
+        {
             Loop.FixedUpdateEvent -= machine.PhysicUpdate;
+            machine.SetBool("Shoot", false);
+        }
+        foreach (var gun in guns)
+            gun.testTarget = null;
         StopWaits();
     }
 

@@ -1,19 +1,11 @@
-using Skyhook.Engine;
-
 namespace Sources;
 
-/// <summary>The roof-tracking statics of the run state, which the level generator and the game states share.</summary>
+/// <summary>The roof tracking of the stage being played, as the run state, the level generator and the game states name it.</summary>
 public partial class ForwardState
 {
-    /// <summary>The roof the player is on or heading for.</summary>
-    public static Building? currentFloor;
+    /// <summary>The roof the player is on or heading for; none without a stage.</summary>
+    public static Building? currentFloor { get => Gameplay.Current?.Stage.CurrentFloor; set => Stage.Now.CurrentFloor = value; }
 
     /// <summary>Roofs entered in this stage.</summary>
-    public static int Counter;
-
-    static ForwardState() => StaticReset.Register(() =>
-    {
-        currentFloor = null;
-        Counter = 0;
-    });
+    public static int Counter { get => Gameplay.Current?.Stage.Counter ?? 0; set => Stage.Now.Counter = value; }
 }

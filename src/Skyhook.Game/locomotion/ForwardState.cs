@@ -105,7 +105,7 @@ public sealed partial class ForwardState : MoveBaseState
         if (code is not InnerProtocol.EnemyDie)
             return;
         _countEnemy--;
-        if (_countEnemy == 0)
+        if (_countEnemy == 0 && !StillFought())
             MoveOn();
     }
 

@@ -46,7 +46,7 @@ public sealed partial class Grapple_Base
         // The head comes from the stage's pool (a pool empties with the stage); a plain one is cleared with the stage.
         var head = StagePools.Spawn(HookPrefab, Vector3.Zero, Quaternion.Identity);
         if (!StagePools.IsPooled(head))
-            LevelGenerator.AddLeftover(head);
+            Gameplay.Current?.Stage.AddLeftover(head);
         oldPos = head.Transform.Position;
         if (Camera.Main is { } camera)
             head.Transform.Rotation = Rotations.LookRotation(camera.Transform.Forward, Vector3.UnitY);

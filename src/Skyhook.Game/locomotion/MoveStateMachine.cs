@@ -41,9 +41,9 @@ public sealed class MoveStateMachine
     public void PhysicUpdate()
     {
         // The controller is let go on quit; the machine stays subscribed for the frames until the loop ends.
-        if (!Gameplay.HasInstance)
+        if (Gameplay.Current is not { } gameplay)
             return;
-        if (Gameplay.Instance.player is { IsAlive: true } character && player.IsAlive)
+        if (gameplay.player is { IsAlive: true } character && player.IsAlive)
             character.Transform.Position = player.Position;
         Current?.FixedUpdate();
     }

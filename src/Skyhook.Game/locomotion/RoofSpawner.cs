@@ -10,17 +10,17 @@ namespace Sources;
 /// rebuilds the stage (with a new move point): the run then ends, so a wave left over from the last attempt never
 /// flies into the new one.
 /// </summary>
-public sealed class RoofSpawner : RoutineSteps, IReusableRun
+public sealed class RoofSpawner : RoutineSteps<RoofSpawner.Step>, IReusableRun
 {
-    /// <summary>Shared by every run: a wait's length is read when it is yielded.</summary>
-    private static readonly WaitForSeconds Gap = new(0f);
-
     private SceneObject? _stage;
     private int _count;
     private int _spawned;
-    private bool _begun;
 
-    public bool Running { get; private set; }
+    public enum Step
+    {
+        Count,
+        Spawn,
+    }
 
     /// <summary>Whether the run has spawned (or skipped) its whole count, or given up on a rebuilt stage.</summary>
     public bool Finished { get; private set; }
@@ -28,58 +28,35 @@ public sealed class RoofSpawner : RoutineSteps, IReusableRun
     /// <summary>Makes the run new again, to be started as a routine.</summary>
     public RoofSpawner Begin()
     {
-        _stage = null;
-        _count = 0;
         _spawned = 0;
-        _begun = false;
         Finished = false;
-        Running = true;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public override bool MoveNext()
+    protected override bool RunStep(Step step)
     {
-        var waiting = false;
-        try
+        if (step == Step.Count)
         {
-            waiting = Step();
-            return waiting;
-        }
-        finally
-        {
-            Current = waiting ? Gap : null;
-            if (!waiting)
-            {
-                Running = false;
-                _stage = null;
-            }
-        }
-    }
-
-    private bool Step()
-    {
-        if (!_begun)
-        {
-            _begun = true;
             _stage = Gameplay.Instance.movePoint;
             if (ForwardState.currentFloor is not { IsAlive: true } floor)
-                return Finish();
+                return Complete();
             _count = floor.BuildingType == Building.Type.Boss ? 1 : floor.RemainingAmountEnemy;
         }
         else
         {
             if (Gameplay.Instance.movePoint != _stage)
-                return Finish();
+                return Complete();
             SpawnOne();
             _spawned++;
         }
 
         if (_spawned >= _count)
-            return Finish();
-        Gap.Seconds = Rand.Range(1f, 2f);
-        return true;
+            return Complete();
+        return WaitSeconds(Rand.Range(1f, 2f), Step.Spawn);
     }
+
+    protected override void OnEnded() => _stage = null;
 
     private static void SpawnOne()
     {
@@ -90,9 +67,9 @@ public sealed class RoofSpawner : RoutineSteps, IReusableRun
             enemy.GetComponent<Enemy>()?.Init(player.Transform, true);
     }
 
-    private bool Finish()
+    private bool Complete()
     {
         Finished = true;
-        return false;
+        return Finish();
     }
 }

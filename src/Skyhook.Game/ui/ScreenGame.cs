@@ -160,14 +160,14 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     }
 
     /// <summary>
-    /// The pause button: opens the pause window, whose restart plays the stage again. Once a stage is won the
-    /// result screen is on its way, so the button does nothing then: a restart under it would be overrun.
+    /// The pause button: opens the pause window. Once a stage has ended the result screen is on its way, so the
+    /// button does nothing then: a restart under it would be overrun.
     /// </summary>
     public void OnButtonRestart()
     {
-        if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is not (IdleState or MoveState))
+        if (Gameplay.Current?.CurrentState is not (null or IdleState or MoveState))
             return;
-        Game.UI.Show<WindowPause>().Bind(RestartFromPause);
+        Game.UI.Show<WindowPause>();
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtStage.Value = StageTitle.Label();
 
         // A restart or continue sends the idle state's Start before this showing listens: greet the stage here too.
-        if (Gameplay.HasInstance && Gameplay.Instance.CurrentState is IdleState)
+        if (Gameplay.Current?.CurrentState is IdleState)
         {
             _startTutorial.SetActive(true);
             Announce();
@@ -241,7 +241,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             _txtGain.Enabled = false;
     }
 
-    protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+    protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.Current?.CurrentState is MoveState;
 
     protected override void OnDisable()
     {
@@ -253,14 +253,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     }
 
     /// <summary>The gameplay controller's level analytics handle; none before a controller exists.</summary>
-    private static Corvane.TesselSDK.Analytics.ILevel? LevelAnalytics => Gameplay.HasInstance ? Gameplay.Instance.analitic : null;
-
-    /// <summary>The pause window's restart: the stage starts over at full speed, as the result screen's restart does.</summary>
-    private static void RestartFromPause()
-    {
-        Game.Pause(false);
-        ScreenGameResult.RestartStage();
-    }
+    private static Corvane.TesselSDK.Analytics.ILevel? LevelAnalytics => Gameplay.Current?.analitic;
 
     /// <summary>A language change: the stage label, and the hint or banner that shows, are said again in the new language.</summary>
     private void Relocalize()

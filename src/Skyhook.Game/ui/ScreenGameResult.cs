@@ -35,7 +35,7 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>"Level 2 · Stage 1/3": which stage ended.</summary>
     public Text TxtStage { get; init; } = null!;
 
-    /// <summary>Why the stage was lost ("The police caught you"); empty after a win or a loss with no named reason.</summary>
+    /// <summary>Why the stage was lost ("A policeman got too close"); empty after a win or a loss with no named reason.</summary>
     public Text TxtReason { get; init; } = null!;
 
     /// <summary>What the bar measures: the lost stage's distance covered, or the stages of the level done after a win.</summary>
@@ -75,6 +75,7 @@ public sealed class ScreenGameResult : UiScreen
     private static string ReasonKey(LossReason reason) => reason switch
     {
         LossReason.Caught => "result_reason_caught",
+        LossReason.CaughtByBoss => "result_reason_caught_boss",
         LossReason.Blast => "result_reason_blast",
         LossReason.Fell => "result_reason_fell",
         LossReason.OutOfHealth => "result_reason_health",
@@ -100,46 +101,17 @@ public sealed class ScreenGameResult : UiScreen
     public void OnButtonRestart()
     {
         StopAllRoutines();
-        RestartStage();
-    }
-
-    /// <summary>
-    /// Builds the current stage afresh and waits for the first tap on it, with the HUD up. Shared by this
-    /// screen and the pause window. A HUD that is already up (a restart from the pause window) stays enabled,
-    /// so it starts over here, after the bus was emptied and before the idle state greets it.
-    /// </summary>
-    public static void RestartStage()
-    {
-        Game.Save();
-        var hud = Game.UI.Show<ScreenGame>();
-        RebuildStage();
-        Translator.RemoveAll();
-        if (hud.IsActiveAndEnabled)
-            hud.StartOver();
-        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
+        Gameplay.Instance.Restart();
     }
 
     /// <summary>Opens the settings window over the result.</summary>
     public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
 
-    /// <summary>Moves the session on to the next stage and plays it; the idle state shows the HUD.</summary>
+    /// <summary>Moves the session on to the next stage and plays it.</summary>
     public void OnButtonContinue()
     {
-        Game.Session.SetNextStageIdx();
-        Game.Save();
-        RebuildStage();
         StopAllRoutines();
-        Translator.RemoveAll();
-        Gameplay.Instance.SetState(Gameplay.TypeStates.Idle);
-    }
-
-    private static void RebuildStage()
-    {
-        if (Gameplay.Instance.levelGenerator is not { } generator)
-            return;
-        generator.Clear();
-        generator.Init();
-        generator.Generate();
+        Gameplay.Instance.Continue();
     }
 
     protected override void Awake()

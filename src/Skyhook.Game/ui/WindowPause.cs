@@ -7,19 +7,16 @@ namespace Sources;
 /// The pause window. The game is paused exactly while its object is active: from the start of its show to
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
 /// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
-/// Escape, closes it again.
+/// Escape, closes it again. Its buttons do the same however it was opened: resume closes it, restart plays the
+/// stage again from its start, exit quits.
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
-    private Action _onRestartGame = static () => { };
-
     public Button BtnResume { get; init; } = null!;
 
     public Button BtnRestart { get; init; } = null!;
 
     public Button BtnExit { get; init; } = null!;
-
-    public void Bind(Action onRestartGame) => _onRestartGame = onRestartGame;
 
     /// <summary>The back key resumes: the window closes itself and is off the module's stack already.</summary>
     public bool Back()
@@ -31,21 +28,24 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
     /// <summary>During play on the HUD, and not while this window is still fading out of a close.</summary>
     public bool CanOpenOnBack() =>
         !IsActive() && Game.UI.CurrentScreen is ScreenGame { WasPlayingLastFrame: true }
-        && Gameplay.HasInstance && Gameplay.Instance.CurrentState is MoveState;
+        && Gameplay.Current?.CurrentState is MoveState;
 
     public void OnButtonResume() => Game.UI.Hide(this);
 
+    /// <summary>Plays the stage again from its start, at full speed at once while this window fades out.</summary>
     public void OnButtonRestart()
     {
         Game.UI.Hide(this);
-        _onRestartGame();
+        Game.Pause(false);
+        Gameplay.Instance.Restart();
     }
 
     /// <summary>Asks the application to quit; the hub saves the session when the quit is delivered.</summary>
     public void OnButtonExit() => Game.Quit();
 
-    protected override void Start()
+    protected override void Awake()
     {
+        base.Awake();
         BtnResume.OnClick += OnButtonResume;
         BtnRestart.OnClick += OnButtonRestart;
         BtnExit.OnClick += OnButtonExit;

@@ -9,11 +9,9 @@ public sealed partial class Enemy
     /// A flight along the tuned curve towards a landing spot near the current roof's end, wobbling with noise, one
     /// physics step at a time. The boss rises on the first half and comes down on the second.
     /// </summary>
-    private sealed class ArcFlight(Enemy enemy) : RoutineSteps
+    private sealed class ArcFlight(Enemy enemy) : RoutineSteps<ArcFlight.Step>
     {
         private ArcPart _part;
-        private bool _begun;
-        private bool _ended;
         private Config _config = null!;
         private AnimationCurve _curve = null!;
         private Vector3 _begin;
@@ -22,21 +20,23 @@ public sealed partial class Enemy
         private float _timer;
         private float _flyTime;
 
+        public enum Step
+        {
+            Takeoff,
+            Fly,
+        }
+
         public ArcFlight Begin(ArcPart part)
         {
             _part = part;
-            _begun = false;
-            _ended = false;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            if (_ended)
-                return false;
-            if (!_begun)
+            if (step == Step.Takeoff)
             {
-                _begun = true;
                 _config = Game.Config;
                 _curve = FlightCurve.Of(_config);
                 _begin = enemy.Transform.Position;
@@ -58,11 +58,9 @@ public sealed partial class Enemy
                 var k = _curve.Evaluate(t);
                 var m = Get2DPerlin(new Vector2(t, 0f), _config.offsetNoise + _shift, _config.scaleNoise);
                 enemy.Transform.Position = _begin + (_landing - _begin) * MathX.Clamp01(t) + _config.flyOffset * k + _config.flyNoiseOffset * (m * k);
-                Current = WaitForFixedUpdate.Instance;
-                return true;
+                return WaitPhysicsStep(Step.Fly);
             }
-            _ended = true;
-            return false;
+            return Finish();
         }
     }
 }

@@ -6,25 +6,29 @@ namespace Sources;
 public sealed partial class Enemy
 {
     /// <summary>The dead boss drops out of the sky, tumbling, one physics step at a time, until it is gone.</summary>
-    private sealed class BossFall(Enemy enemy) : RoutineSteps
+    private sealed class BossFall(Enemy enemy) : RoutineSteps<BossFall.Step>
     {
-        private bool _begun;
         private Vector3 _velocity;
+
+        public enum Step
+        {
+            Burst,
+            Fall,
+        }
 
         public BossFall Begin()
         {
-            _begun = false;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            if (!_begun)
+            if (step == Step.Burst)
             {
-                _begun = true;
                 enemy.SetTrails(false);
                 enemy._animJet?.SetBool("Fly", false);
-                enemy._anim?.SetBool("Shoot", false);
+                enemy._life.Anim?.SetBool("Shoot", false);
                 enemy._shoot?.Stop();
                 _velocity = Vector3.Zero;
             }
@@ -32,8 +36,7 @@ public sealed partial class Enemy
             _velocity += -Up * (BossFallGravity * Time.FixedDeltaTime);
             transform.Position += _velocity * Time.FixedDeltaTime;
             transform.Rotate(Vector3.UnitX, BossTumbleDegreesPerSecond * Time.FixedDeltaTime);
-            Current = WaitForFixedUpdate.Instance;
-            return true;
+            return WaitPhysicsStep(Step.Fall);
         }
     }
 }

@@ -10,42 +10,36 @@ public sealed partial class Enemy
     /// is), stands there shooting for <see cref="BossAimSeconds"/>, then takes off again. So every pass brings it
     /// into the fight, and never within reach of the player.
     /// </summary>
-    private sealed class BossTurn(Enemy enemy) : RoutineSteps
+    private sealed class BossTurn(Enemy enemy) : RoutineSteps<BossTurn.Step>
     {
         private readonly WalkLeg _leg = new(enemy);
-        private Step _next;
         private float _aimed;
 
-        private enum Step
+        public enum Step
         {
             Land,
             Walked,
             Aiming,
-            Ended,
         }
 
         public BossTurn Begin()
         {
-            _next = Step.Land;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            switch (_next)
+            switch (step)
             {
                 case Step.Land:
                     enemy.SetTrails(false);
                     enemy._animJet?.SetBool("Fly", false);
-                    enemy._anim?.SetBool("Shoot", true);
+                    enemy._life.Anim?.SetBool("Shoot", true);
                     enemy._shoot?.Play();
                     enemy.BeginWalk();
                     if (CurrentRoof is { GroundedCount: > 0 } roof)
-                    {
-                        Current = _leg.Begin(enemy.StandOffPoint(roof), aim: true);
-                        _next = Step.Walked;
-                        return true;
-                    }
+                        return WaitFor(_leg.Begin(enemy.StandOffPoint(roof), aim: true), Step.Walked);
                     break;
                 case Step.Walked:
                     _aimed = 0f;
@@ -57,16 +51,13 @@ public sealed partial class Enemy
                     if (Aim())
                         return true;
                     break;
-                default:
-                    return false;
             }
 
             enemy._animJet?.SetBool("Fly", true);
             enemy.SetTrails(true);
-            enemy._anim?.SetBool("Shoot", false);
+            enemy._life.Anim?.SetBool("Shoot", false);
             enemy._shoot?.Stop();
-            _next = Step.Ended;
-            return false;
+            return Finish();
         }
 
         /// <summary>One physics step of standing and aiming, while the aiming time lasts.</summary>
@@ -75,9 +66,7 @@ public sealed partial class Enemy
             if (_aimed >= BossAimSeconds)
                 return false;
             enemy.AimWeapon();
-            Current = WaitForFixedUpdate.Instance;
-            _next = Step.Aiming;
-            return true;
+            return WaitPhysicsStep(Step.Aiming);
         }
     }
 }

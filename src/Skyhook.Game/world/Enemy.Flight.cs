@@ -8,7 +8,6 @@ public sealed partial class Enemy
     private const float FlightOvershoot = 0.2f;
     private const float MaxNoiseShift = 100000f;
     private const float BossHoverSeconds = 3f;
-    private static readonly WaitForSeconds BossHover = new(BossHoverSeconds);
 
     /// <summary>How far ahead of the player the boss stands to shoot: well outside the reach that ends the game.</summary>
     public const float BossStandOff = 320f;
@@ -31,15 +30,15 @@ public sealed partial class Enemy
     {
         var first = roof.GroundedPoints[0].Position;
         var last = roof.GroundedPoints[^1].Position;
-        var z = _player is null ? last.Z : Math.Clamp(_player.Position.Z + BossStandOff, first.Z, last.Z);
+        var z = _life.Player is null ? last.Z : Math.Clamp(_life.Player.Position.Z + BossStandOff, first.Z, last.Z);
         var side = Rand.Range(-Game.Config._enemyGroundedOffset, Game.Config._enemyGroundedOffset);
         return new Vector3(last.X + side, last.Y, z);
     }
 
     private void AimWeapon()
     {
-        if (_weapon is not null && _player is not null)
-            _weapon.LookAt(_player.Position + Up * AimHeight);
+        if (_weapon is not null && _life.Player is not null)
+            _weapon.LookAt(_life.Player.Position + Up * AimHeight);
     }
 
     private Vector3 LandingPoint(ArcPart part, Config config)

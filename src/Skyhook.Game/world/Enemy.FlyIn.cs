@@ -9,14 +9,13 @@ public sealed partial class Enemy
     /// to the player (a policeman), or the boss's cycle of a turn on the ground, rising, hovering and coming down
     /// again until it dies.
     /// </summary>
-    private sealed class FlyIn(Enemy enemy) : RoutineSteps
+    private sealed class FlyIn(Enemy enemy) : RoutineSteps<FlyIn.Step>
     {
         private readonly ArcFlight _arc = new(enemy);
         private readonly WalkRoute _walk = new(enemy);
         private readonly BossTurn _bossTurn = new(enemy);
-        private Step _next;
 
-        private enum Step
+        public enum Step
         {
             Takeoff,
             Landed,
@@ -24,55 +23,42 @@ public sealed partial class Enemy
             BossRise,
             BossHover,
             BossDescent,
-            Ended,
+            Walked,
         }
 
         public FlyIn Begin()
         {
-            _next = Step.Takeoff;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            switch (_next)
+            switch (step)
             {
                 case Step.Takeoff:
-                    enemy._anim?.SetBool("Shoot", false);
+                    enemy._life.Anim?.SetBool("Shoot", false);
                     enemy.SetTrails(true);
-                    return Yield(_arc.Begin(ArcPart.Whole), Step.Landed);
+                    return WaitFor(_arc.Begin(ArcPart.Whole), Step.Landed);
                 case Step.Landed:
                     enemy.SetTrails(false);
                     enemy._animJet?.SetBool("Fly", false);
                     if (!enemy._boss)
-                        return Yield(_walk.Begin(enemy.GetPoint(true)), Step.Ended);
+                        return WaitFor(_walk.Begin(enemy.GetPoint(true)), Step.Walked);
                     goto case Step.BossTurn;
                 case Step.BossTurn:
-                    if (enemy._isDie)
+                    if (enemy._life.Dying)
                         return Finish();
-                    return Yield(_bossTurn.Begin(), Step.BossRise);
+                    return WaitFor(_bossTurn.Begin(), Step.BossRise);
                 case Step.BossRise:
-                    return Yield(_arc.Begin(ArcPart.FirstHalf), Step.BossHover);
+                    return WaitFor(_arc.Begin(ArcPart.FirstHalf), Step.BossHover);
                 case Step.BossHover:
-                    return Yield(BossHover, Step.BossDescent);
+                    return WaitSeconds(BossHoverSeconds, Step.BossDescent);
                 case Step.BossDescent:
-                    return Yield(_arc.Begin(ArcPart.SecondHalf), Step.BossTurn);
+                    return WaitFor(_arc.Begin(ArcPart.SecondHalf), Step.BossTurn);
                 default:
                     return Finish();
             }
-        }
-
-        private bool Yield(object wait, Step next)
-        {
-            Current = wait;
-            _next = next;
-            return true;
-        }
-
-        private bool Finish()
-        {
-            _next = Step.Ended;
-            return false;
         }
     }
 }

@@ -9,47 +9,32 @@ namespace Sources;
 public sealed partial class Enemy
 {
     private bool _spawned;
-    private bool _released;
-    private float _vanishAt = float.PositiveInfinity;
-    private int _templateHealth;
-    private float _templateSpeed;
+    private EnemyLife _freshLife;
     private System.Numerics.Quaternion _weaponRest = System.Numerics.Quaternion.Identity;
 
+    /// <summary>What the enemy carries through its current life.</summary>
+    internal EnemyLife Life => _life;
+
     /// <summary>
-    /// Readies the enemy for a new life. On its first spawn it notes the values its template gave it; on every later
-    /// one (a pooled enemy taken out again) it is put back into the state of a freshly made one: template health and
-    /// speed, no routines, no target, alive, its body collider on, its animators back in their entry states and
+    /// Readies the enemy for a new life. On its first spawn it notes the life its template gave it; on every later one
+    /// (a pooled enemy taken out again) it is put back into the state of a freshly made one: that life again (for the
+    /// stage it is spawned for), no routines, its body collider on, its animators back in their entry states and
     /// rest poses, its gun straight, its particles cleared and its hit flash undone.
     /// </summary>
     public void Respawn()
     {
-        _stage = LevelGenerator.Generation;
-        _released = false;
-        _vanishAt = float.PositiveInfinity;
         if (!_spawned)
         {
             _spawned = true;
-            _templateHealth = _health;
-            _templateSpeed = _cfSpeed;
+            _life.Stage = LevelGenerator.Generation;
+            _freshLife = _life;
             if (_weapon is not null)
                 _weaponRest = _weapon.LocalRotation;
             return;
         }
 
         StopAllRoutines();
-        _health = _templateHealth;
-        _cfSpeed = _templateSpeed;
-        _player = null;
-        _isDie = false;
-        _reachedPlayer = false;
-        _burst = false;
-        isMooving = false;
-        point = default;
-        dist = 0f;
-        _walked = 0f;
-        _walkBeforeRest = 0f;
-        _targetDir = default;
-        _newDir = default;
+        _life = _freshLife with { Stage = LevelGenerator.Generation };
         if (GetComponent<Collider>() is { } body)
             body.Enabled = true;
         GetComponent<Animator>()?.Rebind();
@@ -69,16 +54,16 @@ public sealed partial class Enemy
     /// </summary>
     public void Vanish()
     {
-        _vanishAt = float.PositiveInfinity;
+        _life.VanishAt = float.PositiveInfinity;
         if (!Pooled)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        if (_released)
+        if (_life.Released)
             return;
-        _released = true;
-        if (SceneObject.ActiveSelf && !_burst && _stage == LevelGenerator.Generation)
+        _life.Released = true;
+        if (SceneObject.ActiveSelf && !_life.Burst && _life.Stage == LevelGenerator.Generation)
             DieEffect();
         StagePools.Release(SceneObject);
     }
@@ -87,7 +72,7 @@ public sealed partial class Enemy
     private void VanishAfter(float seconds)
     {
         if (Pooled)
-            _vanishAt = Time.GameTime + seconds;
+            _life.VanishAt = Time.GameTime + seconds;
         else
             SceneObject.Destroy(SceneObject, seconds);
     }

@@ -8,12 +8,6 @@ public sealed partial class Enemy
     private const float MinWalkBeforePause = 2f;
     private const float MaxWalkBeforePause = 3f;
 
-    /// <summary>Shared by every enemy: a wait's length is read when it is yielded.</summary>
-    private static readonly WaitForSeconds Rest = new(0f);
-
-    private float _walked;
-    private float _walkBeforeRest;
-
     /// <summary>The roof the player is on: the first building still standing in the stage.</summary>
     private static Building? CurrentRoof =>
         LevelGenerator.Active is not null && LevelGenerator.PoolPlatform.Count > 0
@@ -46,7 +40,7 @@ public sealed partial class Enemy
     /// <summary>Starts a walk: the first stretch before a rest is 2-3 s long.</summary>
     private void BeginWalk()
     {
-        _walked = 0f;
-        _walkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
+        _life.Walked = 0f;
+        _life.WalkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
     }
 }

@@ -9,32 +9,30 @@ public sealed partial class Enemy
     /// Walks straight towards a target, one step per physics step, until it is within reach along the row; after each
     /// 2-3 s stretch of walking it stands for 2-3 s. With aim the weapon follows the player as it goes (the boss).
     /// </summary>
-    private sealed class WalkLeg(Enemy enemy) : RoutineSteps
+    private sealed class WalkLeg(Enemy enemy) : RoutineSteps<WalkLeg.Step>
     {
         private Vector3 _target;
         private bool _aim;
         private Vector3 _direction;
-        private Step _next;
 
-        private enum Step
+        public enum Step
         {
             Start,
             Stepped,
             Rested,
-            Ended,
         }
 
         public WalkLeg Begin(Vector3 target, bool aim)
         {
             _target = target;
             _aim = aim;
-            _next = Step.Start;
+            Rewind();
             return this;
         }
 
-        public override bool MoveNext()
+        protected override bool RunStep(Step step)
         {
-            switch (_next)
+            switch (step)
             {
                 case Step.Start:
                     enemy.dist = enemy.Transform.Position.Z - _target.Z;
@@ -42,34 +40,24 @@ public sealed partial class Enemy
                     break;
                 case Step.Stepped:
                     enemy.dist = enemy.Transform.Position.Z - _target.Z;
-                    enemy._walked += Time.FixedDeltaTime;
-                    if (_aim && enemy._weapon is not null && enemy._player is not null)
-                        enemy._weapon.LookAt(enemy._player.Position + Up * AimHeight);
-                    if (enemy._walked > enemy._walkBeforeRest)
-                    {
-                        Rest.Seconds = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-                        Current = Rest;
-                        _next = Step.Rested;
-                        return true;
-                    }
+                    enemy._life.Walked += Time.FixedDeltaTime;
+                    if (_aim && enemy._weapon is not null && enemy._life.Player is not null)
+                        enemy._weapon.LookAt(enemy._life.Player.Position + Up * AimHeight);
+                    if (enemy._life.Walked > enemy._life.WalkBeforeRest)
+                        return WaitSeconds(Rand.Range(MinWalkBeforePause, MaxWalkBeforePause), Step.Rested);
                     break;
                 case Step.Rested:
-                    enemy._walkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
-                    enemy._walked = 0f;
+                    enemy._life.WalkBeforeRest = Rand.Range(MinWalkBeforePause, MaxWalkBeforePause);
+                    enemy._life.Walked = 0f;
                     break;
-                default:
-                    return false;
             }
 
             if (enemy.dist > ReachedPointDistance)
             {
                 enemy.WalkStep(_direction);
-                Current = WaitForFixedUpdate.Instance;
-                _next = Step.Stepped;
-                return true;
+                return WaitPhysicsStep(Step.Stepped);
             }
-            _next = Step.Ended;
-            return false;
+            return Finish();
         }
     }
 }

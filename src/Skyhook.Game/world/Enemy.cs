@@ -10,8 +10,6 @@ namespace Sources;
 /// </summary>
 public sealed partial class Enemy : Behaviour, IDestructible
 {
-    /// <summary>Closer than this to the player, an enemy ends the game.</summary>
-    public const float ReachDistance = 200f;
     private const float TurnRadiansPerSecond = 40f;
     private const float ReachedPointDistance = 10f;
     private const float DeathDelay = 2f;
@@ -30,30 +28,46 @@ public sealed partial class Enemy : Behaviour, IDestructible
     public Animator? _animJet;
     public ParticleSystem? _shoot;
     public ParticleSystem[] _jetTrail = [];
-    public int _health = 3;
-    public float _cfSpeed = 0.5f;
     public bool _boss;
     public Transform? _weapon;
 
+    // What the enemy carries through one life, reset at once when a pooled enemy is taken out again.
+    private EnemyLife _life = new();
+
+    /// <summary>Remaining health (3 on the template).</summary>
+    public int _health
+    {
+        get => _life.Health;
+        set => _life.Health = value;
+    }
+
+    /// <summary>Speed factor applied to the run speed while walking (set on the template); 0 once dying or at the player.</summary>
+    public float _cfSpeed
+    {
+        get => _life.SpeedFactor;
+        set => _life.SpeedFactor = value;
+    }
+
     /// <summary>The current walking target.</summary>
-    public Vector3 point;
+    public Vector3 point
+    {
+        get => _life.Point;
+        set => _life.Point = value;
+    }
 
     /// <summary>The enemy's z minus the target's z.</summary>
-    public float dist;
+    public float dist
+    {
+        get => _life.Dist;
+        set => _life.Dist = value;
+    }
 
     /// <summary>Set once the roof's walk has started, so it starts only once.</summary>
-    public bool isMooving;
-
-    private Transform? _player;
-    private Animator? _anim;
-    private bool _isDie;
-    private bool _reachedPlayer;
-    private Vector3 _targetDir;
-    private Vector3 _newDir;
-    private bool _burst;
-
-    /// <summary>The stage this enemy was spawned for; one cleared away before it is gone leaves no effect behind.</summary>
-    private int _stage = LevelGenerator.Generation;
+    public bool isMooving
+    {
+        get => _life.WalkStarted;
+        set => _life.WalkStarted = value;
+    }
 
     // Its routines, made with the enemy and set up again for each use, so a pooled enemy's life makes nothing new.
     // The roof's call to walk can come while the fly-in still runs, so the walk has its own.
@@ -70,7 +84,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
     public int Health => _health;
 
-    public bool IsDying => _isDie;
+    public bool IsDying => _life.Dying;
 
     /// <summary>The roof that spawned it (for a pooled enemy, the one it was last spawned for).</summary>
     public Building? Roof { get; internal set; }
@@ -80,8 +94,8 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
     public void Init(Transform player, bool isStartRemove)
     {
-        _player = player;
-        _anim = GetComponent<Animator>();
+        _life.Player = player;
+        _life.Anim = GetComponent<Animator>();
         var config = Game.Config;
         _health = _boss ? config.BossHealth : config.EnemyHealth;
         if (isStartRemove)
@@ -104,10 +118,10 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _health -= damage;
         if (_boss)
             Translator.Send(DataProtocol.BossHit, _health);
-        if (_health > 0 || _isDie)
+        if (_health > 0 || _life.Dying)
             return;
 
-        _isDie = true;
+        _life.Dying = true;
         Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;
@@ -116,7 +130,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             // Its cycle ends here: it bursts where it was hit and drops out of the sky before the result comes.
             StopAllRoutines();
             DieEffect();
-            _burst = true;
+            _life.Burst = true;
             StartRoutine(_fall.Begin());
             Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
             Translator.Send(ScreenMessageProtocol.BossDie);
@@ -126,7 +140,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             Translator.Send(InnerProtocol.EnemyDie);
             Translator.Send(DataProtocol.SetScore, 1);
         }
-        _anim?.SetTrigger("Die");
+        _life.Anim?.SetTrigger("Die");
         _cfSpeed = 0f;
         VanishAfter(_boss ? BossFallSeconds : DeathDelay);
     }
@@ -134,12 +148,12 @@ public sealed partial class Enemy : Behaviour, IDestructible
     /// <summary>One shot, called by the shooting animation: a bullet at the player, or the boss's direct hit.</summary>
     public void Shoot()
     {
-        if (_player is null || _isDie)
+        if (_life.Player is null || _life.Dying)
             return;
         if (_boss)
         {
             Game.AudioManager.PlaySound(SoundNames.EnemyShot);
-            _player.GetComponent<IDestructible>()?.Hit(BossShotDamage);
+            _life.Player.GetComponent<IDestructible>()?.Hit(BossShotDamage);
             return;
         }
         if (_shoot is null)
@@ -149,7 +163,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
         Game.AudioManager.PlaySound(SoundNames.EnemyShot);
         var muzzle = _shoot.Transform;
         var bullet = StagePools.Spawn(Game.Config.bulletPrefab, muzzle.Position, muzzle.Rotation, BulletLifetime);
-        bullet.Transform.LookAt(_player.Position + Up * AimHeight);
+        bullet.Transform.LookAt(_life.Player.Position + Up * AimHeight);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "Player");
     }
 
@@ -159,28 +173,23 @@ public sealed partial class Enemy : Behaviour, IDestructible
 
     protected override void Update()
     {
-        if (Time.GameTime >= _vanishAt)
+        if (Time.GameTime >= _life.VanishAt)
         {
             Vanish();
             return;
         }
-        if (_player is null || _reachedPlayer)
+        if (_life.Player is null || _life.ReachedPlayer)
             return;
 
-        _targetDir = _player.Position - Transform.Position;
+        _life.TargetDir = _life.Player.Position - Transform.Position;
         FacePlayer(Time.DeltaTime);
-        if (_targetDir.Length() < ReachDistance && !_isDie)
-        {
-            _reachedPlayer = true;
-            Gameplay.Instance.Lose(LossReason.Caught);
-            _cfSpeed = 0f;
-        }
+        CatchWithinReach();
     }
 
     /// <summary>The death effect, unless the boss already burst when it died, or its stage has been cleared away.</summary>
     protected override void OnDestroy()
     {
-        if (!_burst && !_released && _stage == LevelGenerator.Generation)
+        if (!_life.Burst && !_life.Released && _life.Stage == LevelGenerator.Generation)
             DieEffect();
     }
 
@@ -196,12 +205,12 @@ public sealed partial class Enemy : Behaviour, IDestructible
     /// <summary>Turns towards the player by a bounded angle, about the vertical axis only.</summary>
     private void FacePlayer(float deltaTime)
     {
-        if (_targetDir.LengthSquared() < 1e-6f)
+        if (_life.TargetDir.LengthSquared() < 1e-6f)
             return;
         var maxDegrees = TurnRadiansPerSecond * deltaTime * (180f / MathF.PI);
-        var turned = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(_targetDir), maxDegrees);
-        _newDir = Vector3.Transform(Vector3.UnitZ, turned);
-        var flat = new Vector3(_newDir.X, 0f, _newDir.Z);
+        var turned = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(_life.TargetDir), maxDegrees);
+        _life.NewDir = Vector3.Transform(Vector3.UnitZ, turned);
+        var flat = new Vector3(_life.NewDir.X, 0f, _life.NewDir.Z);
         if (flat.LengthSquared() > 1e-6f)
             Transform.Rotation = Rotations.LookRotation(flat);
     }

@@ -10,18 +10,15 @@ public sealed partial class LevelGenerator
     private void GenerateStartLevel()
     {
         numberSection = 1;
-        _poolWalkPlatform = [];
-        _poolSity = [];
-        _poolWay = [];
 
         var start = Templates.Spawn(_levelSettings.StartPlatform, Up * _levelSettings.RandomHeight() - Forward * StartBackOffset);
         start.Name = "START";
-        _poolWalkPlatform.Add(start);
+        _stage.Roofs.Add(start);
         var building = BuildingOf(start);
-        ForwardState.currentFloor = building;
-        _poolWay.Add(start);
+        _stage.CurrentFloor = building;
+        _stage.WayList.Add(start);
 
-        var gameplay = Gameplay.Instance;
+        var gameplay = _stage.Gameplay;
         var player = Templates.Spawn(_config.Player, building.GroundedPoints[0].Position + Up * PlayerDropHeight);
         player.Name = "Player";
         gameplay.player = player;
@@ -35,14 +32,12 @@ public sealed partial class LevelGenerator
         building.Coloring(_levelMaterial);
 
         for (var k = 0; k < 3; k++)
-            _poolSity.Add(Templates.Spawn(_levelSettings.Sity, Forward * (CityBlockLength * k)));
-
-        SubscribeOnce();
+            _stage.CityList.Add(Templates.Spawn(_levelSettings.Sity, Forward * (Stage.CityBlockLength * k)));
     }
 
     private void GenerateSection()
     {
-        var length = _levelSettings.Stages[Game.Session.CurrentStageIdx].LengthStage;
+        var length = _levelSettings.Stages[_stageIdx].LengthStage;
         if (numberSection < length)
         {
             GeneratePlatform();
@@ -51,7 +46,7 @@ public sealed partial class LevelGenerator
             return;
         }
 
-        if (Game.Session.CurrentStageIdx + 1 == _levelSettings.Stages.Length)
+        if (_stageIdx + 1 == _levelSettings.Stages.Length)
         {
             GeneratePlatform();
             GenerateBoss();
@@ -96,14 +91,14 @@ public sealed partial class LevelGenerator
             + Up * _levelSettings.RandomHeight()
             + Right * (_levelSettings.RandomWidth() * 0.25f);
         var piece = Templates.Spawn(template, position);
-        _poolWay.Add(piece);
-        piece.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, name, _poolWay.Count);
+        _stage.WayList.Add(piece);
+        piece.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, name, _stage.Way.Count);
     }
 
     private void GenerateBuild()
     {
         var building = PlaceBuilding(_levelSettings.RandomWalkPlatform());
-        building.SceneObject.Name = $"Build {_poolWay.Count}";
+        building.SceneObject.Name = $"Build {_stage.Way.Count}";
         building.Spawn();
         building.Coloring(_levelMaterial);
         _distance = building.EnderDistance;
@@ -129,8 +124,8 @@ public sealed partial class LevelGenerator
         var height = _levelSettings.RandomHeight();
         var width = _levelSettings.RandomWidth();
         var piece = Templates.Spawn(template, Up * height + _distance + Right * width);
-        _poolWalkPlatform.Add(piece);
-        _poolWay.Add(piece);
+        _stage.Roofs.Add(piece);
+        _stage.WayList.Add(piece);
         return BuildingOf(piece);
     }
 

@@ -3,47 +3,31 @@ using Skyhook.Engine;
 
 namespace Sources;
 
+/// <summary>The way of the stage being played, as the movement code reads and advances it.</summary>
 public sealed partial class LevelGenerator
 {
-    /// <summary>The piece the player is on or heading to; fails on an empty way.</summary>
-    public static SceneObject CurrentElement => Current._poolWay[0];
+    /// <summary>The piece the player is on or heading to; fails on an empty way or without a stage.</summary>
+    public static SceneObject CurrentElement => Stage.Now.CurrentElement;
 
     /// <summary>The piece after the current one, or nothing.</summary>
-    public static SceneObject? NextElement => Current._poolWay.Count > 1 ? Current._poolWay[1] : null;
+    public static SceneObject? NextElement => Gameplay.Current?.Stage.NextElement;
 
-    /// <summary>Every building of the stage still standing, in order; element 0 is the player's roof.</summary>
-    public static List<SceneObject> PoolPlatform => Current._poolWalkPlatform;
+    /// <summary>Every roof of the stage still standing, in order; element 0 is the player's roof.</summary>
+    public static List<SceneObject> PoolPlatform => Stage.Now.Roofs;
 
     /// <summary>The first grounded point of the way's last piece, or zero on an empty way.</summary>
-    public static Vector3 FinishPosition
-    {
-        get
-        {
-            var way = Current._poolWay;
-            if (way.Count == 0)
-                return Vector3.Zero;
-            return way[^1].GetComponent<Building>() is { GroundedCount: > 0 } building
-                ? building.GroundedPoints[0].Position
-                : way[^1].Transform.Position;
-        }
-    }
+    public static Vector3 FinishPosition => Stage.Now.FinishPosition;
 
-    /// <summary>The generator last initialised.</summary>
-    public static LevelGenerator? Active => _instance;
+    /// <summary>The stage being played, or none before the controller exists.</summary>
+    public static Stage? Active => Gameplay.Current?.Stage;
 
-    private static LevelGenerator Current =>
-        _instance ?? throw new InvalidOperationException("No level has been generated yet");
+    /// <summary>Counts the stages cleared in this process; see <see cref="Stage.Generation"/>.</summary>
+    public static int Generation => Stage.Generation;
 
-    /// <summary>Drops the current piece from the way and destroys it; the roof ahead becomes the current floor.</summary>
+    /// <summary>Drops the current piece from the way and destroys it; always false.</summary>
     public static bool StepWay()
     {
-        var way = Current._poolWay;
-        var passed = way[0];
-        way.RemoveAt(0);
-        if (way.Count > 1 && (way[1].CompareTag("Floor") || way[1].CompareTag("Respawn")))
-            ForwardState.currentFloor = way[1].GetComponent<Building>();
-        SceneObject.Destroy(passed);
-        MoveState.isSend = false;
+        Stage.Now.StepWay();
         return false;
     }
 }

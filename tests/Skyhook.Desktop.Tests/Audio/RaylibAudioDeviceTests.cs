@@ -12,7 +12,7 @@ public sealed class RaylibAudioDeviceTests
     [Fact]
     public void Install_takes_the_sound_card_or_logs_one_line_and_keeps_the_headless_device()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         var headless = Audio.Device;
 
         var device = RaylibAudioDevice.Install();
@@ -21,12 +21,12 @@ public sealed class RaylibAudioDeviceTests
             if (device == null)
             {
                 Assert.Same(headless, Audio.Device);
-                Assert.Equal([RaylibAudioDevice.NoDeviceMessage], host.Log.Lines);
+                Assert.Equal([RaylibAudioDevice.NoDeviceMessage], scope.Log.Lines);
             }
             else
             {
                 Assert.Same(device, Audio.Device);
-                Assert.Empty(host.Log.Lines);
+                Assert.Empty(scope.Log.Lines);
             }
         }
         finally
@@ -58,7 +58,7 @@ public sealed class RaylibAudioDeviceTests
     [AudioDeviceFact]
     public void Voices_of_one_clip_overlap_and_stop_on_their_own()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         using var device = RaylibAudioDevice.Install()!;
         var clip = Tone("hum", 2f);
 
@@ -75,7 +75,7 @@ public sealed class RaylibAudioDeviceTests
     [AudioDeviceFact]
     public void A_looping_voice_outlasts_its_clip_and_a_paused_voice_still_counts_as_playing_until_stopped()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         using var device = RaylibAudioDevice.Install()!;
         var voice = device.Play(Tone("engine", 0.05f), 1f, 1.5f, loop: true);
 
@@ -100,7 +100,7 @@ public sealed class RaylibAudioDeviceTests
     [AudioDeviceFact]
     public void A_stopped_paused_voice_leaves_nothing_on_the_next_voice_and_its_old_handle_controls_nothing()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         using var device = RaylibAudioDevice.Install()!;
         var old = device.Play(Tone("long", 2f), 1f, 1f, loop: false);
         device.Pause(old);
@@ -119,14 +119,14 @@ public sealed class RaylibAudioDeviceTests
     [AudioDeviceFact]
     public void A_clip_without_samples_gives_no_voice_and_one_warning()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         using var device = RaylibAudioDevice.Install()!;
         var empty = AudioClip.Create("nothing", 22050, 1, []);
 
         Assert.True(device.Play(empty, 1f, 1f, false).IsNone);
         Assert.True(device.Play(empty, 1f, 1f, false).IsNone);
 
-        Assert.Single(host.Log.Lines, line => line.Contains("'nothing'", StringComparison.Ordinal));
+        Assert.Single(scope.Log.Lines, line => line.Contains("'nothing'", StringComparison.Ordinal));
     }
 
     /// <summary>Runs engine frames in real time until the condition holds; false if it never does.</summary>

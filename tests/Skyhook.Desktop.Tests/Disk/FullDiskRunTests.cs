@@ -47,13 +47,6 @@ public sealed class FullDiskRunTests
     private static (int Code, string Stderr) Run(string args)
     {
         var stderr = new StringWriter();
-        try
-        {
-            return (Program.Run(args.Split(' '), new StringWriter(), stderr), stderr.ToString());
-        }
-        finally
-        {
-            new HeadlessHost().Dispose();
-        }
+        return (Program.Run(args.Split(' '), new StringWriter(), stderr), stderr.ToString());
     }
 }

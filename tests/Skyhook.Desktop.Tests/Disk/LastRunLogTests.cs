@@ -21,7 +21,6 @@ public sealed class LastRunLogTests
         }
         finally
         {
-            new HeadlessHost().Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -28,13 +28,13 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
     [WindowFact]
     public void The_first_level_is_drawn_at_six_moments_each_showing_its_element()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install(autoplay: true);
         Raylib.SetWindowSize(Width, Height);
         try
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
 
             Idle(game);

@@ -23,10 +23,10 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_click_in_the_window_starts_the_stage_and_holding_the_button_in_the_first_fight_fires_the_guns()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         var game = new GameWindowDriver(window, windowInput: true);
-        PlayedGame.LaunchToIdle(host, game);
+        PlayedGame.LaunchToIdle(game);
         Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {WindowFixture.Width / 2} {WindowFixture.Height / 2}");
         game.RunFrames(HoldFrames);
 
@@ -60,10 +60,10 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_click_a_second_after_tap_to_hook_throws_the_hook_swings_the_player_and_lands_on_the_next_roof()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         var game = new GameWindowDriver(window, windowInput: true);
-        PlayedGame.LaunchToIdle(host, game);
+        PlayedGame.LaunchToIdle(game);
         Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {WindowFixture.Width / 2} {WindowFixture.Height / 2}");
         game.RunFrames(HoldFrames);
 

@@ -24,9 +24,9 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_new_player_holding_on_the_police_and_tapping_each_hook_half_a_second_late_wins_the_first_stage()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
-        InTheWindow(host, game =>
+        InTheWindow(game =>
         {
             var anchors = LevelGenerator.Active!.Way.Count(p => p.CompareTag("CanGrapple"));
             var player = new WindowNewPlayer(game);
@@ -65,13 +65,13 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void On_the_boss_stage_the_boss_shoots_and_a_loss_shows_the_moment_money_and_the_stage_progress()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
-        InTheWindow(host, game =>
+        InTheWindow(game =>
         {
             Sources.Game.Session.AddMoney(40);
             Sources.Game.Session.SetNextStageIdx();
-            ScreenGameResult.RestartStage();
+            Gameplay.Instance.Restart();
             Assert.True(game.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGame { } s && s.IsActive() && !s.IsAnimated(), 120));
             var player = new WindowNewPlayer(game);
             player.MoveTo(new(Screen.Width / 2f, Screen.Height / 2f));
@@ -112,12 +112,12 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     }
 
     /// <summary>Launches the installed game in the test window at the play size, runs the play, and puts the window back.</summary>
-    private void InTheWindow(HeadlessHost host, Action<GameWindowDriver> play)
+    private void InTheWindow(Action<GameWindowDriver> play)
     {
         using (TestWindow.Resize(PlayWidth, PlayHeight, refocus: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game, PlayWidth, PlayHeight), "the window did not take the size");
             play(game);
         }

@@ -8,10 +8,10 @@ namespace Skyhook.Desktop.Tests.Play;
 /// <summary>What the play tests wait for and look at in the shipped game while it runs in the window.</summary>
 internal static class PlayedGame
 {
-    /// <summary>Starts the host's game and runs until the launch is over and the stage waits on the game screen.</summary>
-    public static void LaunchToIdle(HeadlessHost host, GameWindowDriver game)
+    /// <summary>Starts the installed game and runs until the launch is over and the stage waits on the game screen.</summary>
+    public static void LaunchToIdle(GameWindowDriver game)
     {
-        host.Start();
+        StartupHooks.RunStartup();
         Assert.True(game.RunUntil(LaunchedGame.IsIdle, LaunchedGame.LaunchFrames), "the game did not launch and come to wait for the first touch");
     }
 

@@ -20,12 +20,12 @@ public sealed class PlaygroundPlayTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_click_hooks_an_anchor_space_lets_go_and_a_drag_throws_a_crate_through_the_hoop()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install(playground: true);
         using (TestWindow.Resize(toCorner: true, refocus: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
-            host.Start();
+            StartupHooks.RunStartup();
             Assert.True(game.RunUntil(() => Sources.Playground.Current is { IsAlive: true } && DesktopWindow.RenderWidth == TestWindow.Width
                 && Sources.Game.UI.CurrentScreen is ScreenPlayground { } s && !s.IsAnimated(), 900), "the playground did not open");
             var playground = Sources.Playground.Current!;

@@ -20,13 +20,13 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void Clicks_open_the_settings_turn_the_music_off_and_switch_the_game_to_german()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         // At the screen's corner, so the pointer can reach every part of the window on a screen of its size.
         using (TestWindow.Resize(toCorner: true))
         {
             var game = new GameWindowDriver(window, windowInput: true);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(TestWindow.TakesSize(game), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));

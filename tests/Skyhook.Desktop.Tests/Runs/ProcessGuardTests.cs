@@ -73,7 +73,6 @@ public sealed class ProcessGuardTests : IDisposable
 
     public void Dispose()
     {
-        new HeadlessHost().Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, true);
     }

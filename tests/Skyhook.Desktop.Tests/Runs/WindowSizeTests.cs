@@ -62,7 +62,6 @@ public sealed partial class WindowSizeTests(WindowFixture window) : IDisposable
 
     public void Dispose()
     {
-        new HeadlessHost().Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, true);
     }

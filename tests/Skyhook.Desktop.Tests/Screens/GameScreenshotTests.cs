@@ -21,13 +21,13 @@ public sealed class GameScreenshotTests(WindowFixture window)
     [WindowFact]
     public void The_hud_the_pause_window_and_the_result_after_a_win_and_a_loss_are_drawn()
     {
-        using var host = new HeadlessHost();
+        using var scope = new EngineScope();
         GameContent.Install();
         Raylib.SetWindowSize(Width, Height);
         try
         {
             var game = new GameWindowDriver(window);
-            PlayedGame.LaunchToIdle(host, game);
+            PlayedGame.LaunchToIdle(game);
             Assert.True(game.RunUntil(() => DesktopWindow.RenderWidth == Width && DesktopWindow.RenderHeight == Height, 60), "the window did not take the size");
             var hud = Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen);
             Assert.True(game.RunUntil(() => hud.IsActive() && !hud.IsAnimated(), 120));

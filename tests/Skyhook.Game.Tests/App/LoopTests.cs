@@ -1,6 +1,7 @@
 using System.Collections;
 using GameKit;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Support;
 
 namespace Skyhook.Game.Tests.App;
 
@@ -42,6 +43,32 @@ public sealed class LoopTests
         host.Frame();
 
         Assert.Equal(["first", "second", "start"], log);
+    }
+
+    [Fact]
+    public void In_the_launched_game_the_loops_runner_comes_before_the_lifecycle_hubs_at_every_moment_of_a_frame()
+    {
+        using var host = GameHost.Create();
+        host.Start();
+        var log = new List<string>();
+        var hub = Sources.Game.Handler!;
+        Loop.StartEvent += () => log.Add("loop start");
+        hub.OnAppStart += () => log.Add("hub start");
+        Loop.FixedUpdateEvent += () => log.Add("loop step");
+        Loop.UpdateEvent += () => log.Add("loop update");
+        hub.OnUpdate += () => log.Add("hub update");
+        Loop.LateUpdateEvent += () => log.Add("loop late");
+        hub.OnLateUpdate += () => log.Add("hub late");
+        Loop.EndFrameEvent += () => log.Add("loop end");
+
+        // At 60 frames a second the first frame runs no physics step and the second one.
+        host.RunFrames(2);
+
+        Assert.Equal(
+        [
+            "loop start", "hub start", "loop update", "hub update", "loop late", "hub late", "loop end",
+            "loop step", "loop update", "hub update", "loop late", "hub late", "loop end",
+        ], log);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class GameplayFlowTests
     {
         using var host = GameHost.Launched();
 
-        Assert.True(Gameplay.HasInstance);
+        Assert.NotNull(Gameplay.Current);
         var gameplay = Gameplay.Instance;
         Assert.IsType<IdleState>(gameplay.CurrentState);
         Assert.Equal(1, gameplay.player!.Scene?.BuildIndex);
@@ -23,34 +23,30 @@ public sealed class GameplayFlowTests
         Assert.IsType<MoveState>(gameplay.CurrentState);
     }
 
-    [Fact]
-    public void Game_over_empties_the_health_bar_once_and_a_win_later_still_decides()
+    /// <summary>
+    /// A finished stage stays as it ended: whatever is asked for next (a late bullet, a bomb, a dying boss) neither
+    /// turns a loss into a win nor a win into a loss, and the end is reported once.
+    /// </summary>
+    [Theory]
+    [InlineData(Gameplay.TypeStates.GameOver, Gameplay.TypeStates.Win)]
+    [InlineData(Gameplay.TypeStates.GameOver, Gameplay.TypeStates.GameOver)]
+    [InlineData(Gameplay.TypeStates.Win, Gameplay.TypeStates.GameOver)]
+    [InlineData(Gameplay.TypeStates.Win, Gameplay.TypeStates.Win)]
+    public void A_finished_stage_stays_as_it_ended(Gameplay.TypeStates end, Gameplay.TypeStates later)
     {
         using var host = GameHost.Launched();
         var gameplay = Gameplay.Instance;
         var emptied = CountEmptiedHealthBars();
 
-        gameplay.SetState(Gameplay.TypeStates.GameOver);
-        gameplay.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(1, emptied());
-        Assert.Equal(0f, ((GameOverState)gameplay.CurrentState!).Distance);
-
-        gameplay.SetState(Gameplay.TypeStates.Win);
-        Assert.IsType<CheckMission>(gameplay.CurrentState);
-    }
-
-    [Fact]
-    public void A_game_over_requested_after_a_win_is_ignored()
-    {
-        using var host = GameHost.Launched();
-        var gameplay = Gameplay.Instance;
-        var emptied = CountEmptiedHealthBars();
-
-        gameplay.SetState(Gameplay.TypeStates.Win);
-        gameplay.SetState(Gameplay.TypeStates.GameOver);
+        gameplay.SetState(end);
+        var ended = gameplay.CurrentState;
+        gameplay.SetState(later);
         host.RunFrames(5);
 
-        Assert.IsType<CheckMission>(gameplay.CurrentState);
+        Assert.Same(ended, gameplay.CurrentState);
+        var reports = ended is GameOverState lost ? lost.Failures : Assert.IsType<CheckMission>(ended).Celebrations;
+        Assert.Equal(1, reports);
+        // The health bar keeps the health the player had: a loss is not a loss of health unless the shots took it.
         Assert.Equal(0, emptied());
     }
 

@@ -10,10 +10,10 @@ namespace Skyhook.Game.Tests.Flow;
 public sealed class LossReasonTests
 {
     [Theory]
-    [InlineData("caught", LossReason.Caught, "The police caught you")]
+    [InlineData("caught", LossReason.Caught, "A policeman got too close")]
     [InlineData("blast", LossReason.Blast, "A bomb went off next to you")]
-    [InlineData("fall", LossReason.Fell, "You fell")]
-    [InlineData("shot", LossReason.OutOfHealth, "Out of health")]
+    [InlineData("fall", LossReason.Fell, "You fell between the roofs")]
+    [InlineData("shot", LossReason.OutOfHealth, "You were shot down")]
     public void The_result_screen_says_which_rule_ended_the_stage(string how, LossReason reason, string line)
     {
         using var stage = new WorldStage().Launch();
@@ -56,7 +56,7 @@ public sealed class LossReasonTests
         using var stage = new WorldStage().Launch();
         stage.Gameplay.player!.GetComponent<Grapple_Base>()!.Hit(1000);
         var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);
-        Assert.Equal("Out of health", result.TxtReason.Value);
+        Assert.Equal("You were shot down", result.TxtReason.Value);
         Assert.True(stage.Host.RunUntil(() => result.IsActive() && !result.IsAnimated(), 120));
 
         result.BtnRestart.Click();

@@ -141,7 +141,7 @@ public sealed class MovementTests
         Assert.Null(rig.Transform.Parent);
         Assert.Same(rig.SceneObject.GetComponentInChildren<Camera>(), Camera.Main);
 
-        Gameplay.Instance.levelGenerator!.Clear();
+        Gameplay.Instance.Stage.Clear();
         host.RunFrames(2);
         Assert.False(rig.IsAlive);
     }

@@ -45,11 +45,8 @@ public sealed class SpawnerTests
     {
         using var host = GameHost.Launched();
         GameKit.Loop.StartRoutine(MoveRoofState.SpawnEnemies());
-        var generator = Gameplay.Instance.levelGenerator!;
 
-        generator.Clear();
-        generator.Init();
-        generator.Generate();
+        Gameplay.Instance.Restart();
         host.Frame();
         var enemies = SceneObject.FindObjectsOfType<Enemy>().Count;
         host.RunSeconds(8f);

@@ -74,7 +74,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.False(result.Won);
         Assert.InRange(result.Health, 50, 100);
         Assert.Equal(LossReason.Caught, Assert.IsType<GameOverState>(Gameplay.Instance.CurrentState).Reason);
-        Assert.Equal("The police caught you", Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen).TxtReason.Value);
+        Assert.Equal("A policeman got too close", Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen).TxtReason.Value);
     }
 
     [Fact]

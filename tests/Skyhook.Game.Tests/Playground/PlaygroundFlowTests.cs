@@ -77,7 +77,7 @@ public sealed class PlaygroundFlowTests
         Assert.True(host.RunUntil(() => !hud.IsAnimated(), 120));
         Click(host, hud.BtnPlayground!);
         Assert.True(host.RunUntil(PlaygroundHost.IsReady, 300), "the playground opens");
-        Assert.False(Gameplay.HasInstance, "the stage's controller is let go");
+        Assert.True(Gameplay.Current is null, "the stage's controller is let go");
 
         host.PressKey(Key.Escape);
         var pause = Sources.Game.UI.Get<WindowPlaygroundPause>()!;

@@ -8,12 +8,34 @@ namespace Skyhook.Game.Tests.UI;
 [Collection("Game")]
 public sealed class PauseFlowTests : UiFixture
 {
-    [Fact]
-    public void Escape_during_play_opens_one_pause_window_and_its_restart_plays_the_stage_afresh()
+    public enum Opening
+    {
+        EscapeAlone,
+        EscapeAfterThePauseButtonWasUsed,
+        EscapeThenThePauseButton,
+    }
+
+    /// <summary>
+    /// However the pause window was opened during play, there is one of it and its restart plays the stage afresh:
+    /// a new player, the HUD reset and listening, the game at full speed and waiting for the first tap.
+    /// </summary>
+    [Theory]
+    [InlineData(Opening.EscapeAlone)]
+    [InlineData(Opening.EscapeAfterThePauseButtonWasUsed)]
+    [InlineData(Opening.EscapeThenThePauseButton)]
+    public void The_pause_windows_restart_plays_the_stage_afresh_however_the_window_was_opened(Opening opening)
     {
         var hud = ShowHud();
         Host.PressKey(Key.Space);
         Assert.True(Host.RunUntil(() => Gameplay.Instance.CurrentState is MoveState, 10));
+        if (opening == Opening.EscapeAfterThePauseButtonWasUsed)
+        {
+            hud.BtnRestart.Click();
+            var earlier = (WindowPause)Sources.Game.UI.OpenWindows[0];
+            Assert.True(Host.RunUntil(() => !earlier.IsAnimated(), 120));
+            earlier.BtnResume.Click();
+            Assert.True(Host.RunUntil(() => !earlier.IsActive(), 120));
+        }
         Host.RunSeconds(3f);
         var oldPlayer = Gameplay.Instance.player!;
         hud.SetScore(5);
@@ -21,7 +43,8 @@ public sealed class PauseFlowTests : UiFixture
         Translator.Send(ScreenMessageProtocol.Boss);
 
         Host.PressKey(Key.Escape);
-        hud.BtnRestart.Click();
+        if (opening == Opening.EscapeThenThePauseButton)
+            hud.BtnRestart.Click();
         var pause = Assert.IsType<WindowPause>(Assert.Single(Sources.Game.UI.OpenWindows));
         Assert.Single(SceneObject.FindObjectsOfType<WindowPause>(includeInactive: true));
         Assert.Equal(0f, Time.TimeScale);

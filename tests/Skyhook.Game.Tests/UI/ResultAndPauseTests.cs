@@ -101,6 +101,6 @@ public sealed class ResultAndPauseTests : UiFixture
         pause.BtnExit.Click();
         Assert.True(Application.QuitRequested);
         Host.RunFrames(2);
-        Assert.False(Gameplay.HasInstance, "the controller is let go on exit and nothing builds a new one");
+        Assert.True(Gameplay.Current is null, "the controller is let go on exit and nothing builds a new one");
     }
 }

@@ -23,28 +23,29 @@ public sealed class StageEndFlowTests : UiFixture
         Assert.True(Host.RunUntil(() => result.TxtScore.Value == "42", 60 * 3), "the count-up shows the money");
         Assert.True(Host.RunUntil(() => result.ProgressImage.FillAmount >= 1f / stages, 60 * 10), "the bar fills to this stage's end");
 
-        var oldGenerator = Gameplay.Instance.levelGenerator;
+        var oldStage = Gameplay.Instance.Stage;
         result.BtnContinue.Click();
         Settle();
 
         Assert.Equal(1, Sources.Game.Session.CurrentStageIdx);
         Assert.Same(hud, Sources.Game.UI.CurrentScreen);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
-        Assert.Same(oldGenerator, Gameplay.Instance.levelGenerator);
+        Assert.Same(oldStage, Gameplay.Instance.Stage);
         Assert.True(hud.StartTutorial.ActiveSelf);
         Translator.Send(ScreenMessageProtocol.Hook);
         Assert.Equal("Tap to Hook", hud.TxtTapToStart.Value);
     }
 
     [Fact]
-    public void Game_over_shows_the_failure_without_continue_and_empties_the_player_bar()
+    public void Game_over_shows_the_failure_without_continue_and_leaves_the_player_bar_at_the_health_left()
     {
         var hud = ShowHud();
         Translator.Send(ScreenMessageProtocol.Empty);
         Assert.False(hud.StartTutorial.ActiveSelf);
 
+        Translator.Send(DataProtocol.PlayerHit, Sources.Game.Config.PlayerHealth * 3 / 4);
         Gameplay.Instance.SetState(Gameplay.TypeStates.GameOver);
-        Assert.Equal(0f, hud.PlayerHealthFill.FillAmount);
+        Assert.Equal(0.75f, hud.PlayerHealthFill.FillAmount, 0.01f);
         Settle();
 
         var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);

@@ -49,7 +49,7 @@ public sealed class StagePoolsTests
         Assert.False(spark.ActiveSelf);
         Assert.True(bullet.ActiveSelf);
 
-        Gameplay.Instance.levelGenerator!.Clear();
+        Gameplay.Instance.Stage.Clear();
         Assert.False(bullet.ActiveSelf);
         Assert.True(bullet.IsAlive);
     }

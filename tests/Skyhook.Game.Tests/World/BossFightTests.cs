@@ -17,7 +17,7 @@ public sealed class BossFightTests
     {
         using var host = GameHost.Create().Launch();
         Sources.Game.Session.SetNextStageIdx();
-        ScreenGameResult.RestartStage();
+        Gameplay.Instance.Restart();
         Assert.True(StageTitle.IsLastOfLevel);
         AutoPlayer.Install();
         var health = new List<int>();
@@ -52,5 +52,48 @@ public sealed class BossFightTests
         // Gone from the stage: back in its pool (or destroyed where there is none).
         Assert.False(boss is { IsAlive: true } && boss.SceneObject.ActiveSelf, "the dead boss is still out");
         Assert.Equal("Level Completed", ((ScreenGameResult)Sources.Game.UI.CurrentScreen!).TxtGameResult.Value);
+    }
+
+    /// <summary>
+    /// The boss shoots the player dead while the guns are firing at it, and the player lets go of everything: the
+    /// guns fall silent with the loss, so the boss lives on, and ten seconds later the stage is still lost and the
+    /// save is still on the boss stage.
+    /// </summary>
+    [Fact]
+    public void Shot_dead_by_the_boss_while_holding_fire_the_stage_stays_lost()
+    {
+        using var host = GameHost.Create();
+        var save = Path.Combine(host.DataFolder, "session.json");
+        File.WriteAllText(save, "{\"_currentLevelIdx\":0,\"_currentMissionIdx\":1}");
+        host.Launch();
+        Assert.True(StageTitle.IsLastOfLevel);
+        var bossHits = 0;
+        Translator.Add<DataProtocol>((code, _) =>
+        {
+            if ((DataProtocol)code == DataProtocol.BossHit)
+                bossHits++;
+        });
+        AutoPlayer.Install();
+
+        var animator = Gameplay.Instance.player!.GetComponentInChildren<Animator>()!;
+        Assert.True(host.RunUntil(() => bossHits > 0 && animator.GetBool("Shoot"), 60 * 120), "the guns never struck the boss");
+        Gameplay.Instance.player!.GetComponent<Grapple_Base>()!.health = 1;
+        Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is GameOverState, 60 * 20), "the boss never shot the player dead");
+        Assert.Equal(LossReason.OutOfHealth, ((GameOverState)Gameplay.Instance.CurrentState!).Reason);
+        InputFeed.Script = null;
+        InputFeed.ReleaseAll();
+        var hitsAtDeath = bossHits;
+
+        host.RunSeconds(10f);
+
+        Assert.IsType<GameOverState>(Gameplay.Instance.CurrentState);
+        var result = Assert.IsType<ScreenGameResult>(Sources.Game.UI.CurrentScreen);
+        Assert.Equal("Game Over", result.TxtGameResult.Value);
+        Assert.False(result.BtnContinue.SceneObject.ActiveSelf);
+        Assert.Equal(hitsAtDeath, bossHits);
+        Assert.Contains(SceneObject.FindObjectsOfType<Enemy>(), e => e._boss && !e.IsDying);
+        Assert.Equal((0, 1), (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx));
+        Assert.Contains("\"_currentMissionIdx\":1", File.ReadAllText(save), StringComparison.Ordinal);
+        Assert.Contains("\"_currentLevelIdx\":0", File.ReadAllText(save), StringComparison.Ordinal);
     }
 }

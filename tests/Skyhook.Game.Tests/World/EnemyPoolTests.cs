@@ -84,6 +84,32 @@ public sealed class EnemyPoolTests
     }
 
     [Fact]
+    public void A_policeman_taken_back_from_the_pool_after_a_life_matches_a_fresh_one_on_every_per_life_field()
+    {
+        using var stage = new WorldStage().Launch();
+        var roof = stage.Roof("START");
+        var player = stage.Gameplay.player!.Transform;
+        var first = roof.SpawnEnemy(Vector3.UnitZ * Sources.Game.Config.RemoveOffset).GetComponent<Enemy>()!;
+        first.Init(player, true);
+        stage.Host.RunSeconds(Sources.Game.Config.flyTime + 2f);
+        first.Move();
+        first.Hit(1);
+        Kill(first);
+        var lived = first.Life;
+        stage.Host.RunSeconds(2.1f);
+        Assert.False(first.SceneObject.ActiveSelf);
+
+        var again = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+        var made = StagePool.InstancesMade;
+        var fresh = roof.SpawnEnemy(Vector3.Zero).GetComponent<Enemy>()!;
+
+        Assert.Same(first, again);
+        Assert.Equal(made + 1, StagePool.InstancesMade);
+        Assert.NotEqual(fresh.Life, lived);
+        Assert.Equal(fresh.Life, again.Life);
+    }
+
+    [Fact]
     public void A_policeman_taken_by_the_next_roof_leaves_the_old_roofs_list_and_stays_when_the_old_roof_goes()
     {
         using var stage = new WorldStage().Launch();

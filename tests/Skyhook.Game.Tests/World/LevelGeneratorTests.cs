@@ -20,7 +20,7 @@ public sealed partial class LevelGeneratorTests
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: stageIdx, tuning: MinimalConfig.TwoStageLevel()).Build();
 
-        var way = stage.Generator.Way;
+        var way = stage.Stage.Way;
         var names = way.Select(piece => piece.Name).ToList();
         Assert.All(names, name => Assert.Matches(PieceName(), name));
         // Numbered names count the way's length when each piece was added.
@@ -84,18 +84,18 @@ public sealed partial class LevelGeneratorTests
     public void The_city_block_left_behind_moves_to_the_front_just_past_3500()
     {
         using var stage = new WorldStage().Build();
-        var city = stage.Generator.City;
+        var city = stage.Stage.City;
         Assert.Equal(new[] { 0f, 3300f, 6600f }, city.Select(block => block.Transform.Position.Z));
         var first = city[0];
         var movePoint = stage.Gameplay.movePoint!;
 
         movePoint.Transform.Position = new Vector3(0f, 0f, 3500f);
-        stage.Generator.ReMoveLevel();
+        stage.Stage.ReMoveLevel();
         Assert.Same(first, city[0]);
 
         movePoint.Transform.Position = new Vector3(0f, 0f, 3500.5f);
-        stage.Generator.ReMoveLevel();
-        stage.Generator.ReMoveLevel();
+        stage.Stage.ReMoveLevel();
+        stage.Stage.ReMoveLevel();
         Assert.Equal(new[] { 3300f, 6600f, 9900f }, city.Select(block => block.Transform.Position.Z));
         Assert.Same(first, city[2]);
     }
@@ -104,7 +104,7 @@ public sealed partial class LevelGeneratorTests
     public void Stepping_the_way_destroys_the_passed_piece_and_follows_the_roof_ahead()
     {
         using var stage = new WorldStage().Build();
-        var way = stage.Generator.Way;
+        var way = stage.Stage.Way;
         var start = way[0];
         var startRoof = start.GetComponent<Building>();
         MoveState.isSend = true;
@@ -127,7 +127,7 @@ public sealed partial class LevelGeneratorTests
         // The destroyed start roof leaves the walk list on a later frame.
         Assert.Equal(4, LevelGenerator.PoolPlatform.Count);
         stage.Host.RunFrames(1);
-        stage.Generator.ReMoveLevel();
+        stage.Stage.ReMoveLevel();
         Assert.Equal(3, LevelGenerator.PoolPlatform.Count);
     }
 
@@ -135,7 +135,7 @@ public sealed partial class LevelGeneratorTests
     public void The_way_ends_empty_without_a_finish_position()
     {
         using var stage = new WorldStage().Build();
-        while (stage.Generator.Way.Count > 1)
+        while (stage.Stage.Way.Count > 1)
             LevelGenerator.StepWay();
         Assert.Null(LevelGenerator.NextElement);
         LevelGenerator.StepWay();

@@ -123,6 +123,40 @@ public sealed class RoofFightTests
         });
     }
 
+    [Fact]
+    public void The_runner_bursts_through_a_barrier_on_its_path_for_no_pay_and_passes_one_beside_it()
+    {
+        using var stage = new WorldStage().Launch();
+        var scores = Record(DataProtocol.SetScore);
+        var player = stage.Gameplay.player!;
+        var roofLevel = player.Transform.Position with { Y = ForwardState.currentFloor!.GroundedPoints[0].Position.Y };
+        var onPath = Place("Obstacle/Barrier", roofLevel + new Vector3(0f, 0f, 50f));
+        var beside = Place("Obstacle/Barrier", roofLevel + new Vector3(45f, 0f, 50f));
+        var debris = onPath.GetComponentsInChildren<RigidBody>();
+
+        stage.Gameplay.SetState(Gameplay.TypeStates.Move);
+        Assert.True(stage.Host.RunUntil(() => player.Transform.Position.Z > onPath.Transform.Position.Z + 20f, 60 * 5));
+
+        Assert.False(onPath.IsAlive);
+        Assert.All(debris, body => Assert.False(body.IsKinematic));
+        Assert.True(beside.IsAlive);
+        Assert.Empty(scores);
+        Assert.IsType<MoveState>(stage.Gameplay.CurrentState);
+    }
+
+    /// <summary>Only what can hurt the runner glows: the bomb does, the crate and the barrier do not.</summary>
+    [Theory]
+    [InlineData("Obstacle/Bomb", true)]
+    [InlineData("Obstacle/Crate", false)]
+    [InlineData("Obstacle/Barrier", false)]
+    public void Of_the_roof_objects_only_the_bomb_glows(string template, bool glows)
+    {
+        using var stage = new WorldStage().Build();
+        var thing = Place(template, new Vector3(0f, 5000f, 0f));
+        var glowing = thing.GetComponentsInChildren<MeshRenderer>().Any(r => r.SharedMaterial?.EmissionColor is { } e && e.R + e.G + e.B > 0.05f);
+        Assert.Equal(glows, glowing);
+    }
+
     [Theory]
     [InlineData("Obstacle/Crate")]
     [InlineData("Obstacle/Barrier")]

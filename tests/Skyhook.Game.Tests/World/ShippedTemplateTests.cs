@@ -29,9 +29,7 @@ public sealed class ShippedTemplateTests
     {
         using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
         stage.Host.RunFrames(1);
-        stage.Generator.Clear();
-        stage.Generator.Init();
-        stage.Generator.Generate();
+        stage.Gameplay.Restart();
         stage.Host.RunFrames(1);
 
         var labels = SceneObject.FindObjectsOfType<GrappleConnector>()

@@ -28,7 +28,9 @@ internal sealed class WorldStage : IDisposable
 
     public Gameplay Gameplay => Gameplay.Instance;
 
-    public LevelGenerator Generator => Gameplay.levelGenerator!;
+    public Stage Stage => Gameplay.Stage;
+
+    public LevelGenerator Generator => Gameplay.Stage.Generator;
 
     public WorldStage Build()
     {

@@ -119,8 +119,8 @@ internal static class PacingBenchmark
     {
         public static Sample? Take(RenderList scene)
         {
-            if (!Gameplay.HasInstance || Gameplay.Instance.CurrentState is not MoveState { Machine.Current: { } state }
-                || Gameplay.Instance.player is not { IsAlive: true } player || !scene.Camera.Exists)
+            if (Gameplay.Current is not { CurrentState: MoveState { Machine.Current: { } state }, player: { IsAlive: true } player }
+                || !scene.Camera.Exists)
                 return null;
             object phase = state;
             Building? roof = null;

@@ -4,11 +4,12 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// Motion between physics steps. Logic moves things in physics steps and frames come at the display's rate, so
-/// most frames fall between two steps. A transform changed during a step keeps its local pose from before its
-/// first change in that step and from the step's end; drawing puts it the frame's fraction of the way from the
-/// one to the other (<see cref="StepInterpolation.Fraction"/>), one step behind the logic, so it advances every
-/// frame by the same amount. Changes made outside the steps (Update, LateUpdate, animation, tweens) are drawn at
-/// once, on top of that motion. Logic, physics and queries read the real pose; only drawing reads the drawn one.
+/// most frames fall between two steps. For a transform changed during a step the engine keeps its local pose from
+/// before its first change in that step and from the step's end; drawing puts it the frame's fraction of the way
+/// from the one to the other (<see cref="StepInterpolation.Fraction"/>), one step behind the logic, so it advances
+/// every frame by the same amount. Changes made outside the steps (Update, LateUpdate, animation, tweens) are
+/// drawn at once, on top of that motion. Logic, physics and queries read the real pose; only drawing reads the
+/// drawn one.
 /// Placing is not moving: a transform made during a step, an object that becomes active, one put under a new
 /// parent at its old local pose, and a call to <see cref="ResetInterpolation"/> are drawn where they are.
 /// Something that follows a moving target every frame follows the target's real pose for logic and its drawn pose
@@ -27,9 +28,6 @@ public sealed partial class Transform
     internal int MotionSlot { get; set; } = -1;
 
     internal TransformPose LocalPose => new(_localPosition, _localRotation, _localScale);
-
-    /// <summary>Whether the last physics step moved this transform, so that it is drawn between two poses.</summary>
-    public bool MovesBetweenSteps => MotionSlot >= 0;
 
     /// <summary>The world position as drawn this frame. For drawing only: logic reads <see cref="Position"/>.</summary>
     public Vector3 DrawnPosition => DrawnMatrixAt(StepInterpolation.Fraction).Translation;

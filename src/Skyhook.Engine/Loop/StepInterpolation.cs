@@ -22,9 +22,6 @@ public static class StepInterpolation
     /// </summary>
     public static float Fraction { get; private set; } = 1f;
 
-    /// <summary>How many transforms are drawn between two poses.</summary>
-    public static int MovingCount => _count;
-
     internal static ref readonly TransformPose From(int slot) => ref _from[slot];
 
     internal static ref readonly TransformPose To(int slot) => ref _to[slot];

@@ -24,8 +24,8 @@ public sealed partial class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasMoving = ChainMovesBetweenSteps();
-        var drawnFrom = wasMoving ? UnshiftedMatrixAt(0f).Translation : position;
-        var drawnRotationFrom = wasMoving ? UnshiftedRotationAt(0f) : rotation;
+        var drawnFrom = wasMoving ? DrawnMatrixAt(0f, ownOffset: false).Translation : position;
+        var drawnRotationFrom = wasMoving ? DrawnRotationAt(0f, ownOffset: false) : rotation;
 
         Parent?._children.Remove(this);
         Parent = parent;

@@ -156,34 +156,29 @@ public sealed partial class Transform
         return new TransformPose(position, rotation, scale);
     }
 
-    private Matrix4x4 DrawnMatrixAt(float fraction)
+    /// <summary>Local space to world space as drawn; without <paramref name="ownOffset"/> this transform's own shift and turn are left out.</summary>
+    private Matrix4x4 DrawnMatrixAt(float fraction, bool ownOffset = true)
     {
-        var world = UnshiftedMatrixAt(fraction);
-        if (!_drawnOffset)
-            return world;
+        var local = MotionSlot < 0 ? LocalMatrix : DrawnLocalPoseAt(fraction).Matrix;
+        var world = Parent == null ? local : local * Parent.DrawnMatrixAt(fraction);
+        return ownOffset && _drawnOffset ? Offset(world) : world;
+    }
+
+    /// <summary>The world rotation as drawn; without <paramref name="ownOffset"/> this transform's own turn is left out.</summary>
+    private Quaternion DrawnRotationAt(float fraction, bool ownOffset = true)
+    {
+        var local = MotionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
+        var world = Parent == null ? local : Quaternion.Normalize(Parent.DrawnRotationAt(fraction) * local);
+        return ownOffset && _drawnOffset ? Quaternion.Normalize(_drawnTurn * world) : world;
+    }
+
+    /// <summary>A drawn matrix turned by <see cref="DrawnTurn"/> about its own position, then shifted by <see cref="DrawnShift"/>.</summary>
+    private Matrix4x4 Offset(Matrix4x4 world)
+    {
         var position = world.Translation;
         world.Translation = Vector3.Zero;
         world *= Matrix4x4.CreateFromQuaternion(_drawnTurn);
         world.Translation = position + _drawnShift;
         return world;
-    }
-
-    /// <summary>The drawn matrix without this transform's own shift and turn (its parents' are in).</summary>
-    private Matrix4x4 UnshiftedMatrixAt(float fraction)
-    {
-        var local = DrawnLocalPoseAt(fraction).Matrix;
-        return Parent == null ? local : local * Parent.DrawnMatrixAt(fraction);
-    }
-
-    private Quaternion DrawnRotationAt(float fraction)
-    {
-        var rotation = UnshiftedRotationAt(fraction);
-        return _drawnOffset ? Quaternion.Normalize(_drawnTurn * rotation) : rotation;
-    }
-
-    private Quaternion UnshiftedRotationAt(float fraction)
-    {
-        var local = MotionSlot < 0 ? _localRotation : DrawnLocalPoseAt(fraction).Rotation;
-        return Parent == null ? local : Quaternion.Normalize(Parent.DrawnRotationAt(fraction) * local);
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class GGun : Behaviour
             return;
         // The aiming line is only drawn: it leaves the muzzle where the muzzle is drawn.
         var start = startLine.DrawnPosition;
-        var length = Vector3.Distance(startLine.Position, goal);
+        var length = Vector3.Distance(start, goal);
         _lr.PositionCount = 2;
         _lr.SetPosition(0, start);
         _lr.SetPosition(1, start + Vector3.Transform(Vector3.UnitZ, startLine.DrawnRotation) * length);

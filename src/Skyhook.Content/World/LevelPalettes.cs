@@ -17,6 +17,6 @@ internal static class LevelPalettes
 
     public static LevelPalette ForLevel(int level) => All[((level % All.Length) + All.Length) % All.Length];
 
-    /// <summary>The palette of the level being played (the first before a session exists).</summary>
-    public static LevelPalette Current => ForLevel(Game.Session?.CurrentLevelIdx ?? 0);
+    /// <summary>The palette of the level being played.</summary>
+    public static LevelPalette Current => ForLevel(Stage.PlayedLevelIdx);
 }

@@ -128,13 +128,13 @@ public static class RenderCollector
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            if (!label.Enabled || string.IsNullOrEmpty(label.Text) || !label.IsActiveInWorld)
+            if (!label.Enabled || label.Characters.IsEmpty || !label.IsActiveInWorld)
                 continue;
             var world = label.Transform.DrawnLocalToWorldMatrix;
             list.Labels.Add(new LabelDraw
             {
                 Position = world.Translation,
-                Text = label.Text,
+                Text = label.Characters,
                 Size = label.Size * WorldScale.Vertical(world),
                 Color = label.Color,
             });

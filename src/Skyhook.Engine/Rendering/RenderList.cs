@@ -105,7 +105,7 @@ public struct ParticleDraw
 public struct LabelDraw
 {
     public Vector3 Position;
-    public string Text;
+    public ReadOnlyMemory<char> Text;
     /// <summary>Height of the text in world units.</summary>
     public float Size;
     public Color Color;

@@ -6,8 +6,9 @@ namespace Sources;
 /// <summary>
 /// Plays the game by itself through the same input a person gives: a pointer that moves, presses and lets go,
 /// fed at the start of every frame. It reacts a quarter of a second after it sees something: starts the stage,
-/// taps on "Tap to Hook", holds to shoot at the nearest live enemy with a small aim error, and presses continue
-/// on the result screen (restart after a loss). Demo mode, and the harness of the playability tests.
+/// taps on "Tap to Hook" (letting go first, since a button held from the fight does not throw the hook), holds to
+/// shoot at the nearest live enemy with a small aim error, and presses continue on the result screen (restart
+/// after a loss). Demo mode, and the harness of the playability tests.
 /// </summary>
 public static partial class AutoPlayer
 {

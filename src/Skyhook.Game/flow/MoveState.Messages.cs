@@ -15,6 +15,18 @@ public sealed partial class MoveState
         return EngineInput.GetMouseButton(0) && OnTapZone(EngineInput.MousePosition);
     }
 
+    /// <summary>The primary button went down or a finger came down on the tap zone this frame.</summary>
+    private bool PressedOnTapZone()
+    {
+        for (var i = 0; i < EngineInput.TouchCount; i++)
+        {
+            var touch = EngineInput.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && OnTapZone(touch.Position))
+                return true;
+        }
+        return EngineInput.GetMouseButtonDown(0) && OnTapZone(EngineInput.MousePosition);
+    }
+
     private bool OnTapZone(Vector2 pixels) =>
         _screenGame?.TapZone.GetComponent<CustomButton>() is not { IsAlive: true } zone || zone.IsOnZone(pixels);
 
@@ -56,12 +68,12 @@ public sealed partial class MoveState
                 StopWaits();
                 break;
             case ScreenMessageProtocol.Hook:
-                StartWait(_reHook!, heldAtEndCounts: false);
+                StartWait(_reHook!, TapWait.Answer.FreshPress);
                 break;
             case ScreenMessageProtocol.Shoot:
             case ScreenMessageProtocol.Boss:
                 _waitTime = ShootHintSeconds;
-                StartWait(_shoot!, heldAtEndCounts: true);
+                StartWait(_shoot!, TapWait.Answer.PressOrHold);
                 break;
         }
     }
@@ -83,13 +95,13 @@ public sealed partial class MoveState
         }
     }
 
-    private void StartWait(Action action, bool heldAtEndCounts)
+    private void StartWait(Action action, TapWait.Answer answer)
     {
         if (_grapple is not { IsAlive: true } hook)
             return;
         var wait = _freeWaits.Count > 0 ? _freeWaits.Pop() : new TapWait(this);
         _waits.Add(wait);
-        hook.StartRoutine(wait.Begin(action, heldAtEndCounts));
+        hook.StartRoutine(wait.Begin(action, answer));
     }
 
     /// <summary>Stops the waits still waiting; their objects are kept for the next hints.</summary>

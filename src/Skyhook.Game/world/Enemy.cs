@@ -20,6 +20,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private const float BulletLifetime = 3f;
     private const int BossShotDamage = 5;
     private const float AimHeight = 20f;
+    private const string ShootState = "Shoot";
 
     private static readonly Vector3 Right = Vector3.UnitX;
     private static readonly Vector3 Back = -Vector3.UnitZ;
@@ -96,6 +97,9 @@ public sealed partial class Enemy : Behaviour, IDestructible
     {
         _life.Player = player;
         _life.Anim = GetComponent<Animator>();
+        // Each shooting clip pass fires one shot: a later run plays it faster.
+        if (_life.Anim?.GetState(ShootState) is { } shooting)
+            shooting.Speed = Game.Profile.Tier.FireRate;
         var config = Game.Config;
         _health = _boss ? config.BossHealth : config.EnemyHealth;
         if (isStartRemove)
@@ -122,6 +126,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _life.Dying = true;
+        Game.Profile.Figures.CountKill();
         Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;

@@ -110,31 +110,79 @@ public sealed class HumanInputPlayTests(WindowFixture window)
     }
 
     /// <summary>
-    /// Holds the button to shoot on the roof until its fight is over. Aiming by hand at moving policemen is too slow
-    /// for a bounded test, so after a second of shooting the roof's enemies that are left are struck down directly.
+    /// The button pressed for the first fight and never let go: "Tap to Hook" comes and throws nothing however long
+    /// the button stays down; letting go and clicking throws the hook at the anchor.
     /// </summary>
-    private static void ClearRoof(GameWindowDriver game, Building roof)
+    [WindowFact(NeedsXdotool = true)]
+    public void A_button_held_from_the_fight_into_tap_to_hook_throws_nothing_and_a_click_then_throws_the_hook()
     {
+        using var scope = new EngineScope();
+        GameContent.Install();
+        var game = new GameWindowDriver(window, windowInput: true);
+        PlayedGame.LaunchToIdle(game);
+        Xdotool.Run($"mousemove --window {Xdotool.WindowId()} {WindowFixture.Width / 2} {WindowFixture.Height / 2}");
+        game.RunFrames(HoldFrames);
+        Click(game);
+        Assert.True(game.RunUntil(PlayedGame.InFight, 60 * 30), "the player never stood in the first roof's fight");
+
+        var hook = PlayedGame.Hook!;
         Xdotool.Run("mousedown 1");
         try
         {
-            var frames = 0;
-            var cleared = game.RunUntil(() =>
-            {
-                if (++frames > AimFrames)
-                {
-                    foreach (var enemy in roof.Enemies.Where(e => e is { IsAlive: true, IsDying: false }).ToList())
-                        ((IDestructible)enemy).Hit(IDestructible.Lethal);
-                }
-                return Gameplay.Instance.CurrentState is not MoveState { Machine.Current: ForwardState { RoofState: ShootRoofState } };
-            }, 60 * 20);
-            Assert.True(cleared, "the first roof's fight never ended");
+            FightToTheEnd(game, ForwardState.currentFloor!);
+            Assert.True(game.RunUntil(PlayedGame.HookHintShown, 60 * 10), "\"Tap to Hook\" never showed after the first roof");
+            var anchor = LevelGenerator.NextElement!;
+            game.RunFrames((int)(HookReactionSeconds / GameWindowDriver.FrameSeconds));
+            Assert.True(Input.GetMouseButton(0), "the held button came up by itself");
+            Assert.True(PlayedGame.HookHintShown() && Gameplay.Instance.CurrentState is MoveState { RunningWaits: > 0 },
+                "the button held from the fight answered \"Tap to Hook\"");
+            Assert.False(hook.TheHook is { IsAlive: true }, "the button held from the fight threw the hook");
+            Assert.Same(anchor, LevelGenerator.NextElement);
         }
         finally
         {
             Xdotool.Run("mouseup 1");
             game.RunUntil(() => !Input.GetMouseButton(0), 60);
         }
+
+        var answered = LevelGenerator.NextElement!;
+        Click(game);
+        Assert.True(game.RunUntil(() => hook.TheHook is { IsAlive: true } && hook.hit == answered.Transform, 60 * 3),
+            "the click after letting go did not throw the hook");
+    }
+
+    /// <summary>Holds the button to shoot on the roof until its fight is over, then lets go.</summary>
+    private static void ClearRoof(GameWindowDriver game, Building roof)
+    {
+        Xdotool.Run("mousedown 1");
+        try
+        {
+            FightToTheEnd(game, roof);
+        }
+        finally
+        {
+            Xdotool.Run("mouseup 1");
+            game.RunUntil(() => !Input.GetMouseButton(0), 60);
+        }
+    }
+
+    /// <summary>
+    /// Runs the roof's fight with the button down until it is over. Aiming by hand at moving policemen is too slow
+    /// for a bounded test, so after a second of shooting the roof's enemies that are left are struck down directly.
+    /// </summary>
+    private static void FightToTheEnd(GameWindowDriver game, Building roof)
+    {
+        var frames = 0;
+        var cleared = game.RunUntil(() =>
+        {
+            if (++frames > AimFrames)
+            {
+                foreach (var enemy in roof.Enemies.Where(e => e is { IsAlive: true, IsDying: false }).ToList())
+                    ((IDestructible)enemy).Hit(IDestructible.Lethal);
+            }
+            return Gameplay.Instance.CurrentState is not MoveState { Machine.Current: ForwardState { RoofState: ShootRoofState } };
+        }, 60 * 20);
+        Assert.True(cleared, "the first roof's fight never ended");
     }
 
     /// <summary>A person's click: the button goes down, stays down a few frames and comes up, as separate events.</summary>

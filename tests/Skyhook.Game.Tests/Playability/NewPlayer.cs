@@ -6,8 +6,9 @@ namespace Skyhook.Game.Tests.Playability;
 
 /// <summary>
 /// A first-time player through the mouse: clicks to start, presses and holds on the nearest policeman of the roof
-/// (following him with the held button, as a person drags), lets go when no one is left, and taps every "Tap to
-/// Hook" <see cref="HookReaction"/> seconds after it appears. Far slower and less precise than the autoplayer.
+/// (following him with the held button, as a person drags), lets go when no one is left or a "Tap to Hook" shows,
+/// and taps every such hint with a fresh press <see cref="HookReaction"/> seconds after it appears (a button held
+/// from the fight does not throw the hook). Far slower and less precise than the autoplayer.
 /// </summary>
 internal sealed class NewPlayer
 {
@@ -66,6 +67,7 @@ internal sealed class NewPlayer
 
         if (HookHintUp(hud))
         {
+            _held = false;
             if (_hintSeen < 0f)
                 _hintSeen = now;
             if (now - _hintSeen >= HookReaction)

@@ -232,6 +232,31 @@ public sealed class DrawnMotionTests
     }
 
     [Fact]
+    public void A_mark_projected_through_the_drawn_camera_lands_where_the_renderer_draws_the_point()
+    {
+        using var host = new HeadlessHost(frameSeconds: HalfStep);
+        host.Renderer.CollectsScene = true;
+        Screen.SetSize(1280, 720);
+        var rig = Make("rig", Forward(3f), t => t.Rotate(Vector3.UnitY, 0.5f)).Transform;
+        var cameraObject = new SceneObject("camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.SetParent(rig, false);
+        var target = Make("target", Forward(-2f)).Transform;
+        target.Position = new Vector3(20f, 5f, 200f);
+
+        for (var i = 0; i < 5; i++)
+        {
+            host.Frame();
+            var view = host.Renderer.Scene.Camera;
+            var clip = Vector4.Transform(new Vector4(target.DrawnPosition, 1f), view.View * view.Projection);
+            var drawn = new Vector2((clip.X / clip.W + 1f) * 0.5f * Screen.Width, (clip.Y / clip.W + 1f) * 0.5f * Screen.Height);
+            var mark = camera.DrawnWorldToScreenPoint(target.DrawnPosition);
+            Assert.True(Vector2.Distance(drawn, new Vector2(mark.X, mark.Y)) < 0.01f, $"frame {i}: the mark is at {mark}, the point drawn at {drawn}");
+        }
+        Assert.NotEqual(camera.WorldToScreenPoint(target.Position), camera.DrawnWorldToScreenPoint(target.DrawnPosition));
+    }
+
+    [Fact]
     public void A_drawn_shift_and_turn_move_how_an_object_and_its_children_are_drawn_until_it_is_placed()
     {
         using var host = new HeadlessHost(frameSeconds: HalfStep);

@@ -4,8 +4,9 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// Fills a render list from the scene: main camera, light, fog, then every enabled renderer, line, particle
-/// and label on a live, active object, each at its drawn pose (between the last two physics steps). Meshes wholly behind the camera, or farther than the fog's end (the
-/// far plane without fog) or their own draw distance, are left out. Walks flat registries and reuses the list: no allocation once warm.
+/// and label on a live, active object, each at its drawn pose (between the last two physics steps). Meshes wholly
+/// behind the camera, or farther than the fog's end (the far plane without fog) or their own draw distance, are
+/// left out. Walks flat registries and reuses the list: no allocation once warm.
 /// </summary>
 public static class RenderCollector
 {
@@ -29,6 +30,7 @@ public static class RenderCollector
             SunDirection = RenderSettings.SunDirection,
             SunColor = RenderSettings.SunColor,
             SunSize = RenderSettings.SunSize,
+            Stars = RenderSettings.Stars,
         };
         var camera = Camera.Main;
         if (camera == null)

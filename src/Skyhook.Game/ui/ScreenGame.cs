@@ -151,7 +151,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
                 break;
             case DataProtocol.BossHit:
-                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.BossHealth, 0, 1);
+                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHealth, 0, 1);
                 break;
         }
     }

@@ -22,7 +22,9 @@ public static class Program
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
+        ("difficulty", DifficultyBenchmark.Run),
         ("analytics", AnalyticsBenchmark.Run),
+        ("pacing", PacingBenchmark.Run),
         ("replay", ReplayBenchmark.Run),
     ];
 

@@ -185,12 +185,76 @@ internal static class FrameCodec
             extras |= FrameExtras.TouchSupport;
             output.Byte(now.TouchSupported ? (byte)1 : (byte)0);
         }
+        if (EncodePads(now, last, output))
+            extras |= FrameExtras.Gamepads;
         return extras;
+    }
+
+    /// <summary>The slots whose pad changed, as bits; then for each, whether a pad is in it, its buttons and the axes that moved.</summary>
+    private static bool EncodePads(InputSnapshot now, InputSnapshot last, RecordBuffer output)
+    {
+        var changed = 0;
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if (now.PadConnected[pad] != last.PadConnected[pad] || now.PadButtons[pad] != last.PadButtons[pad] || MovedAxes(now, last, pad) != 0)
+                changed |= 1 << pad;
+        }
+        if (changed == 0)
+            return false;
+        output.Byte((byte)changed);
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if ((changed & (1 << pad)) == 0)
+                continue;
+            output.Byte(now.PadConnected[pad] ? (byte)1 : (byte)0);
+            output.UInt(now.PadButtons[pad]);
+            var moved = MovedAxes(now, last, pad);
+            output.Byte((byte)moved);
+            for (var axis = 0; axis < Input.PadAxisCount; axis++)
+            {
+                if ((moved & (1 << axis)) != 0)
+                    output.Float(now.PadAxes[pad][axis]);
+            }
+        }
+        return true;
+    }
+
+    private static bool DecodePads(ref RecordSpan input, InputSnapshot state)
+    {
+        if (!input.Byte(out var changed) || changed == 0 || changed >= 1 << Input.GamepadSlots)
+            return false;
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if ((changed & (1 << pad)) == 0)
+                continue;
+            if (!input.Byte(out var connected) || connected > 1 || !input.UInt(out var buttons) || buttons >= 1ul << Input.PadButtonCount
+                || !input.Byte(out var moved) || moved >= 1 << Input.PadAxisCount)
+                return false;
+            state.PadConnected[pad] = connected == 1;
+            state.PadButtons[pad] = (uint)buttons;
+            for (var axis = 0; axis < Input.PadAxisCount; axis++)
+            {
+                if ((moved & (1 << axis)) != 0 && !input.Float(out state.PadAxes[pad][axis]))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static int MovedAxes(InputSnapshot now, InputSnapshot last, int pad)
+    {
+        var moved = 0;
+        for (var axis = 0; axis < Input.PadAxisCount; axis++)
+        {
+            if (!Same(now.PadAxes[pad][axis], last.PadAxes[pad][axis]))
+                moved |= 1 << axis;
+        }
+        return moved;
     }
 
     private static bool DecodeExtras(ref RecordSpan input, InputSnapshot state)
     {
-        if (!input.Byte(out var raw) || raw == 0 || (raw & ~0x0f) != 0)
+        if (!input.Byte(out var raw) || raw == 0 || (raw & ~0x1f) != 0)
             return false;
         var extras = (FrameExtras)raw;
         if ((extras & FrameExtras.Scroll) != 0)
@@ -225,7 +289,7 @@ internal static class FrameCodec
                 return false;
             state.TouchSupported = supported == 1;
         }
-        return true;
+        return (extras & FrameExtras.Gamepads) == 0 || DecodePads(ref input, state);
     }
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);

@@ -18,9 +18,6 @@ internal enum FrameExtras : byte
     /// <summary>Whether the platform has touch changed.</summary>
     TouchSupport = 8,
 
-    /// <summary>
-    /// Reserved for the gamepad's state once the input seam has one; no writer sets it yet and a reader refuses it,
-    /// so a file that carries a gamepad is never replayed without it.
-    /// </summary>
-    Gamepad = 16,
+    /// <summary>A gamepad came or went, or its buttons or axes changed: which slots, then each slot's state.</summary>
+    Gamepads = 16,
 }

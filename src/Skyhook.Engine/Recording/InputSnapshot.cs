@@ -4,7 +4,8 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// Everything the game reads of the outside world in one frame: the time step, the pointer and its buttons, the
-/// keys, the wheel, the fingers, whether there is touch, and the screen's size and fullscreen state. A recording
+/// keys, the wheel, the fingers, whether there is touch, the gamepads (which slots hold one, their buttons as bits
+/// and their axes), and the screen's size and fullscreen state. A recording
 /// takes it from the engine once the frame's input is final; a replay feeds it back through the same seam.
 /// </summary>
 internal sealed class InputSnapshot
@@ -18,6 +19,9 @@ internal sealed class InputSnapshot
     public Vector2 Scroll;
     public readonly List<Touch> Touches = new(MaxTouches);
     public bool TouchSupported;
+    public readonly bool[] PadConnected = new bool[Input.GamepadSlots];
+    public readonly uint[] PadButtons = new uint[Input.GamepadSlots];
+    public readonly float[][] PadAxes = [.. Enumerable.Range(0, Input.GamepadSlots).Select(_ => new float[Input.PadAxisCount])];
     public int ScreenWidth;
     public int ScreenHeight;
     public bool FullScreen;
@@ -39,6 +43,17 @@ internal sealed class InputSnapshot
         for (var i = 0; i < Input.TouchList.Count && i < MaxTouches; i++)
             Touches.Add(Input.TouchList[i]);
         TouchSupported = Input.TouchSupported;
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            PadConnected[pad] = Input.PadConnected[pad];
+            PadButtons[pad] = 0;
+            for (var b = 0; b < Input.PadButtons[pad].Length; b++)
+            {
+                if (Input.PadButtons[pad][b])
+                    PadButtons[pad] |= 1u << b;
+            }
+            Array.Copy(Input.PadAxes[pad], PadAxes[pad], PadAxes[pad].Length);
+        }
         ScreenWidth = Screen.Width;
         ScreenHeight = Screen.Height;
         FullScreen = Screen.FullScreen;
@@ -57,6 +72,14 @@ internal sealed class InputSnapshot
         InputFeed.SetScroll(Scroll);
         foreach (var touch in Touches)
             InputFeed.AddTouch(touch);
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            InputFeed.SetGamepad(pad, PadConnected[pad]);
+            for (var b = 0; b < Input.PadButtons[pad].Length; b++)
+                InputFeed.SetGamepadButton(pad, (GamepadButton)b, (PadButtons[pad] & (1u << b)) != 0);
+            for (var a = 0; a < PadAxes[pad].Length; a++)
+                InputFeed.SetGamepadAxis(pad, (GamepadAxis)a, PadAxes[pad][a]);
+        }
         Screen.SetSize(ScreenWidth, ScreenHeight);
         Screen.FullScreen = FullScreen;
     }
@@ -71,6 +94,12 @@ internal sealed class InputSnapshot
         Touches.Clear();
         Touches.AddRange(other.Touches);
         TouchSupported = other.TouchSupported;
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            PadConnected[pad] = other.PadConnected[pad];
+            PadButtons[pad] = other.PadButtons[pad];
+            Array.Copy(other.PadAxes[pad], PadAxes[pad], PadAxes[pad].Length);
+        }
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
         FullScreen = other.FullScreen;
@@ -86,6 +115,10 @@ internal sealed class InputSnapshot
         Scroll = Vector2.Zero;
         Touches.Clear();
         TouchSupported = false;
+        Array.Clear(PadConnected);
+        Array.Clear(PadButtons);
+        foreach (var axes in PadAxes)
+            Array.Clear(axes);
         ScreenWidth = 0;
         ScreenHeight = 0;
         FullScreen = false;

@@ -97,11 +97,14 @@ public sealed partial class Enemy : Behaviour, IDestructible
     {
         _life.Player = player;
         _life.Anim = GetComponent<Animator>();
-        // Each shooting clip pass fires one shot: a later run plays it faster.
-        if (_life.Anim?.GetState(ShootState) is { } shooting)
-            shooting.Speed = Game.Profile.Tier.FireRate;
         var config = Game.Config;
-        _health = _boss ? config.BossHealth : config.EnemyHealth;
+        var level = config.LevelSettings[Game.Session.CurrentLevelIdx];
+        // Each shooting clip pass fires one shot: at the level's time between shots, faster in a later run.
+        if (_life.Anim?.GetState(ShootState) is { } shooting)
+            shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds) * Game.Profile.Tier.FireRate;
+        _health = _boss ? level.BossHealth : config.EnemyHealth;
+        if (!_boss)
+            _cfSpeed *= level.EnemyPace;
         if (isStartRemove)
             StartRoutine(_flyIn.Begin());
         else

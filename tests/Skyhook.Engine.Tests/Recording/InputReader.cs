@@ -39,6 +39,24 @@ internal sealed class InputReader : Behaviour
             line.Append(CultureInfo.InvariantCulture, $" wheel={Input.MouseScrollDelta.Y:R}");
         for (var i = 0; i < Input.TouchCount; i++)
             line.Append(CultureInfo.InvariantCulture, $" touch{Input.GetTouch(i).FingerId}:{Input.GetTouch(i).Phase}");
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            if (!Input.IsGamepadConnected(pad))
+                continue;
+            line.Append(CultureInfo.InvariantCulture, $" pad{pad}");
+            foreach (var button in Enum.GetValues<GamepadButton>())
+            {
+                if (Input.GetGamepadButton(pad, button))
+                    line.Append(CultureInfo.InvariantCulture, $":{button}");
+                if (Input.GetGamepadButtonDown(pad, button))
+                    Score += (uint)Rand.Range(0, 50);
+            }
+            foreach (var axis in Enum.GetValues<GamepadAxis>())
+            {
+                if (Input.GetGamepadAxis(pad, axis) != 0f)
+                    line.Append(CultureInfo.InvariantCulture, $":{axis}={Input.GetGamepadAxis(pad, axis):R}");
+            }
+        }
         line.Append(CultureInfo.InvariantCulture, $" screen={Screen.Width}x{Screen.Height}{(Screen.FullScreen ? " full" : "")} focus={Application.IsFocused}");
         if (Time.FrameCount >= DriftFrom)
             Score += (uint)Rand.Range(0, 7);

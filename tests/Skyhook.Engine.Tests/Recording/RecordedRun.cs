@@ -5,7 +5,7 @@ namespace Skyhook.Engine.Tests.Recording;
 /// <summary>
 /// A small run played on the headless host with every kind of input a frame can carry, recorded to a file: varying
 /// time steps (whole microseconds and not), whole and fractional pointer positions, buttons, keys, the wheel, a
-/// finger, a screen resize and fullscreen, a focus loss and the quit.
+/// finger, gamepads in two slots that come and go, a screen resize and fullscreen, a focus loss and the quit.
 /// </summary>
 internal static class RecordedRun
 {
@@ -55,6 +55,18 @@ internal static class RecordedRun
                 Screen.SetSize(640, 360);
             if (frame == 24)
                 Screen.FullScreen = true;
+            if (frame == 25)
+                host.ConnectGamepad(1);
+            if (frame == 26)
+                host.HoldPadButton(GamepadButton.RightFaceDown, 1);
+            if (frame is >= 27 and < 33)
+                host.SetPadAxis(GamepadAxis.LeftX, -0.1f * frame + 2.71f, 1);
+            if (frame == 28)
+                host.ConnectGamepad(3);
+            if (frame == 29)
+                host.SetPadAxis(GamepadAxis.RightTrigger, 0.5f, 3);
+            if (frame == 34)
+                host.DisconnectGamepad(1);
             if (frame == 30)
                 host.SetFocus(false);
             if (frame == 31)

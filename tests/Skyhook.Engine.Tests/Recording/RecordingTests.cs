@@ -24,6 +24,8 @@ public sealed class RecordingTests : IDisposable
         Assert.False(playback.File.EndedEarly);
         Assert.Contains(played, line => line.Contains("touch3:Began", StringComparison.Ordinal));
         Assert.Contains(played, line => line.Contains("wheel=-1", StringComparison.Ordinal));
+        Assert.Contains(played, line => line.Contains("pad1:RightFaceDown:LeftX=", StringComparison.Ordinal));
+        Assert.Contains(played, line => line.Contains("pad3:RightTrigger=0.5", StringComparison.Ordinal));
         Assert.Contains(played, line => line.Contains("screen=640x360 full focus=False", StringComparison.Ordinal));
     }
 

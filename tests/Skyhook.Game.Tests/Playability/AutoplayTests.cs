@@ -10,7 +10,7 @@ namespace Skyhook.Game.Tests.Playability;
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Autoplay_wins_every_stage_of_every_shipped_level_in_turn_each_within_30_to_90_seconds()
+    public void Autoplay_wins_every_stage_of_every_shipped_level_in_turn_each_within_45_to_125_seconds()
     {
         using var host = GameHost.Launched();
         AutoPlayer.Install();
@@ -24,13 +24,31 @@ public sealed class AutoplayTests(ITestOutputHelper output)
                 output.WriteLine($"level {level + 1} stage {stage + 1}: {result}");
                 Assert.NotNull(result);
                 Assert.True(result.Won, $"Level {level + 1} stage {stage + 1} was lost: {result}");
-                Assert.InRange(result.Seconds, 30f, 90f);
+                Assert.InRange(result.Seconds, 45f, 125f);
                 Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState
                     && (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx) != (level, stage), 60 * 30),
                     "Continue on the result screen did not lead to the next stage");
             }
         }
         Assert.Equal(0, Sources.Game.Session.CurrentLevelIdx);
+    }
+
+    /// <summary>
+    /// The scripted player starts from the same state in every run of a process, so what a run plays does not hang
+    /// on the runs before it (a benchmark plays one game to warm the JIT, then measures another).
+    /// </summary>
+    [Fact]
+    public void Autoplay_plays_the_first_stage_alike_after_another_game_in_the_same_process()
+    {
+        static (StageResult?, int) Play()
+        {
+            using var host = GameHost.Launched();
+            AutoPlayer.Install();
+            var result = StagePlay.PlayOne(host);
+            return (result, Sources.Game.Session.Money);
+        }
+
+        Assert.Equal(Play(), Play());
     }
 
     /// <summary>

@@ -62,5 +62,5 @@ internal static class ReplayRun
 
     /// <summary>Ctrl+C or a polite kill asked the replay to stop (the game asking to quit is followed by the recorded quit).</summary>
     public static bool Interrupted(ReplayPlayback playback) =>
-        Application.QuitRequested && playback.NextKind != RecordKind.Quit;
+        Application.QuitRequested && !playback.IsDone && playback.NextKind != RecordKind.Quit;
 }

@@ -1,10 +1,12 @@
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Desktop;
 
 /// <summary>
 /// The data folder a replay plays in: a fresh temporary folder holding the recording's start files (its saves and
-/// preferences as they were), deleted afterwards. The player's own data folder is never read or written.
+/// preferences as they were; a header naming any other file gets none of it written), deleted afterwards. The
+/// player's own data folder is never read or written.
 /// </summary>
 internal sealed class ReplayFolder : IDisposable
 {
@@ -25,7 +27,7 @@ internal sealed class ReplayFolder : IDisposable
         if (Directory.Exists(FolderPath))
             Directory.Delete(FolderPath, true);
         Directory.CreateDirectory(FolderPath);
-        foreach (var file in header.Files)
+        foreach (var file in header.Files.Where(file => RunRecording.StartFileNames.Contains(file.Name)))
             File.WriteAllBytes(Path.Combine(FolderPath, file.Name), file.Bytes);
     }
 

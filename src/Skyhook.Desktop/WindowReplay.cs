@@ -31,13 +31,15 @@ internal static class WindowReplay
         using var audio = RaylibAudioDevice.Install();
         using var replay = new WindowReplayer(file, folder, renderer, audio, stderr);
         var overlay = new ReplayOverlay(fonts);
+        var taps = new KeyTaps();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var size = (width, height);
-        while (!DesktopWindow.CloseRequested && !Raylib.IsKeyPressed(KeyboardKey.Escape) && !ReplayRun.Interrupted(replay.Playback))
+        while (!DesktopWindow.CloseRequested && !taps.WasPressed(KeyboardKey.Escape) && !ReplayRun.Interrupted(replay.Playback))
         {
             var now = clock.Elapsed.TotalSeconds;
-            var ran = Control(replay) | replay.Advance(now - last);
+            taps.Collect();
+            var ran = Control(replay, taps) | replay.Advance(now - last);
             last = now;
             size = FollowRecordedSize(size);
             Raylib.BeginDrawing();
@@ -62,23 +64,26 @@ internal static class WindowReplay
         return written;
     }
 
-    /// <summary>The replay's keys, read from the window directly: none of them is the game's input here.</summary>
-    private static bool Control(WindowReplayer replay)
+    /// <summary>
+    /// The replay's keys, read from the window directly (a tap quicker than a frame counts): none of them is the game's
+    /// input here. True when a frame ran.
+    /// </summary>
+    internal static bool Control(WindowReplayer replay, KeyTaps taps)
     {
         if (replay.Seeking)
             return false;
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        if (taps.WasPressed(KeyboardKey.Space))
             replay.Paused = !replay.Paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd))
+        if (taps.WasPressed(KeyboardKey.Equal) || taps.WasPressed(KeyboardKey.KpAdd))
             replay.Speed.Faster();
-        if (Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract))
+        if (taps.WasPressed(KeyboardKey.Minus) || taps.WasPressed(KeyboardKey.KpSubtract))
             replay.Speed.Slower();
-        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left))
+        if (taps.WasPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left))
         {
             replay.StepBack();
             return false;
         }
-        return (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) && replay.StepOn();
+        return (taps.WasPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) && replay.StepOn();
     }
 
     /// <summary>The window takes the size the recording's screen had, so the picture is drawn as the player saw it.</summary>

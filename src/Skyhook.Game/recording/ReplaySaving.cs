@@ -53,6 +53,10 @@ public static class ReplaySaving
             Directory.CreateDirectory(folder);
             var copy = FreeName(folder, Path.GetFileNameWithoutExtension(current), Path.GetExtension(current));
             File.Copy(current, copy);
+            // The copy ends here while the run goes on: closed, it reads as whole rather than cut off.
+            var closing = ReplayFileOutput.Append(copy);
+            closing.Write(Recording.EndRecord);
+            closing.Close();
             message = $"{localization.Translate(SavedKey)}\n{copy}";
             return copy;
         }

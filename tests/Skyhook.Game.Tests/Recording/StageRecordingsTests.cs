@@ -84,7 +84,7 @@ public sealed partial class StageRecordingsTests
         Assert.Contains(first, ReplayNotice.Current, StringComparison.Ordinal);
         Assert.StartsWith("Replay saved to", ReplayNotice.Current, StringComparison.Ordinal);
         Assert.Equal(Path.GetFileName(RecordedGame.StageFiles(host)[0]), Path.GetFileName(first));
-        ReplayFile.Load(first);
+        Assert.False(ReplayFile.Load(first).EndedEarly, "a saved copy reads as cut off");
 
         host.PressKey(Key.Space);
         host.RunFrames(30);

@@ -117,4 +117,21 @@ public sealed class TranslationRoundTripTests : IDisposable
 
         Assert.Equal(ShippedJson, File.ReadAllText(path));
     }
+
+    /// <summary>A translator's typo in a placeholder is refused by the refresh, in one line naming the key and the language.</summary>
+    [Fact]
+    public void A_sheet_whose_placeholders_differ_from_the_default_language_is_refused_and_nothing_is_written()
+    {
+        using var server = ServeSheet("");
+        var path = Prepare(ShippedJson, server);
+        var csv = Path.Combine(_folder, "typo.csv");
+        File.WriteAllText(csv, "key,English,German\nhud_level_stage,Level {0} · Stage {1}/{2},Level {0} · Etappe {1}/{3}\n");
+
+        var refused = Assert.Throws<DataFileException>(() => Update(path, csv));
+
+        Assert.Matches(
+            @"^Localization\.json: _translations\[1\]\._translations\[\d+\]\.value: the German text of ""hud_level_stage"" has the placeholders \{0\} \{1\} \{3\}, the English text has \{0\} \{1\} \{2\}$",
+            refused.Message);
+        Assert.Equal(ShippedJson, File.ReadAllText(path));
+    }
 }

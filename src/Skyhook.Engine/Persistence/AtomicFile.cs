@@ -23,7 +23,7 @@ public static class AtomicFile
         if (string.IsNullOrEmpty(folder))
             throw new InvalidOperationException($"The path '{path}' has no folder");
         Directory.CreateDirectory(folder);
-        var temp = path + TempSuffix;
+        var temp = TempPathOf(path);
         try
         {
             using (var stream = FileLayer.OpenWrite(temp, FileMode.Create))
@@ -42,6 +42,12 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Where a write of <paramref name="path"/> is put together: "name.PID.tmp". The process id keeps two processes
+    /// that write the same file (a second game the lock did not stop, a tool) off each other's half-written copy.
+    /// </summary>
+    public static string TempPathOf(string path) => $"{path}.{Environment.ProcessId}{TempSuffix}";
 
     /// <summary>
     /// Reads a whole file without ever blocking: a file of length 0 is not opened, since pipes and devices report

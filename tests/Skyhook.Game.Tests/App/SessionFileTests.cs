@@ -176,7 +176,7 @@ public sealed class SessionFileTests
         host.Launch();
         Sources.Game.Save();
         var before = File.ReadAllText(path);
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TempPathOf(path));
         Sources.Game.Session.AddMoney(5);
 
         Assert.ThrowsAny<UnauthorizedAccessException>(() => Sources.SessionFile.Write(path, Sources.Game.Session));
@@ -184,7 +184,7 @@ public sealed class SessionFileTests
 
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Progress not saved to ", StringComparison.Ordinal));
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(AtomicFile.TempPathOf(path));
     }
 
     [Fact]

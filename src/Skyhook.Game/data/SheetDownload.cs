@@ -24,14 +24,14 @@ public static class SheetDownload
         }
         try
         {
-            var text = File.ReadAllText(handler.Path);
+            var text = BoundedFile.ReadText(handler.Path, BoundedFile.SourceLimit);
             // Every sheet of a document maps to the same cache path: drop the copy so the next sheet is fetched.
             File.Delete(handler.Path);
             return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TranslationSheetException($"Cannot read the download of {url}: {e.Message}");
+            throw new TranslationSheetException($"Cannot read the download of {url}: {e.Message.ReplaceLineEndings(" ")}");
         }
     }
 }

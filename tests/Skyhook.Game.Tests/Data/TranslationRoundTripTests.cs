@@ -1,6 +1,7 @@
 using System.Text;
 using Skyhook.Engine;
 using Skyhook.Game.Tests.Support;
+using Skyhook.Tests.Shared;
 using Sources;
 using static Skyhook.Game.Tests.Support.LoopbackHttpServer;
 
@@ -132,6 +133,27 @@ public sealed class TranslationRoundTripTests : IDisposable
         Assert.Matches(
             @"^Localization\.json: _translations\[1\]\._translations\[\d+\]\.value: the German text of ""hud_level_stage"" has the placeholders \{0\} \{1\} \{3\}, the English text has \{0\} \{1\} \{2\}$",
             refused.Message);
+        Assert.Equal(ShippedJson, File.ReadAllText(path));
+    }
+
+    public static TheoryData<string> Hostile => HostileFile.All;
+
+    /// <summary>A sheet file that is a device, a pipe or a folder is refused in one line at once, and the tables stay.</summary>
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_sheet_file_is_refused_at_once_and_the_file_stays(string kind)
+    {
+        using var server = ServeSheet("");
+        var path = Prepare(ShippedJson, server);
+        var sheet = Path.Combine(_folder, "sheet.csv");
+        HostileFile.Make(kind, sheet);
+
+        var update = Task.Run(() => Update(path, sheet));
+
+        Assert.True(await Task.WhenAny(update, Task.Delay(TimeSpan.FromSeconds(10))) == update, $"reading {kind} blocked");
+        var refused = await Assert.ThrowsAsync<TranslationSheetException>(() => update);
+        Assert.StartsWith($"Cannot read {sheet}: ", refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refused.Message);
         Assert.Equal(ShippedJson, File.ReadAllText(path));
     }
 }

@@ -127,4 +127,16 @@ public sealed class ConfigLoaderFaultTests
         Assert.StartsWith("Config.json: cannot read ", fault.Message);
         Assert.DoesNotContain('\n', fault.Message);
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_named_as_such()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("skyhook-config-").FullName, "Config.json");
+        Directory.CreateDirectory(path);
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Load(path));
+
+        Assert.Equal($"Config.json: cannot read {path}: it is a folder", fault.Message);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
 }

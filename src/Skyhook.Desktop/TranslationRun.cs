@@ -30,7 +30,7 @@ internal static class TranslationRun
             if (options.ExportTranslations)
                 Export(localizationPath, options.TranslationCsvFile ?? Path.ChangeExtension(localizationPath, ".csv"), stdout);
             else
-                Update(localizationPath, options.TranslationSource, stdout, stderr);
+                Update(localizationPath, options.TranslationSource, stdout);
             return 0;
         }
         catch (Exception e) when (e is TranslationSheetException or DataFileException)
@@ -40,27 +40,20 @@ internal static class TranslationRun
         }
     }
 
-    private static void Update(string localizationPath, string? source, TextWriter stdout, TextWriter stderr)
+    private static void Update(string localizationPath, string? source, TextWriter stdout)
     {
         // A fresh data folder of its own: the cache there holds no copy from an earlier run, so every sheet is fetched.
         // Frames run only so that the downloads complete.
+        // The downloader's own log (each attempt, each retry) stays out of the output: a fetch that fails is the one
+        // line of the error it ends with.
         using var scope = new EngineScope(captureLog: false);
         var host = new HeadlessHost(scope);
-        var log = new StreamLogSink(stderr);
-        Log.AddSink(log);
         Application.IsInternetReachable = true;
-        try
+        TranslationUpdate.Run(localizationPath, source, () =>
         {
-            TranslationUpdate.Run(localizationPath, source, () =>
-            {
-                host.Frame();
-                Thread.Sleep(10);
-            }, stdout);
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+            host.Frame();
+            Thread.Sleep(10);
+        }, stdout);
     }
 
     private static void Export(string localizationPath, string csvPath, TextWriter stdout)

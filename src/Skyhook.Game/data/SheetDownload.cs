@@ -18,6 +18,8 @@ public static class SheetDownload
             throw new TranslationSheetException($"Cannot download {url}: {handler.LastError}");
         while (handler.State != FileCache.State.Cached)
         {
+            if (handler.State == FileCache.State.Error && handler.IsRejected)
+                throw new TranslationSheetException($"Cannot download {url}: {handler.LastError}");
             if (handler.State == FileCache.State.Error && handler.Attempt >= MaxAttempts)
                 throw new TranslationSheetException($"Cannot download {url} (tried {handler.Attempt} times): {handler.LastError}");
             runFrame();

@@ -108,6 +108,11 @@ public sealed class TranslationRoundTripTests : IDisposable
         var unreachable = Assert.Throws<TranslationSheetException>(() => Update(path, server.BaseAddress + "/sheet.csv"));
         Assert.Equal($"Cannot download {server.BaseAddress}/sheet.csv (tried 3 times): HTTP 500 InternalServerError", unreachable.Message);
 
+        using var missing = new LoopbackHttpServer((_, _) => new Reply(404, []));
+        var gone = Assert.Throws<TranslationSheetException>(() => Update(path, missing.BaseAddress + "/sheet.csv"));
+        Assert.Equal($"Cannot download {missing.BaseAddress}/sheet.csv: HTTP 404 NotFound", gone.Message);
+        Assert.Equal(1, missing.Requests);
+
         var csv = Path.Combine(_folder, "bad.csv");
         File.WriteAllText(csv, "key,English,Elvish\nui_exit,Exit,Mae govannen\n");
         var bad = Assert.Throws<TranslationSheetException>(() => Update(path, csv));

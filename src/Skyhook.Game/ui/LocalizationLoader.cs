@@ -70,7 +70,7 @@ public static class LocalizationLoader
             var key = item.Text("key", allowEmpty: false);
             var value = item.Text("value", allowEmpty: true);
             if (!keys.Add(key))
-                throw item.Fault("key", $"\"{key}\" is given twice in the {language} table");
+                throw item.Fault("key", $"{LogQuote.Of(key)} is given twice in the {language} table");
             translations[i] = new Translation(key, value);
         }
         return new DataTranslation(language, aliases, translations);
@@ -93,13 +93,13 @@ public static class LocalizationLoader
                 var found = TextPlaceholders.Of(value);
                 var path = $"_translations[{t}]._translations[{i}].value";
                 if (found is null)
-                    throw new DataFileException(root.FileName, path, $"the {table.Language} text of \"{key}\" has an unmatched brace or a placeholder that is not a number: {LogQuote.Of(value)}");
+                    throw new DataFileException(root.FileName, path, $"the {table.Language} text of {LogQuote.Of(key)} has an unmatched brace or a placeholder that is not a number: {LogQuote.Of(value)}");
                 if (table == reference)
                     expected[key] = found;
                 else if (expected.TryGetValue(key, out var wanted) && !found.SetEquals(wanted))
                 {
                     throw new DataFileException(root.FileName, path,
-                        $"the {table.Language} text of \"{key}\" has the placeholders {TextPlaceholders.Describe(found)}, " +
+                        $"the {table.Language} text of {LogQuote.Of(key)} has the placeholders {TextPlaceholders.Describe(found)}, " +
                         $"the {reference.Language} text has {TextPlaceholders.Describe(wanted)}");
                 }
             }
@@ -112,6 +112,6 @@ public static class LocalizationLoader
         var name = owner.ReadText(value, path, allowEmpty: false);
         return name.All(char.IsAsciiLetter) && Enum.TryParse<SystemLanguage>(name, out var language) && Enum.IsDefined(language)
             ? language
-            : throw new DataFileException(owner.FileName, path, $"unknown language \"{name}\"");
+            : throw new DataFileException(owner.FileName, path, $"unknown language {LogQuote.Of(name)}");
     }
 }

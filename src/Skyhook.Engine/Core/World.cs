@@ -119,7 +119,11 @@ internal static partial class World
         ScratchList<Transform>.Return(children);
     }
 
-    /// <summary>Runs Start of every live behaviour that has not started, in creation order.</summary>
+    /// <summary>
+    /// Runs Start of every live behaviour that has not started, in creation order. One that was put away before its
+    /// first frame (a pooled instance made ahead) leaves the queue and is queued again when it is live once more,
+    /// so objects kept inactive cost the frames nothing here.
+    /// </summary>
     internal static void RunPendingStarts()
     {
         if (PendingStarts.Count == 0)
@@ -134,7 +138,11 @@ internal static partial class World
                 continue;
             }
             if (!b.IsLive)
+            {
+                b.StartQueued = false;
+                PendingStarts.RemoveAt(i--);
                 continue;
+            }
             PendingStarts.RemoveAt(i--);
             b.IsStarted = true;
             Call(b, Moment.Start);

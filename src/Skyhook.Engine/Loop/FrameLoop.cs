@@ -5,8 +5,9 @@ namespace Skyhook.Engine;
 /// <see cref="Input"/> first:
 /// 1 input is in; 2 pending Starts; 3 physics steps (FixedUpdate, physics-step routines, integration,
 /// contacts), at most <see cref="MaxStepsPerFrame"/>, the surplus dropped; 4 finished scene loads;
-/// 5 pending Starts, UI pointer dispatch, Update; 6 timed destroys and routines; 7 animators, particles and
-/// audio, then tweens; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
+/// 5 pending Starts, UI pointer dispatch, UI focus navigation (the keys and the gamepad in menus), Update;
+/// 6 timed destroys and routines; 7 animators, particles and audio, then tweens; 8 LateUpdate; 9 render;
+/// 10 end-of-frame routines. Destroyed objects are torn down after each phase.
 /// </summary>
 public static class FrameLoop
 {
@@ -34,6 +35,7 @@ public static class FrameLoop
 
         World.RunPendingStarts();
         UiInputSystem.Dispatch();
+        UiFocus.Navigate();
         World.UpdateAll();
         World.FlushDestroyed();
 

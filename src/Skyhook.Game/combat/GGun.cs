@@ -134,8 +134,9 @@ public sealed partial class GGun : Behaviour
         var muzzle = startLine ?? Transform;
         var bullet = StagePools.Spawn(Game.Config.bulletPrefab, muzzle.Position, muzzle.Rotation, BulletLifetime, PlayerBulletPool);
         PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
-        bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
-        Game.Profile.Figures.CountShot();
+        var figures = Game.Profile.Figures;
+        figures.CountShot();
+        bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "", Loadout.ShotDamage(figures.ShotsFired));
         Game.AudioManager.PlaySound(SoundNames.PlayerShot);
     }
 }

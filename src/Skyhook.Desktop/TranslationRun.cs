@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Skyhook.Engine;
 using Sources;
 
@@ -9,6 +10,9 @@ namespace Skyhook.Desktop;
 /// </summary>
 internal static class TranslationRun
 {
+    /// <summary>The temporary data folder a refresh downloads into, removed when it ends however it ends.</summary>
+    public const string DownloadFolderPrefix = "skyhook-translation-downloads-";
+
     private static readonly string LocalizationInTree = Path.Combine("assets", "Resources", LocalizationLoader.FileName);
 
     public static int Run(CommandLineOptions options, TextWriter stdout, TextWriter stderr)
@@ -46,7 +50,11 @@ internal static class TranslationRun
         // Frames run only so that the downloads complete.
         // The downloader's own log (each attempt, each retry) stays out of the output: a fetch that fails is the one
         // line of the error it ends with.
-        using var scope = new EngineScope(captureLog: false);
+        using var scope = new EngineScope(captureLog: false, folderPrefix: DownloadFolderPrefix);
+        // Interrupted, the run still removes its downloads: the handlers delete the folder and let the signal end it.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => RemoveFolder(scope.DataFolder));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => RemoveFolder(scope.DataFolder));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => RemoveFolder(scope.DataFolder));
         var host = new HeadlessHost(scope);
         Application.IsInternetReachable = true;
         TranslationUpdate.Run(localizationPath, source, () =>
@@ -54,6 +62,18 @@ internal static class TranslationRun
             host.Frame();
             Thread.Sleep(10);
         }, stdout);
+    }
+
+    private static void RemoveFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A download still being written holds its file; the system's temporary folder is cleaned in time.
+        }
     }
 
     private static void Export(string localizationPath, string csvPath, TextWriter stdout)

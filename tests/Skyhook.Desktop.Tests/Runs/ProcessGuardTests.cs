@@ -101,6 +101,35 @@ public sealed class ProcessGuardTests : IDisposable
         }
     }
 
+    /// <summary>A refresh stopped while it waits for a sheet removes the folder it downloads into.</summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void An_interrupted_translation_refresh_removes_its_download_folder(string signal)
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var pattern = TranslationRun.DownloadFolderPrefix + "*";
+        var before = Directory.GetDirectories(Path.GetTempPath(), pattern).ToHashSet();
+        using var refresh = new GameProcess($"--update-translations http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/sheet.csv");
+
+        string? folder = null;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (folder is null && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            folder = Directory.GetDirectories(Path.GetTempPath(), pattern).FirstOrDefault(f => !before.Contains(f));
+            Thread.Sleep(20);
+        }
+        Assert.True(folder is not null, "the refresh made no download folder: " + refresh.Stderr);
+        using (var waiting = silent.AcceptTcpClient())
+        {
+            refresh.Signal(signal);
+            refresh.WaitForExit();
+        }
+
+        Assert.False(Directory.Exists(folder), $"{folder} was left behind");
+    }
+
     [Fact]
     public void A_screenshot_that_cannot_be_written_stops_the_window_run_with_the_reason()
     {

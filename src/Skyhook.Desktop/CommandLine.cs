@@ -65,6 +65,9 @@ internal static class CommandLine
                     return inlineValue;
                 if (i + 1 >= args.Count)
                     throw new CommandLineException($"{flag} needs a value");
+                // A flag is never taken for a value: "--data-dir --autoplay" forgot the folder.
+                if (IsFlag(args[i + 1]))
+                    throw new CommandLineException($"{flag} needs a value, but {args[i + 1]} follows it (write {flag}={args[i + 1]} if that is the value)");
                 return args[++i];
             }
             string? OptionalValue() =>
@@ -151,6 +154,9 @@ internal static class CommandLine
         if (clash is not null)
             throw new CommandLineException($"--replay plays the recording's own input from its own start (seed, progress, playground) in a temporary data folder; it cannot be used with {clash}");
     }
+
+    /// <summary>"--name" or a short help flag; "-4" stays a value (a negative seed).</summary>
+    private static bool IsFlag(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg is "-h" or "-?";
 
     private static (string Flag, string? Value) Split(string arg)
     {

@@ -8,6 +8,9 @@ namespace Skyhook.Engine;
 /// </summary>
 public sealed class ReplayFile
 {
+    /// <summary>The largest file read: twice what the stage files may take together.</summary>
+    public const long MaxBytes = 512L << 20;
+
     /// <summary>A write cut short by a kill or a full disk leaves less than this after the last whole group.</summary>
     private const int MaxTornTail = 64 << 10;
 
@@ -73,16 +76,24 @@ public sealed class ReplayFile
     /// <exception cref="ReplayFileException">The file cannot be read, is not a replay, is of another version or is damaged.</exception>
     public static ReplayFile Load(string path)
     {
+        FileRead read;
         byte[] bytes;
+        string reason;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            read = BoundedFile.TryRead(path, MaxBytes, out bytes, out reason);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
             throw new ReplayFileException(ReplayFault.Unreadable, $"cannot be read ({e.Message})");
         }
-        return Parse(path, bytes);
+        return read switch
+        {
+            FileRead.Read => Parse(path, bytes),
+            FileRead.Missing => throw new ReplayFileException(ReplayFault.Unreadable, "cannot be read (there is no such file)"),
+            FileRead.Empty => throw new ReplayFileException(ReplayFault.NotAReplay, $"not a Skyhook replay ({reason})"),
+            _ => throw new ReplayFileException(ReplayFault.Unreadable, $"cannot be read ({reason})"),
+        };
     }
 
     /// <inheritdoc cref="Load"/>

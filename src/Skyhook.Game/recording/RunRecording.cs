@@ -28,21 +28,24 @@ public static class RunRecording
     /// <summary>Whether a replay is playing rather than a run being recorded.</summary>
     public static bool IsReplaying => _replayed is not null;
 
-    /// <summary>The start files as they are in <paramref name="dataFolder"/> now, before the game reads them.</summary>
+    /// <summary>
+    /// The start files as they are in <paramref name="dataFolder"/> now, before the game reads them, read as the game
+    /// reads them: one that is empty or no regular file is kept as empty, which the game takes the same way.
+    /// </summary>
     public static List<ReplayStartFile> ReadStartFiles(string dataFolder)
     {
         var files = new List<ReplayStartFile>();
         foreach (var name in StartFileNames)
         {
             var path = Path.Combine(dataFolder, name);
-            try
+            switch (BoundedFile.TryRead(path, BoundedFile.DataLimit, out var bytes, out var reason))
             {
-                if (File.Exists(path))
-                    files.Add(new ReplayStartFile(name, File.ReadAllBytes(path)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The replay cannot start from {path}: {e.Message}; it starts as without it");
+                case FileRead.Read or FileRead.Empty:
+                    files.Add(new ReplayStartFile(name, bytes));
+                    break;
+                case FileRead.Unreadable:
+                    Log.Warning($"Replays of this run start without {path}: {reason}");
+                    break;
             }
         }
         return files;

@@ -7,8 +7,8 @@ namespace Skyhook.Bench;
 /// <summary>
 /// Records seeded autoplayed runs headless through the game's own command line, then replays each in a fresh engine
 /// state and checks it against its recording: how much faster than real time a replay runs (its frames only, not the
-/// launch), the bytes a minute of play takes (headless, and in the window from the checked-in window recording), and
-/// how many replays matched their recordings.
+/// launch, once the first replay has warmed the JIT), the bytes a minute of play takes (headless, and in the window
+/// from the checked-in window recording), and how many replays matched their recordings.
 /// </summary>
 internal static class ReplayBenchmark
 {
@@ -33,6 +33,8 @@ internal static class ReplayBenchmark
                 var file = ReplayFile.Load(run);
                 bytes += new FileInfo(run).Length;
                 recordedSeconds += file.FrameTimes.Sum();
+                if (seed == 1)
+                    Replay(file);
                 var (matched, wall) = Replay(file);
                 matches += matched ? 1 : 0;
                 replayedSeconds += file.FrameTimes.Sum();

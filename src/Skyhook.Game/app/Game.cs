@@ -66,11 +66,12 @@ public static partial class Game
 
     private static string SessionPath => Path.Combine(Application.PersistentDataPath, SESSION_FILE_PATH);
 
-    /// <summary>Start-up hook before the first scene: reads the session, counts the launch, creates the lifecycle hub.</summary>
+    /// <summary>Start-up hook before the first scene: the UI takes the player's scale, reads the session, counts the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
         _ = UI;
         _ = Localization;
+        DisplaySettings.Apply();
         Load();
         if (Resources.Contains(ConfigResource))
             Session.KeepWithin(Config);

@@ -36,6 +36,7 @@ internal static class ScreenPlaygroundTemplate
 
         var help = UiKit.Node("Help", t, Bottom, new(0f, 24f), new(1840f, 130f));
         UiKit.Fill(help, UiKit.Backing, Sprite.Rounded(28f));
+        UiKit.FitPanel(help, 40f);
         UiKit.Localized(help.Transform, "ui_playground_help", 30);
 
         return Finish(root, hook, target, readout, Meter(t));

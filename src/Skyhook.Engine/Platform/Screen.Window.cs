@@ -15,8 +15,8 @@ public static partial class Screen
     private static (int Width, int Height)? _windowSizeRequest;
     private static int _frameCap;
 
-    /// <summary>Whether frames wait for the display's refresh.</summary>
-    public static bool VSync { get; set; } = true;
+    /// <summary>Whether frames wait for the display's refresh: the backend sets how it opened, the game may change it.</summary>
+    public static bool VSync { get; set; }
 
     /// <summary>The most frames drawn in a second, whether or not frames wait for the refresh; 0 draws as fast as it can.</summary>
     public static int FrameCap
@@ -67,7 +67,7 @@ public static partial class Screen
     {
         _windowSizeRequest = null;
         _frameCap = 0;
-        VSync = true;
+        VSync = false;
         SetMonitor(1920, 1080, 1f);
         (WindowedWidth, WindowedHeight) = (1280, 720);
     }

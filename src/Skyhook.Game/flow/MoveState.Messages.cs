@@ -90,9 +90,22 @@ public sealed partial class MoveState
                 break;
             case DataProtocol.TapToShoot when data is bool press:
                 if (_moveStateMachine?.CurrentState == MoveBaseState.Type.Forward)
-                    _moveStateMachine.SetBool("Shoot", _screenGame is { IsActiveTapToStart: true } ? false : press);
+                    FollowShootButton(_moveStateMachine, press);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shooting lasts while the tap is held; with toggle shooting a press starts it and the next press stops it, and
+    /// letting go changes nothing. While a hint shows, the hint's wait answers the press instead.
+    /// </summary>
+    private void FollowShootButton(MoveStateMachine machine, bool press)
+    {
+        var hintShows = _screenGame is { IsActiveTapToStart: true };
+        if (!AccessibilitySettings.ToggleShooting)
+            machine.SetBool("Shoot", !hintShows && press);
+        else if (press && !hintShows)
+            machine.SetBool("Shoot", machine.anim?.GetBool("Shoot") != true);
     }
 
     private void StartWait(Action action, TapWait.Answer answer)

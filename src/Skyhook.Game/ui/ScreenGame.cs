@@ -18,6 +18,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
     public const string ShootHintKey = "hint_shoot";
 
+    /// <summary>The roof's hint with toggle shooting: a press starts shooting, the next one stops it.</summary>
+    public const string ShootToggleHintKey = "hint_shoot_toggle";
+
     /// <summary>How long the "+N" of a gain stays beside the money counter, in scaled seconds.</summary>
     public const float GainSeconds = 1.2f;
 
@@ -281,7 +284,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
 
     private static string HookHint() => Game.Localization.Translate(HookHintKey);
 
-    private static string ShootHint() => Game.Localization.Translate(ShootHintKey);
+    private static string ShootHint() => Game.Localization.Translate(AccessibilitySettings.ToggleShooting ? ShootToggleHintKey : ShootHintKey);
 
     private static string BonusBanner() => Game.Localization.Translate(BonusBannerKey);
 

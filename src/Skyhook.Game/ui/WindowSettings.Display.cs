@@ -16,7 +16,7 @@ public sealed partial class WindowSettings
 
     private List<(int Width, int Height)> _windowSizes = [];
     private readonly List<int> _frameCaps = [];
-    private (int Width, int Height, bool FullScreen) _shownWindow;
+    private (int Width, int Height, bool FullScreen) _seenWindow;
 
     public OptionStepper WindowSizeStepper { get; init; } = null!;
 
@@ -43,7 +43,6 @@ public sealed partial class WindowSettings
         {
             var (width, height) = _windowSizes[index];
             DisplaySettings.ChooseWindowSize(width, height);
-            _shownWindow = (width, height, false);
         };
         VSyncToggle.OnValueChanged += static on => DisplaySettings.VSync = on;
         FrameCapStepper.OnChanged += index => DisplaySettings.FrameCap = _frameCaps[index];
@@ -63,17 +62,20 @@ public sealed partial class WindowSettings
         ShowUiScale();
     }
 
-    /// <summary>Follows a window resized by dragging or a fullscreen key while the window is open.</summary>
+    /// <summary>
+    /// Follows a window resized (by dragging, or taking the size just chosen) or a fullscreen key while the window is
+    /// open; until the window has changed, the chosen size stays shown.
+    /// </summary>
     private void UpdateDisplay()
     {
-        if (_shownWindow != (Screen.WindowedWidth, Screen.WindowedHeight, Screen.FullScreen))
+        if (_seenWindow != (Screen.WindowedWidth, Screen.WindowedHeight, Screen.FullScreen))
             ShowWindowSizes();
     }
 
     private void ShowWindowSizes()
     {
         (int Width, int Height) current = (Screen.WindowedWidth, Screen.WindowedHeight);
-        _shownWindow = (current.Width, current.Height, Screen.FullScreen);
+        _seenWindow = (current.Width, current.Height, Screen.FullScreen);
         _windowSizes = DisplaySettings.SizesFor(Screen.MonitorWidth, Screen.MonitorHeight, current);
         WindowSizeStepper.SetOptions([.. _windowSizes.Select(static size => SizeName(size.Width, size.Height))], _windowSizes.IndexOf(current));
         WindowSizeStepper.Interactable = !Screen.FullScreen;

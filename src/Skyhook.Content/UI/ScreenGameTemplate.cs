@@ -66,7 +66,7 @@ internal static class ScreenGameTemplate
         var gain = UiKit.Label(UiKit.Stretched("TxtGain", gainPlace.Transform), "", 50, TextAlignment.MiddleLeft, UiKit.Accent);
         UiKit.Outlined(gain, 3f);
         gain.Enabled = false;
-        var gainNotePlace = UiKit.Node("GainNotePlace", t, TopLeft, new(604f, -192f), new(900f, 40f));
+        var gainNotePlace = UiKit.Node("GainNotePlace", t, TopLeft, new(604f, -196f), new(960f, 40f));
         var gainNote = UiKit.Label(UiKit.Stretched("TxtGainNote", gainNotePlace.Transform), "", 30, TextAlignment.MiddleLeft);
         UiKit.Outlined(gainNote, 2f);
         gainNote.Enabled = false;

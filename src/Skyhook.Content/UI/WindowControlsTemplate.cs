@@ -25,7 +25,7 @@ internal static class WindowControlsTemplate
 
     private const float RowHeight = 76f;
     private const float PanelWidth = 1800f;
-    private const float KeyWidth = 480f;
+    private const float KeyWidth = 540f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
     public static Template Create() => new(Name, Build);

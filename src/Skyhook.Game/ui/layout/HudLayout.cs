@@ -111,7 +111,7 @@ public sealed class HudLayout : Behaviour
         {
             Pin(BossHealth, Top, Top, new(0f, -70f), new(BossBarWidth, BossBarHeight));
             Pin(GainPlace, TopLeft, TopLeft, new(600f, -124f), new(640f, 64f));
-            Pin(GainNotePlace, TopLeft, TopLeft, new(604f, -196f), new(900f, 40f));
+            Pin(GainNotePlace, TopLeft, TopLeft, new(604f, -196f), new(960f, 40f));
         }
         else
         {

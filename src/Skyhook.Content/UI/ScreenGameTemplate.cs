@@ -120,7 +120,7 @@ internal static class ScreenGameTemplate
         UiKit.FitPanel(tutorial, FitMargin);
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
         UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
-        // Beside the prompt's lower right corner, under the playground button: clear of the runner and of the roofs ahead.
+        // Under the prompt's right end (or in the row under it, see HudLayout): clear of the runner and of the roofs ahead.
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 36, UiKit.Accent);
@@ -128,6 +128,9 @@ internal static class ScreenGameTemplate
         // clear of the level banner above.
         var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(1f, 0.5f), new(24f, 0f), new(300f, 100f), "ui_playground", fontSize: 38);
         playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
+        // Under it, clear of the progress bar on the left: the stages to replay, there before the first tap like the playground.
+        var levels = UiKit.Button("BtnLevels", tutorial.Transform, new(1f, 0.5f), new(24f, -116f), new(300f, 100f), "ui_levels", fontSize: 38);
+        levels.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         UiKit.FitPanel(levelComplete.SceneObject, FitMargin);
@@ -150,6 +153,7 @@ internal static class ScreenGameTemplate
             DistanceProgress = progress.GetComponent<UiRect>()!,
             StartTutorial = tutorial.GetComponent<UiRect>()!,
             Playground = playground.SceneObject.GetComponent<UiRect>()!,
+            Levels = levels.SceneObject.GetComponent<UiRect>()!,
             ControlsHint = controlsHint.GetComponent<UiRect>()!,
             BannerTopPlace = bannerTop.GetComponent<UiRect>()!,
             Banner = bannerPlace.GetComponent<UiRect>()!,
@@ -161,6 +165,7 @@ internal static class ScreenGameTemplate
             BtnRestart = pause,
             BtnSettings = settings,
             BtnPlayground = playground,
+            BtnLevels = levels,
             TapToStartText = hint,
             TxtBonus = banner,
             Joystick = fixedJoystick,

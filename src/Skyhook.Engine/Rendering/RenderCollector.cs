@@ -29,6 +29,7 @@ public static class RenderCollector
             SunDirection = RenderSettings.SunDirection,
             SunColor = RenderSettings.SunColor,
             SunSize = RenderSettings.SunSize,
+            Stars = RenderSettings.Stars,
         };
         var camera = Camera.Main;
         if (camera == null)

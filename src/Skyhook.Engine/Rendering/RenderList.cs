@@ -74,6 +74,8 @@ public struct SkyInfo
     public Color SunColor;
     /// <summary>Angular diameter in degrees; 0 draws no sun.</summary>
     public float SunSize;
+    /// <summary>Brightness of the stars, 0 to 1; 0 draws none.</summary>
+    public float Stars;
 }
 
 public struct MeshDraw

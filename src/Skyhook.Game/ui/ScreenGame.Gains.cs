@@ -112,6 +112,7 @@ public sealed partial class ScreenGame
             _gainLeft = GainSeconds;
         }
         Game.Session.AddMoney(amount);
+        Gameplay.Current?.Stage.Earn(amount);
         LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
         _txtScore.SetNumber(Game.Session.Money);
     }

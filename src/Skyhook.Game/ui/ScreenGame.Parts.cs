@@ -26,6 +26,7 @@ public sealed partial class ScreenGame
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
     private Button? _btnPlayground;
+    private Button? _btnLevels;
     private Text _txtGain = null!;
     private CanvasGroup? _prompts;
     private Text? _txtGainNote;
@@ -41,6 +42,9 @@ public sealed partial class ScreenGame
 
     /// <summary>The playground button, part of the start tutorial, so it is there only before the first tap.</summary>
     public Button? BtnPlayground { get => _btnPlayground; init => _btnPlayground = value; }
+
+    /// <summary>The levels button, part of the start tutorial like the playground's: it opens the levels window.</summary>
+    public Button? BtnLevels { get => _btnLevels; init => _btnLevels = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 

@@ -154,7 +154,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
                 break;
             case DataProtocol.BossHit:
-                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.BossHealth, 0, 1);
+                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHealth, 0, 1);
                 break;
         }
     }
@@ -210,6 +210,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtScore.SetNumber(Game.Session.Money);
     }
 
+    /// <summary>The levels button: opens the levels window while the stage waits for its first tap.</summary>
+    public void OnButtonLevels()
+    {
+        if (Gameplay.Current?.CurrentState is IdleState)
+            Game.UI.Show<WindowLevels>();
+    }
+
     /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
     public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
 
@@ -220,6 +227,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _btnSettings.OnClick += OnButtonSettings;
         if (_btnPlayground is not null)
             _btnPlayground.OnClick += PlaygroundTravel.Enter;
+        if (_btnLevels is not null)
+            _btnLevels.OnClick += OnButtonLevels;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }

@@ -6,19 +6,19 @@ namespace Sources;
 /// <summary>
 /// Lays the HUD out for the room its canvas has (at least 1080 x 720 units, see the canvas's minimum size), whenever
 /// that room changes: a window resized, another shape, another UI scale. On a wide canvas the boss's bar sits in the
-/// top row between the money and the buttons, the gain beside the stage's name, and the playground button and the
-/// F1 hint beside the start prompt; on a narrow one the bar moves under the buttons, the gain and its note under the
-/// stage's name, the banner's top place below them, and the button and the hint under the prompt, which comes down
-/// far enough to leave the banner room. The progress bar always fills the band between the top column and the
-/// bottom, up to its full height, and "Victory!" stays under the top column. The other parts keep their anchors and
-/// shrink to fit where they must.
+/// top row between the money and the buttons, the gain beside the stage's name, and the playground and levels
+/// buttons beside the start prompt with the F1 hint under it; on a narrow one the bar moves under the buttons, the
+/// gain and its note under the stage's name, the banner's top place below them, and the two buttons and the F1 hint
+/// go in a row under the prompt, which comes down far enough to leave the banner room. The progress bar always fills
+/// the band between the top column and the bottom, up to its full height, and "Victory!" stays under the top column.
+/// The other parts keep their anchors and shrink to fit where they must.
 /// </summary>
 public sealed class HudLayout : Behaviour
 {
     /// <summary>The least canvas width with room for the boss's bar between the money and the buttons.</summary>
     public const float WideTopRow = 1660f;
 
-    /// <summary>The least canvas width with room for the playground button and the F1 hint beside the start prompt.</summary>
+    /// <summary>The least canvas width with room for the playground and levels buttons beside the start prompt.</summary>
     public const float WideStart = 1830f;
 
     private const float Margin = 40f;
@@ -73,6 +73,8 @@ public sealed class HudLayout : Behaviour
     public UiRect StartTutorial { get; init; } = null!;
 
     public UiRect Playground { get; init; } = null!;
+
+    public UiRect Levels { get; init; } = null!;
 
     public UiRect ControlsHint { get; init; } = null!;
 
@@ -146,7 +148,10 @@ public sealed class HudLayout : Behaviour
         Pin(DistanceProgress, Vector2.Zero, Left, new(64f, centre), new(ProgressWidth, length));
     }
 
-    /// <summary>The prompt, lowered if the banner above needs the room; the playground button and the F1 hint beside or under it.</summary>
+    /// <summary>
+    /// The prompt, lowered if the banner above needs the room. Beside it on the right the playground button and the
+    /// levels button under it, with the F1 hint under the prompt's right end; or all three in a row under the prompt.
+    /// </summary>
     private void PlaceStart(Vector2 room, float bannerY)
     {
         var belowBanner = room.Y + bannerY - BannerHalfHeight - Gap - StartHalfHeight;
@@ -154,12 +159,16 @@ public sealed class HudLayout : Behaviour
         if (room.X >= WideStart)
         {
             Pin(Playground, new(1f, 0.5f), Left, new(24f, 0f), Playground.SizeDelta);
-            Pin(ControlsHint, new(1f, 0f), TopLeft, new(24f, -12f), ControlsHint.SizeDelta);
+            Pin(Levels, new(1f, 0.5f), Left, new(24f, -116f), Levels.SizeDelta);
+            Pin(ControlsHint, new(1f, 0f), TopRight, new(0f, -Gap), ControlsHint.SizeDelta);
+            return;
         }
-        else
+        var width = Playground.SizeDelta.X;
+        var x = -1.5f * width - Gap;
+        foreach (var part in (UiRect[])[Playground, Levels, ControlsHint])
         {
-            Pin(Playground, new(0.5f, 0f), TopRight, new(-Gap, -16f), Playground.SizeDelta);
-            Pin(ControlsHint, new(0.5f, 0f), TopLeft, new(Gap, -16f), ControlsHint.SizeDelta);
+            Pin(part, new(0.5f, 0f), TopLeft, new(x, -16f), part.SizeDelta);
+            x += width + Gap;
         }
     }
 

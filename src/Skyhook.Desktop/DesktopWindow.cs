@@ -148,6 +148,8 @@ internal sealed class DesktopWindow : IDisposable
         }
         if (!_fullscreen && Screen.TakeWindowSizeRequest(out var width, out var height))
         {
+            // The window may have been moved to another monitor since it opened.
+            ReadMonitor();
             var (fitWidth, fitHeight) = Fit(width, height, Screen.MonitorWidth, Screen.MonitorHeight);
             Resize(fitWidth, fitHeight);
         }

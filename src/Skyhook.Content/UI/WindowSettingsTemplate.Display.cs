@@ -22,6 +22,8 @@ internal static partial class WindowSettingsTemplate
         var track = UiKit.Stretched("Track", scaleRow);
         track.GetComponent<UiRect>()!.OffsetMax = new(-ScaleLabelWidth - 30f, 0f);
         var scale = Slider(track.Transform);
+        // A key press moves the scale one step of 5 %.
+        scale.KeyStep = DisplaySettings.UiScaleStep / (DisplaySettings.MaxUiScale - DisplaySettings.MinUiScale);
         var label = UiKit.Label(UiKit.Node("Percent", scaleRow, new(1f, 0.5f), Vector2.Zero, new(ScaleLabelWidth, RowHeight)), "", 44, TextAlignment.MiddleRight);
         return new DisplayParts(page, size, fullscreen, vsync, cap, scale, label);
     }

@@ -54,6 +54,7 @@ internal static partial class WindowSettingsTemplate
         foreach (var button in (Button[])[controls, close])
             button.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
+        UiKit.Focus(root, sound);
         root.AddComponent(new WindowSettings
         {
             BtnClose = close,
@@ -105,7 +106,8 @@ internal static partial class WindowSettingsTemplate
     private static Slider Slider(Transform area)
     {
         var node = UiKit.Stretched("Slider", area);
-        UiKit.Fill(node, new Color(0f, 0f, 0f, 0f), raycast: true);
+        // Clear, rounded like the other controls so the focus ring round the row is too.
+        UiKit.Fill(node, new Color(0f, 0f, 0f, 0f), Sprite.Rounded(14f), raycast: true);
         var track = UiKit.Node("Track", node.Transform, new(0f, 0.5f), Vector2.Zero, new(0f, 22f), new(0f, 0.5f));
         var trackRect = track.GetComponent<UiRect>()!;
         trackRect.AnchorMax = new(1f, 0.5f);

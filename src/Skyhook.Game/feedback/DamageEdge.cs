@@ -54,7 +54,7 @@ public sealed class DamageEdge : Behaviour
             if (_lastHealth != int.MinValue && hook.health < _lastHealth && !calm)
                 _flash = HitAlpha;
             _lastHealth = hook.health;
-            var full = MathF.Max(1f, Game.Config.PlayerHealth);
+            var full = MathF.Max(1f, Loadout.MaxHealth);
             if (hook.health > 0 && hook.health <= full * LowHealthShare)
                 pulse = calm ? SteadyAlpha : SteadyAlpha + 0.12f * MathF.Sin(Time.UnscaledTime * 6f);
         }

@@ -109,7 +109,7 @@ public sealed class ScreenShapeLayoutTests
         var low = Part("BannerLowPlace");
         var player = hud.PlayerHealth;
         var progress = hud.DistanceProgress;
-        yield return ("waiting", [.. always, progress, hud.StartTutorial, hud.BtnPlayground!.SceneObject, hud.BtnLevels!.SceneObject, hud.ControlsHint, top]);
+        yield return ("waiting", [.. always, progress, hud.StartTutorial, hud.BtnPlayground!.SceneObject, hud.BtnLevels!.SceneObject, hud.BtnShop!.SceneObject, hud.ControlsHint, top]);
         yield return ("playing", [.. always, progress, gain, note, hint, top, player]);
         yield return ("boss", [.. always, hud.BossHealth, gain, note, hint, top, player]);
         yield return ("bonus", [.. always, progress, gain, note, low, player]);

@@ -6,10 +6,10 @@ namespace Sources;
 /// <summary>
 /// Lays the HUD out for the room its canvas has (at least 1080 x 720 units, see the canvas's minimum size), whenever
 /// that room changes: a window resized, another shape, another UI scale. On a wide canvas the boss's bar sits in the
-/// top row between the money and the buttons, the gain beside the stage's name, and the playground and levels
+/// top row between the money and the buttons, the gain beside the stage's name, and the playground, levels and shop
 /// buttons beside the start prompt with the F1 hint under it; on a narrow one the bar moves under the buttons, the
-/// gain and its note under the stage's name, the banner's top place below them, and the two buttons and the F1 hint
-/// go in a row under the prompt, which comes down far enough to leave the banner room. The progress bar always fills
+/// gain and its note under the stage's name, the banner's top place below them, and the three buttons and the F1
+/// hint go in a row under the prompt, which comes down far enough to leave the banner room. The progress bar always fills
 /// the band between the top column and the bottom, up to its full height, and "Victory!" stays under the top column.
 /// The other parts keep their anchors and shrink to fit where they must.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class HudLayout : Behaviour
     /// <summary>The least canvas width with room for the boss's bar between the money and the buttons.</summary>
     public const float WideTopRow = 1660f;
 
-    /// <summary>The least canvas width with room for the playground and levels buttons beside the start prompt.</summary>
+    /// <summary>The least canvas width with room for the playground, levels and shop buttons beside the start prompt.</summary>
     public const float WideStart = 1830f;
 
     private const float Margin = 40f;
@@ -49,6 +49,7 @@ public sealed class HudLayout : Behaviour
     private const float StartShare = 0.38f;
 
     private const float StartHalfHeight = 65f;
+    private const float StartButtonWidth = 300f;
 
     private const float WinShare = 0.62f;
     private const float WinHalfHeight = 100f;
@@ -75,6 +76,8 @@ public sealed class HudLayout : Behaviour
     public UiRect Playground { get; init; } = null!;
 
     public UiRect Levels { get; init; } = null!;
+
+    public UiRect Shop { get; init; } = null!;
 
     public UiRect ControlsHint { get; init; } = null!;
 
@@ -149,25 +152,28 @@ public sealed class HudLayout : Behaviour
     }
 
     /// <summary>
-    /// The prompt, lowered if the banner above needs the room. Beside it on the right the playground button and the
-    /// levels button under it, with the F1 hint under the prompt's right end; or all three in a row under the prompt.
+    /// The prompt, lowered if the banner above needs the room. Beside it on the right the playground, levels and shop
+    /// buttons one under another, with the F1 hint under the prompt's right end; or the three and the hint in a row
+    /// under the prompt, narrowed to its width.
     /// </summary>
     private void PlaceStart(Vector2 room, float bannerY)
     {
         var belowBanner = room.Y + bannerY - BannerHalfHeight - Gap - StartHalfHeight;
         Pin(StartTutorial, new(0.5f, 0f), new(0.5f, 0.5f), new(0f, MathF.Min(room.Y * StartShare, belowBanner)), StartTutorial.SizeDelta);
+        UiRect[] buttons = [Playground, Levels, Shop];
         if (room.X >= WideStart)
         {
-            Pin(Playground, new(1f, 0.5f), Left, new(24f, 0f), Playground.SizeDelta);
-            Pin(Levels, new(1f, 0.5f), Left, new(24f, -116f), Levels.SizeDelta);
-            Pin(ControlsHint, new(1f, 0f), TopRight, new(0f, -Gap), ControlsHint.SizeDelta);
+            for (var i = 0; i < buttons.Length; i++)
+                Pin(buttons[i], new(1f, 0.5f), Left, new(24f, -116f * i), new(StartButtonWidth, buttons[i].SizeDelta.Y));
+            Pin(ControlsHint, new(1f, 0f), TopRight, new(0f, -Gap), new(StartButtonWidth, ControlsHint.SizeDelta.Y));
             return;
         }
-        var width = Playground.SizeDelta.X;
-        var x = -1.5f * width - Gap;
-        foreach (var part in (UiRect[])[Playground, Levels, ControlsHint])
+        UiRect[] row = [.. buttons, ControlsHint];
+        var width = (StartTutorial.SizeDelta.X - Gap * (row.Length - 1)) / row.Length;
+        var x = -StartTutorial.SizeDelta.X / 2f;
+        foreach (var part in row)
         {
-            Pin(part, new(0.5f, 0f), TopLeft, new(x, -16f), part.SizeDelta);
+            Pin(part, new(0.5f, 0f), TopLeft, new(x, -16f), new(width, part.SizeDelta.Y));
             x += width + Gap;
         }
     }

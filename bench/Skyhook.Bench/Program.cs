@@ -25,6 +25,7 @@ public static class Program
         ("difficulty", DifficultyBenchmark.Run),
         ("analytics", AnalyticsBenchmark.Run),
         ("pacing", PacingBenchmark.Run),
+        ("download-limits", DownloadLimitBenchmark.Run),
     ];
 
     public static int Main(string[] args)

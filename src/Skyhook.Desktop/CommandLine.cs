@@ -59,6 +59,9 @@ internal static class CommandLine
                     return inlineValue;
                 if (i + 1 >= args.Count)
                     throw new CommandLineException($"{flag} needs a value");
+                // A flag is never taken for a value: "--data-dir --autoplay" forgot the folder.
+                if (IsFlag(args[i + 1]))
+                    throw new CommandLineException($"{flag} needs a value, but {args[i + 1]} follows it (write {flag}={args[i + 1]} if that is the value)");
                 return args[++i];
             }
             string? OptionalValue() =>
@@ -123,6 +126,9 @@ internal static class CommandLine
             throw new CommandLineException("--update-translations and --export-translations run on their own, without other flags");
         return options;
     }
+
+    /// <summary>"--name" or a short help flag; "-4" stays a value (a negative seed).</summary>
+    private static bool IsFlag(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg is "-h" or "-?";
 
     private static (string Flag, string? Value) Split(string arg)
     {

@@ -156,28 +156,30 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; false (and a log line) when it cannot.</summary>
-    public static bool WriteScreenshot(string file)
+    public static unsafe bool WriteScreenshot(string file)
     {
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Cannot write the screenshot {file}: {e.Message}");
-            return false;
-        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var written = Raylib.ExportImage(image, Path.GetFullPath(file));
-        Raylib.UnloadImage(image);
-        if (written)
-            Log.Info($"Screenshot written to {Path.GetFullPath(file)}");
-        else
-            Log.Error($"Cannot write the screenshot {file}");
-        return written;
+        byte[] png;
+        try
+        {
+            var size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8)
+                data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null || size <= 0)
+            {
+                Log.Error($"Cannot write the screenshot {file}: the picture could not be encoded");
+                return false;
+            }
+            png = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib.MemFree(data);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        return ScreenshotFile.Write(file, png);
     }
 
     public void Dispose() => Raylib.CloseWindow();

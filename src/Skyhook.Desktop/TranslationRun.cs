@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Skyhook.Engine;
 using Sources;
 
@@ -9,6 +10,9 @@ namespace Skyhook.Desktop;
 /// </summary>
 internal static class TranslationRun
 {
+    /// <summary>The temporary data folder a refresh downloads into, removed when it ends however it ends.</summary>
+    public const string DownloadFolderPrefix = "skyhook-translation-downloads-";
+
     private static readonly string LocalizationInTree = Path.Combine("assets", "Resources", LocalizationLoader.FileName);
 
     public static int Run(CommandLineOptions options, TextWriter stdout, TextWriter stderr)
@@ -30,7 +34,7 @@ internal static class TranslationRun
             if (options.ExportTranslations)
                 Export(localizationPath, options.TranslationCsvFile ?? Path.ChangeExtension(localizationPath, ".csv"), stdout);
             else
-                Update(localizationPath, options.TranslationSource, stdout, stderr);
+                Update(localizationPath, options.TranslationSource, stdout);
             return 0;
         }
         catch (Exception e) when (e is TranslationSheetException or DataFileException)
@@ -40,26 +44,35 @@ internal static class TranslationRun
         }
     }
 
-    private static void Update(string localizationPath, string? source, TextWriter stdout, TextWriter stderr)
+    private static void Update(string localizationPath, string? source, TextWriter stdout)
     {
         // A fresh data folder of its own: the cache there holds no copy from an earlier run, so every sheet is fetched.
         // Frames run only so that the downloads complete.
-        using var scope = new EngineScope(captureLog: false);
+        // The downloader's own log (each attempt, each retry) stays out of the output: a fetch that fails is the one
+        // line of the error it ends with.
+        using var scope = new EngineScope(captureLog: false, folderPrefix: DownloadFolderPrefix);
+        // Interrupted, the run still removes its downloads: the handlers delete the folder and let the signal end it.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => RemoveFolder(scope.DataFolder));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => RemoveFolder(scope.DataFolder));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => RemoveFolder(scope.DataFolder));
         var host = new HeadlessHost(scope);
-        var log = new StreamLogSink(stderr);
-        Log.AddSink(log);
         Application.IsInternetReachable = true;
+        TranslationUpdate.Run(localizationPath, source, () =>
+        {
+            host.Frame();
+            Thread.Sleep(10);
+        }, stdout);
+    }
+
+    private static void RemoveFolder(string folder)
+    {
         try
         {
-            TranslationUpdate.Run(localizationPath, source, () =>
-            {
-                host.Frame();
-                Thread.Sleep(10);
-            }, stdout);
+            Directory.Delete(folder, recursive: true);
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.RemoveSink(log);
+            // A download still being written holds its file; the system's temporary folder is cleaned in time.
         }
     }
 

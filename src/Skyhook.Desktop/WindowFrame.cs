@@ -66,8 +66,8 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
         if (_removeLibraryShots)
             RemoveLibraryScreenshots();
         _removeLibraryShots = _taps.WasPressed(KeyboardKey.F12);
-        if (_removeLibraryShots)
-            DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        if (_removeLibraryShots && DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")))
+            ScreenshotFile.KeepNewest(screenshotFolder);
     }
 
     private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps, MouseTaps.Window);

@@ -12,11 +12,12 @@ public sealed class EngineScope : IDisposable
     private readonly bool _ownsDataFolder;
     private readonly MemoryLogSink? _log;
 
-    public EngineScope(string? dataFolder = null, bool captureLog = true)
+    /// <param name="folderPrefix">The name of a fresh data folder of its own, before a unique part: what it is for.</param>
+    public EngineScope(string? dataFolder = null, bool captureLog = true, string folderPrefix = "skyhook-test-")
     {
         StaticReset.RunAll();
         _ownsDataFolder = dataFolder == null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "skyhook-test-" + Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), folderPrefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Application.PersistentDataPath = DataFolder;
         if (captureLog)

@@ -4,19 +4,25 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// <see cref="IHttp"/> over .NET's <see cref="HttpClient"/>. A request fails on an error status, a refused or
-/// dropped connection, a body cut off before its announced length, or when the whole transfer takes longer
+/// dropped connection, a body cut off before its announced length, a body larger than the limit (counted after
+/// decompression, so a small compressed answer cannot inflate past it), or when the whole transfer takes longer
 /// than the timeout.
 /// </summary>
 public sealed class HttpClientHttp : IHttp, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The largest body a request takes: a sheet export or a picture is far smaller.</summary>
+    public const long DefaultMaxBody = 16L << 20;
+
     private readonly HttpClient _client;
     private readonly TimeSpan _timeout;
+    private readonly long _maxBody;
 
-    public HttpClientHttp(TimeSpan? timeout = null)
+    public HttpClientHttp(TimeSpan? timeout = null, long maxBody = DefaultMaxBody)
     {
         _timeout = timeout ?? DefaultTimeout;
+        _maxBody = maxBody;
         // The timeout is applied per request by its own token, so that a release and a timeout read apart.
         _client = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.All })
         {
@@ -43,10 +49,19 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             using var response = await _client.GetAsync(request.Url, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                request.Fail($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                request.Fail($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", (int)response.StatusCode);
                 return;
             }
-            request.Succeed(await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false));
+            if (response.Content.Headers.ContentLength > _maxBody)
+            {
+                request.Fail(TooLarge());
+                return;
+            }
+            var body = await ReadUpTo(response.Content, linked.Token).ConfigureAwait(false);
+            if (body is null)
+                request.Fail(TooLarge());
+            else
+                request.Succeed(body);
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested && !transfer.IsCancellationRequested)
         {
@@ -61,6 +76,24 @@ public sealed class HttpClientHttp : IHttp, IDisposable
             transfer.Dispose();
         }
     }
+
+    /// <summary>The body as it reads after decompression, or null once it grows past the limit.</summary>
+    private async Task<byte[]?> ReadUpTo(HttpContent content, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var memory = new MemoryStream();
+        var buffer = new byte[81920];
+        int count;
+        while ((count = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (memory.Length + count > _maxBody)
+                return null;
+            memory.Write(buffer, 0, count);
+        }
+        return memory.ToArray();
+    }
+
+    private string TooLarge() => $"the answer is larger than the {BoundedFile.Size(_maxBody)} a download may be";
 
     /// <summary>The message of the fault and of what caused it, on one line.</summary>
     private static string Describe(Exception e)

@@ -32,6 +32,12 @@ public sealed class HttpRequest : IDisposable
 
     public bool IsReleased { get; private set; }
 
+    /// <summary>The status of an answer that was an error, such as 404; 0 when the failure was no answer at all.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>The server said the request itself is wrong (4xx): asking again gets the same answer.</summary>
+    public bool IsClientError => Status is >= 400 and < 500;
+
     public void Succeed(byte[] body)
     {
         if (Interlocked.Exchange(ref _reported, 1) != 0)
@@ -41,11 +47,12 @@ public sealed class HttpRequest : IDisposable
         _isDone = true;
     }
 
-    public void Fail(string error)
+    public void Fail(string error, int status = 0)
     {
         if (Interlocked.Exchange(ref _reported, 1) != 0)
             return;
         Error = error;
+        Status = status;
         _isDone = true;
     }
 

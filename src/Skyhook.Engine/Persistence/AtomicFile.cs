@@ -23,7 +23,7 @@ public static class AtomicFile
         if (string.IsNullOrEmpty(folder))
             throw new InvalidOperationException($"The path '{path}' has no folder");
         Directory.CreateDirectory(folder);
-        var temp = path + TempSuffix;
+        var temp = TempPathOf(path);
         try
         {
             using (var stream = FileLayer.OpenWrite(temp, FileMode.Create))
@@ -44,40 +44,14 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Reads a whole file without ever blocking: a file of length 0 is not opened, since pipes and devices report
-    /// that length and opening a pipe waits for a writer. <paramref name="reason"/> says why nothing was read.
+    /// Where a write of <paramref name="path"/> is put together: "name.PID.tmp". The process id keeps two processes
+    /// that write the same file (a second game the lock did not stop, a tool) off each other's half-written copy.
     /// </summary>
-    public static FileRead TryRead(string path, out byte[] bytes, out string reason)
-    {
-        bytes = [];
-        reason = "";
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                if (!Directory.Exists(path))
-                    return FileRead.Missing;
-                reason = "it is a folder";
-                return FileRead.Unreadable;
-            }
-            if (info.Length == 0)
-            {
-                reason = "it is empty or not a regular file";
-                return FileRead.Empty;
-            }
-            using var stream = FileLayer.OpenRead(path);
-            using var memory = new MemoryStream((int)info.Length);
-            stream.CopyTo(memory);
-            bytes = memory.ToArray();
-            return FileRead.Read;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message.ReplaceLineEndings(" ");
-            return FileRead.Unreadable;
-        }
-    }
+    public static string TempPathOf(string path) => $"{path}.{Environment.ProcessId}{TempSuffix}";
+
+    /// <summary>Reads a whole data folder file as <see cref="BoundedFile"/> does, within <see cref="BoundedFile.DataLimit"/>.</summary>
+    public static FileRead TryRead(string path, out byte[] bytes, out string reason) =>
+        BoundedFile.TryRead(path, BoundedFile.DataLimit, out bytes, out reason);
 
     /// <summary>
     /// Moves a file that could not be used to "name.corrupt", shifting older copies up one number and dropping the

@@ -45,7 +45,12 @@ internal sealed class PreferencesStore
             case FileRead.Read:
                 try
                 {
-                    return new PreferencesStore(path, Parse(bytes));
+                    var faults = new List<string>();
+                    var values = Parse(bytes, faults);
+                    // Like the save: the values that read well are kept, the file as it was is set aside.
+                    if (faults.Count > 0)
+                        AtomicFile.SetAside(path, "Preferences file", string.Join("; ", faults), "kept the values that read well.");
+                    return new PreferencesStore(path, values);
                 }
                 // An escape that decodes to no valid text (a lone surrogate) makes the reader throw InvalidOperationException.
                 catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
@@ -110,7 +115,8 @@ internal sealed class PreferencesStore
         writer.WriteEndObject();
     }
 
-    private static Dictionary<string, object> Parse(byte[] bytes)
+    /// <summary>The values of a file that is a JSON object; a key whose value cannot be read is left out and listed in <paramref name="faults"/>.</summary>
+    private static Dictionary<string, object> Parse(byte[] bytes, List<string> faults)
     {
         var bom = bytes.Length - Utf8Text.WithoutBom(bytes).Length;
         using var document = JsonDocument.Parse(bytes.AsMemory(bom));
@@ -118,15 +124,23 @@ internal sealed class PreferencesStore
             throw new FormatException("the top level is not an object");
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var entry in document.RootElement.EnumerateObject())
-            values[entry.Name] = ParseValue(entry);
+        {
+            if (ParseValue(entry, out var fault) is { } value)
+                values[entry.Name] = value;
+            else
+                faults.Add(fault);
+        }
         return values;
     }
 
-    private static object ParseValue(JsonProperty entry)
+    private static object? ParseValue(JsonProperty entry, out string fault)
     {
         var typed = entry.Value.ValueKind == JsonValueKind.Object ? entry.Value.EnumerateObject().ToList() : [];
         if (typed.Count != 1)
-            throw new FormatException($"key '{entry.Name}' does not hold one typed value");
+        {
+            fault = $"key {LogQuote.Of(entry.Name)} does not hold one typed value";
+            return null;
+        }
         var value = typed[0].Value;
         object? parsed = typed[0].Name switch
         {
@@ -142,6 +156,7 @@ internal sealed class PreferencesStore
             "string" when value.ValueKind == JsonValueKind.String => value.GetString(),
             _ => null,
         };
-        return parsed ?? throw new FormatException($"key '{entry.Name}' holds an unreadable {typed[0].Name} value");
+        fault = parsed is null ? $"key {LogQuote.Of(entry.Name)} holds an unreadable {LogQuote.Of(typed[0].Name)} value" : "";
+        return parsed;
     }
 }

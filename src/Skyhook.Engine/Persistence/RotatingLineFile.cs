@@ -4,13 +4,17 @@ namespace Skyhook.Engine;
 /// A file of lines the game keeps open and appends to: the log, the analytics. Each line goes to the disk with
 /// one write, so a kill leaves whole lines; a last line torn by an earlier crash or a failed write is ended
 /// before the next one. The file is capped: a line that would take it past <see cref="MaxBytes"/> first moves
-/// it to "name.1" (replacing the previous one). The save needs far less room than these files, so on a disk
+/// it aside (replacing what was there): a file kept per run (the log) moves to "name.earlier", so the last run's
+/// "name.1" is never overwritten by this one; a file kept across runs (the analytics) moves to "name.1". The save needs far less room than these files, so on a disk
 /// with less than <see cref="ReserveBytes"/> free, lines are dropped and that room is left to it. A write the
 /// disk refuses is one warning and the game goes on; writing is tried again with later lines.
 /// </summary>
 public sealed class RotatingLineFile : IDisposable
 {
     public const string PreviousSuffix = ".1";
+
+    /// <summary>Where a file kept per run puts its earlier part when it reaches its cap within the run.</summary>
+    public const string EarlierSuffix = ".earlier";
 
     /// <summary>Free space below which lines are dropped, so the save can still be written.</summary>
     public const long ReserveBytes = 1 << 20;
@@ -19,6 +23,7 @@ public sealed class RotatingLineFile : IDisposable
     private const long CheckEvery = 64 << 10;
 
     private readonly DriveInfo? _drive;
+    private readonly string _rotateTo;
     private long _sinceCheck = CheckEvery;
     private bool _low;
 
@@ -35,10 +40,11 @@ public sealed class RotatingLineFile : IDisposable
         FilePath = path;
         MaxBytes = maxBytes;
         _drive = DriveOf(path);
+        _rotateTo = path + (startFresh ? EarlierSuffix : PreviousSuffix);
         try
         {
-            if (startFresh && File.Exists(path))
-                File.Move(path, path + PreviousSuffix, overwrite: true);
+            if (startFresh)
+                KeepLastRun(path);
             Open(FileMode.Append);
             _torn = _length > 0 && !EndsWithNewline(path);
         }
@@ -152,7 +158,24 @@ public sealed class RotatingLineFile : IDisposable
         _length = _stream.Length;
     }
 
-    /// <summary>Moves the full file to "name.1" and starts an empty one; if the move fails, appending goes on.</summary>
+    /// <summary>
+    /// The last run's file becomes "name.1" and its earlier part, if it had one, "name.1.earlier"; either is dropped
+    /// when that run had none, so the two always belong to the same run.
+    /// </summary>
+    private static void KeepLastRun(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        File.Move(path, path + PreviousSuffix, overwrite: true);
+        var earlier = path + EarlierSuffix;
+        var previousEarlier = path + PreviousSuffix + EarlierSuffix;
+        if (File.Exists(earlier))
+            File.Move(earlier, previousEarlier, overwrite: true);
+        else
+            File.Delete(previousEarlier);
+    }
+
+    /// <summary>Moves the full file aside and starts an empty one; if the move fails, appending goes on.</summary>
     private void Rotate()
     {
         _stream!.Dispose();
@@ -160,7 +183,7 @@ public sealed class RotatingLineFile : IDisposable
         var moved = false;
         try
         {
-            File.Move(FilePath, FilePath + PreviousSuffix, overwrite: true);
+            File.Move(FilePath, _rotateTo, overwrite: true);
             moved = true;
         }
         finally

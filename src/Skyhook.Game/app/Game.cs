@@ -68,7 +68,7 @@ public static partial class Game
         }
     }
 
-    /// <summary>Start-up hook before the first scene: the UI takes the player's scale, reads the session, counts the launch, creates the lifecycle hub.</summary>
+    /// <summary>Start-up hook before the first scene: the UI takes the player's scale, reads the session, counts and saves the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
         _ = UI;
@@ -82,6 +82,8 @@ public static partial class Game
         // Saturates: a count at the top stays there instead of wrapping round to a negative number.
         if (Session.LaunchedCount < int.MaxValue)
             Session.LaunchedCount += 1;
+        // Counted on disk at once: a run killed before its first save still counts as a launch.
+        Save();
         var handler = new ApplicationHandler();
         _handler = handler;
         handler.OnAppFocus += AppFocus;

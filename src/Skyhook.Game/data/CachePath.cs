@@ -1,4 +1,5 @@
 using System.Text;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -60,7 +61,7 @@ internal static class CachePath
             if (name is "." or "..")
                 return "its path leads out of the cache folder";
             if (name.IndexOfAny(InvalidNameChars) >= 0)
-                return $"the name \"{name}\" holds a character the file system cannot store";
+                return $"the name {LogQuote.Of(name)} holds a character the file system cannot store";
             if (Encoding.UTF8.GetByteCount(name) > MaxNameBytes)
                 return "a name in its path is too long for the file system";
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -22,7 +23,7 @@ internal static class DataFile
     {
         try
         {
-            return File.ReadAllText(path);
+            return BoundedFile.ReadText(path, BoundedFile.SourceLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

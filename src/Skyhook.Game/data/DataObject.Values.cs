@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -155,5 +156,5 @@ internal sealed partial class DataObject
     private string CheckTemplate(string template, string path) =>
         _templateExists is null || _templateExists(template)
             ? template
-            : throw new DataFileException(FileName, path, $"no template is named \"{template}\"");
+            : throw new DataFileException(FileName, path, $"no template is named {LogQuote.Of(template)}");
 }

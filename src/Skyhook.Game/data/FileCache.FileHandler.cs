@@ -61,7 +61,10 @@ public sealed partial class FileCache
 
         public bool IsRefused => Uri is null;
 
-        internal bool MayRetry => !IsRefused && Time.UnscaledTime >= _failedAt + DELAY_BETWEEN_LOAD_TRY;
+        /// <summary>The server answered that the address itself is wrong (4xx, such as 404): asking again gets the same.</summary>
+        public bool IsRejected { get; private set; }
+
+        internal bool MayRetry => !IsRefused && !IsRejected && Time.UnscaledTime >= _failedAt + DELAY_BETWEEN_LOAD_TRY;
 
         /// <summary>The download routine: one request, then the copy in place or the failure logged.</summary>
         public IEnumerator Load()
@@ -97,6 +100,7 @@ public sealed partial class FileCache
                 var fault = request.IsSuccess ? Store(request.Body) : request.Error;
                 if (fault != null)
                 {
+                    IsRejected = request.IsClientError;
                     Fail(fault);
                     yield break;
                 }
@@ -122,8 +126,7 @@ public sealed partial class FileCache
             State = State.Error;
             LastError = fault;
             _failedAt = Time.UnscaledTime;
-            var name = Uri!.Segments[^1].Replace(".zip", "", StringComparison.Ordinal);
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "[{0}]Image {1} download failed: {2}", Attempt, name, fault));
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Download of {Uri!.AbsoluteUri} failed (attempt {Attempt}{(IsRejected ? ", not retried" : "")}): {fault}"));
         }
 
         /// <summary>Writes the body beside the cache and moves it into place; the fault, or null when it is there.</summary>

@@ -21,7 +21,7 @@ public sealed class GoogleSpreadsheetUrl
         var rest = url[Math.Min(GoogleSpreadsheet.Length, url.Length)..];
         var slash = rest.IndexOf('/', StringComparison.Ordinal);
         if (slash < 0)
-            throw new FormatException($"\"{url}\" is not a sheet address: no \"/\" after the document id");
+            throw new FormatException($"{LogQuote.Of(url)} is not a sheet address: no \"/\" after the document id");
         Table = rest[..slash];
         var gid = rest.IndexOf("gid=", StringComparison.Ordinal);
         Grid = gid < 0 ? "" : rest[(gid + 4)..];

@@ -1,3 +1,5 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class RemoteDataLoader
         root.RejectUnknown();
         var service = root.Text("_spreadsheetService", allowEmpty: false);
         if (!Uri.TryCreate(service, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || !service.EndsWith('/'))
-            throw root.Fault("_spreadsheetService", $"expected an http or https address ending in \"/\", got \"{service}\"");
+            throw root.Fault("_spreadsheetService", $"expected an http or https address ending in \"/\", got {LogQuote.Of(service)}");
         return service;
     }
 }

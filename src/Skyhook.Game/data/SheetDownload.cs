@@ -18,20 +18,22 @@ public static class SheetDownload
             throw new TranslationSheetException($"Cannot download {url}: {handler.LastError}");
         while (handler.State != FileCache.State.Cached)
         {
+            if (handler.State == FileCache.State.Error && handler.IsRejected)
+                throw new TranslationSheetException($"Cannot download {url}: {handler.LastError}");
             if (handler.State == FileCache.State.Error && handler.Attempt >= MaxAttempts)
                 throw new TranslationSheetException($"Cannot download {url} (tried {handler.Attempt} times): {handler.LastError}");
             runFrame();
         }
         try
         {
-            var text = File.ReadAllText(handler.Path);
+            var text = BoundedFile.ReadText(handler.Path, BoundedFile.SourceLimit);
             // Every sheet of a document maps to the same cache path: drop the copy so the next sheet is fetched.
             File.Delete(handler.Path);
             return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TranslationSheetException($"Cannot read the download of {url}: {e.Message}");
+            throw new TranslationSheetException($"Cannot read the download of {url}: {e.Message.ReplaceLineEndings(" ")}");
         }
     }
 }

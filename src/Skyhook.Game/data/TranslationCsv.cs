@@ -1,4 +1,5 @@
 using System.Text;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -44,7 +45,7 @@ public static class TranslationCsv
     private static string Cell(string text)
     {
         if (text.Contains('\r', StringComparison.Ordinal) || text.Contains("\\n", StringComparison.Ordinal))
-            throw new TranslationSheetException($"The text \"{text.ReplaceLineEndings(" ")}\" cannot go into a sheet: a carriage return or a backslash before \"n\" would not read back the same");
+            throw new TranslationSheetException($"The text {LogQuote.Of(text)} cannot go into a sheet: a carriage return or a backslash before \"n\" would not read back the same");
         return text.IndexOfAny([',', '"', '\n']) >= 0
             ? "\"" + text.Replace("\"", "\"\"", StringComparison.Ordinal) + "\""
             : text;

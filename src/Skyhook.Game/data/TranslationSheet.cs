@@ -1,3 +1,5 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
@@ -40,7 +42,7 @@ public sealed class TranslationSheet
             throw Fault(source, "it is empty");
         var corner = (sheet.rows[0] ?? "").Trim();
         if (!string.Equals(corner, KeyHeader, StringComparison.OrdinalIgnoreCase))
-            throw Fault(source, $"no key column: the first cell reads \"{corner}\", expected \"{KeyHeader}\" above the keys");
+            throw Fault(source, $"no key column: the first cell reads {LogQuote.Of(corner)}, expected \"{KeyHeader}\" above the keys");
 
         var result = new TranslationSheet(source);
         for (var c = 1; c < sheet.Width; c++)
@@ -52,7 +54,7 @@ public sealed class TranslationSheet
                     continue;
                 throw Fault(source, $"column {c + 1} has texts but no language name");
             }
-            var language = ParseLanguage(name) ?? throw Fault(source, $"column {c + 1}: \"{name}\" is not a language the game knows");
+            var language = ParseLanguage(name) ?? throw Fault(source, $"column {c + 1}: {LogQuote.Of(name)} is not a language the game knows");
             if (result.Languages.Contains(language))
                 throw Fault(source, $"{language} has two columns");
             result.Languages.Add(language);
@@ -68,7 +70,7 @@ public sealed class TranslationSheet
             if (key.Length == 0)
                 throw Fault(source, $"row {r + 1} has texts but no key");
             if (!rowOfKey.TryAdd(key, r))
-                throw Fault(source, $"the key \"{key}\" is given twice (rows {rowOfKey[key] + 1} and {r + 1})");
+                throw Fault(source, $"the key {LogQuote.Of(key)} is given twice (rows {rowOfKey[key] + 1} and {r + 1})");
             result.Keys.Add(key);
             for (var c = 1; c < sheet.Width; c++)
             {
@@ -93,7 +95,7 @@ public sealed class TranslationSheet
             foreach (var key in sheet.Keys)
             {
                 if (!sheetOfKey.TryAdd(key, sheet.Source))
-                    throw new TranslationSheetException($"The key \"{key}\" is in two sheets: {sheetOfKey[key]} and {sheet.Source}");
+                    throw new TranslationSheetException($"The key {LogQuote.Of(key)} is in two sheets: {sheetOfKey[key]} and {sheet.Source}");
                 merged.Keys.Add(key);
             }
             foreach (var language in sheet.Languages)

@@ -45,11 +45,7 @@ public static class TranslationUpdate
     private static TranslationSheet Load(string source, Action runFrame, TextWriter output)
     {
         if (!source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) && !source.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
-        {
-            if (!File.Exists(source))
-                throw new TranslationSheetException($"No such sheet file: {source}");
             return TranslationSheet.Parse(Read(source, source), source);
-        }
         var address = source;
         if (source.StartsWith(GoogleSpreadsheetUrl.GoogleSpreadsheet, StringComparison.Ordinal) && !source.Contains("/export?", StringComparison.Ordinal))
         {
@@ -70,11 +66,11 @@ public static class TranslationUpdate
     {
         try
         {
-            return File.ReadAllText(path);
+            return BoundedFile.ReadText(path, BoundedFile.SourceLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TranslationSheetException($"Cannot read {name}: {e.Message}");
+            throw new TranslationSheetException($"Cannot read {name}: {e.Message.ReplaceLineEndings(" ")}");
         }
     }
 

@@ -186,8 +186,7 @@ public sealed class Playground : Behaviour
     private void ShowTargetHits()
     {
         if (_targetLabel is not null)
-            _targetLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                Game.Localization.Translate("ui_playground_target"), TargetHits);
+            _targetLabel.Value = Game.Localization.Translate("ui_playground_target", TargetHits);
     }
 
     /// <summary>Switches the hook in use on or off; a hook switched off lets go.</summary>

@@ -129,9 +129,8 @@ public sealed class Localization
         return key;
     }
 
-    /// <summary>The text for a key used as a composite format string ({0}, {1}, ...).</summary>
-    public string Translate(string key, params object[] args) =>
-        string.Format(System.Globalization.CultureInfo.CurrentCulture, Translate(key), args);
+    /// <summary>The text for a key with its placeholders ({0}, {1}, ...) filled; a text that does not fit is shown as written.</summary>
+    public string Translate(string key, params object[] args) => TextFormat.Fill(key, Translate(key), args);
 
     /// <summary>The asset, or null when it is missing or its file cannot be read: the game then shows the keys.</summary>
     private static DataLocalization? LoadConfig()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -41,6 +42,8 @@ public static class LocalizationLoader
                 ?? throw root.Fault("_default", $"no table is for {language}");
         }
 
+        CheckPlaceholders(root, tables, defaultTable ?? tables[0]);
+
         var spreadsheets = root.Array("_spreadsheets", required: false, nonEmpty: false)
             .Select((item, i) => root.ReadText(item, root.ItemPath("_spreadsheets", i), allowEmpty: false))
             .ToArray();
@@ -67,10 +70,40 @@ public static class LocalizationLoader
             var key = item.Text("key", allowEmpty: false);
             var value = item.Text("value", allowEmpty: true);
             if (!keys.Add(key))
-                throw item.Fault("key", $"\"{key}\" is given twice in the {language} table");
+                throw item.Fault("key", $"{LogQuote.Of(key)} is given twice in the {language} table");
             translations[i] = new Translation(key, value);
         }
         return new DataTranslation(language, aliases, translations);
+    }
+
+    /// <summary>
+    /// Every table's text for a key must refer to the values the default language's text refers to: a typo such as
+    /// "{1}/{3}" for "{0}/{1}" would show wrong numbers in that language only.
+    /// </summary>
+    private static void CheckPlaceholders(DataObject root, DataTranslation[] tables, DataTranslation reference)
+    {
+        // The default table first, so the other tables are held against texts that are themselves sound.
+        var order = tables.Select((table, t) => (table, t)).OrderBy(pair => pair.table != reference);
+        var expected = new Dictionary<string, SortedSet<int>>(StringComparer.Ordinal);
+        foreach (var (table, t) in order)
+        {
+            for (var i = 0; i < table.Translations.Count; i++)
+            {
+                var (key, value) = (table.Translations[i].Key, table.Translations[i].Value);
+                var found = TextPlaceholders.Of(value);
+                var path = $"_translations[{t}]._translations[{i}].value";
+                if (found is null)
+                    throw new DataFileException(root.FileName, path, $"the {table.Language} text of {LogQuote.Of(key)} has an unmatched brace or a placeholder that is not a number: {LogQuote.Of(value)}");
+                if (table == reference)
+                    expected[key] = found;
+                else if (expected.TryGetValue(key, out var wanted) && !found.SetEquals(wanted))
+                {
+                    throw new DataFileException(root.FileName, path,
+                        $"the {table.Language} text of {LogQuote.Of(key)} has the placeholders {TextPlaceholders.Describe(found)}, " +
+                        $"the {reference.Language} text has {TextPlaceholders.Describe(wanted)}");
+                }
+            }
+        }
     }
 
     /// <summary>A language by its exact member name, such as "English" or "German".</summary>
@@ -79,6 +112,6 @@ public static class LocalizationLoader
         var name = owner.ReadText(value, path, allowEmpty: false);
         return name.All(char.IsAsciiLetter) && Enum.TryParse<SystemLanguage>(name, out var language) && Enum.IsDefined(language)
             ? language
-            : throw new DataFileException(owner.FileName, path, $"unknown language \"{name}\"");
+            : throw new DataFileException(owner.FileName, path, $"unknown language {LogQuote.Of(name)}");
     }
 }

@@ -179,6 +179,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// </summary>
     public void StartOver()
     {
+        // The stage's own state first: nothing that shows a text may leave the last stage's score in this one.
+        _score = 0;
+        HideGain();
+        ListenForKills(true);
+        RelabelRings();
+        WasPlayingLastFrame = false;
+
         Translator.Remove<ScreenMessageProtocol>(_signalMessage);
         Translator.Remove<DataProtocol>(_hitEvent);
         Translator.Add<ScreenMessageProtocol>(_signalMessage);
@@ -205,11 +212,6 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         // Only the very first launch points out the controls overlay; after that the player knows F1.
         _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
 
-        _score = 0;
-        HideGain();
-        ListenForKills(true);
-        RelabelRings();
-        WasPlayingLastFrame = false;
         _txtScore.SetNumber(Game.Session.Money);
     }
 

@@ -25,6 +25,18 @@ public static partial class ConfigLoader
     /// <summary>Any speed or force, in units or degrees per second.</summary>
     public const float MaxSpeed = 10_000f;
 
+    /// <summary>The slowest a player may run, turn or fall: below it nothing visibly moves and a stage never ends.</summary>
+    public const float MinSpeed = 0.01f;
+
+    /// <summary>How far the noise of a flight path may be shifted: beyond it the noise loses its precision and flattens.</summary>
+    public const float MaxNoiseOffset = 10_000f;
+
+    /// <summary>How strongly the noise may bend a flight path: beyond it a path leaves the city.</summary>
+    public const float MaxNoiseScale = 100f;
+
+    /// <summary>The shortest flight between roofs, in seconds: shorter is a jump in one step.</summary>
+    public const float MinFlySeconds = 0.05f;
+
     /// <summary>Any length, height or offset, in units.</summary>
     public const float MaxDistance = 50_000f;
 

@@ -10,9 +10,9 @@ public static partial class ConfigLoader
         config.DebugMode = o.Bool(nameof(Config.DebugMode), config.DebugMode);
         config._playerPrefab = o.Template(nameof(Config._playerPrefab));
         config._playerHealth = o.Count(nameof(Config._playerHealth), config._playerHealth, min: 1, most: MaxHealth);
-        config._speed = o.Positive(nameof(Config._speed), config._speed, most: MaxSpeed);
-        config._rotateSpeed = o.Positive(nameof(Config._rotateSpeed), config._rotateSpeed, most: MaxSpeed);
-        config._speedFall = o.Positive(nameof(Config._speedFall), config._speedFall, most: MaxSpeed);
+        config._speed = o.Float(nameof(Config._speed), config._speed, min: MinSpeed, most: MaxSpeed);
+        config._rotateSpeed = o.Float(nameof(Config._rotateSpeed), config._rotateSpeed, min: MinSpeed, most: MaxSpeed);
+        config._speedFall = o.Float(nameof(Config._speedFall), config._speedFall, min: MinSpeed, most: MaxSpeed);
         config._forseJump = o.Float(nameof(Config._forseJump), config._forseJump, min: 0f, most: MaxSpeed);
         config._enemyPrefab = o.Template(nameof(Config._enemyPrefab));
         config._bossPrefab = o.Template(nameof(Config._bossPrefab));
@@ -22,8 +22,10 @@ public static partial class ConfigLoader
         config.flyCurve = ReadCurve(o, nameof(Config.flyCurve));
         config.flyOffset = o.Vector3(nameof(Config.flyOffset), null);
         config.flyTime = o.Positive(nameof(Config.flyTime), null, most: MaxSeconds);
-        config.offsetNoise = o.Float(nameof(Config.offsetNoise), null);
-        config.scaleNoise = o.Float(nameof(Config.scaleNoise), null);
+        if (config.flyTime < MinFlySeconds)
+            throw o.Fault(nameof(Config.flyTime), $"must be at least {MinFlySeconds}, got {config.flyTime}");
+        config.offsetNoise = o.Float(nameof(Config.offsetNoise), null, min: -MaxNoiseOffset, most: MaxNoiseOffset);
+        config.scaleNoise = o.Float(nameof(Config.scaleNoise), null, min: 0f, most: MaxNoiseScale);
         config.flyNoiseOffset = o.Vector3(nameof(Config.flyNoiseOffset), null);
         config._enemyGroundedOffset = o.Float(nameof(Config._enemyGroundedOffset), config._enemyGroundedOffset, min: 0f, most: MaxDistance);
         config.bulletPrefab = o.Template(nameof(Config.bulletPrefab));

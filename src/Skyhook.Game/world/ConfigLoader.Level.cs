@@ -1,4 +1,5 @@
 using System.Buffers;
+using Skyhook.Engine;
 
 namespace Sources;
 
@@ -72,7 +73,7 @@ public static partial class ConfigLoader
         {
             var colour = colours[i];
             if (colour.Length != 7 || colour[0] != '#' || colour.AsSpan(1).ContainsAnyExcept(HexDigits))
-                throw new DataFileException(o.FileName, o.ItemPath(name, i), $"expected a colour \"#RRGGBB\", got \"{colour}\"");
+                throw new DataFileException(o.FileName, o.ItemPath(name, i), $"expected a colour \"#RRGGBB\", got {LogQuote.Of(colour)}");
         }
 
         return colours;

@@ -58,6 +58,78 @@ public sealed class ProcessGuardTests : IDisposable
         Assert.Equal(0, RunHere($"--headless --quit-after 0.5 --data-dir {_folder}").Code);
     }
 
+    /// <summary>A lock that cannot be taken stops the run before it writes anything; a link is never followed out of the folder.</summary>
+    [Theory]
+    [InlineData("folder", "skyhook.lock is a folder; remove it")]
+    [InlineData("dangling link", "skyhook.lock is a symbolic link (to {outside}); remove it")]
+    [InlineData("link to a file", "skyhook.lock is a symbolic link (to {outside}); remove it")]
+    public void A_lock_that_cannot_be_taken_stops_the_game_with_one_line_and_exit_1(string kind, string reason)
+    {
+        Directory.CreateDirectory(_folder);
+        var lockPath = Path.Combine(_folder, "skyhook.lock");
+        var outside = _folder + "-outside";
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(lockPath);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(lockPath, outside);
+                break;
+            default:
+                File.WriteAllText(outside, "theirs");
+                File.CreateSymbolicLink(lockPath, outside);
+                break;
+        }
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        try
+        {
+            var code = Program.Run(["--headless", "--quit-after", "0.5", "--data-dir", _folder], stdout, stderr);
+
+            Assert.Equal(1, code);
+            Assert.Equal(
+                $"Cannot lock the data folder {_folder} ({reason.Replace("{outside}", outside, StringComparison.Ordinal)}); not starting, so that no second copy of the game writes the same files",
+                stderr.ToString().TrimEnd());
+            Assert.False(File.Exists(Path.Combine(_folder, "session.json")));
+            Assert.Equal(kind == "link to a file" ? "theirs" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    /// <summary>A refresh stopped while it waits for a sheet removes the folder it downloads into.</summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void An_interrupted_translation_refresh_removes_its_download_folder(string signal)
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var pattern = TranslationRun.DownloadFolderPrefix + "*";
+        var before = Directory.GetDirectories(Path.GetTempPath(), pattern).ToHashSet();
+        using var refresh = new GameProcess($"--update-translations http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/sheet.csv");
+
+        string? folder = null;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (folder is null && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            folder = Directory.GetDirectories(Path.GetTempPath(), pattern).FirstOrDefault(f => !before.Contains(f));
+            Thread.Sleep(20);
+        }
+        Assert.True(folder is not null, "the refresh made no download folder: " + refresh.Stderr);
+        using (var waiting = silent.AcceptTcpClient())
+        {
+            refresh.Signal(signal);
+            refresh.WaitForExit();
+        }
+
+        Assert.False(Directory.Exists(folder), $"{folder} was left behind");
+    }
+
     [Fact]
     public void A_screenshot_that_cannot_be_written_stops_the_window_run_with_the_reason()
     {

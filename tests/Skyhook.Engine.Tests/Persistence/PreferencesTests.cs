@@ -85,6 +85,26 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_value_costs_only_its_own_key()
+    {
+        var text = "{\"Volume\":{\"float\":0.25},\"Level\":{\"int\":\"x\"},\"Name\":{\"string\":\"Jo\"},\"Bad\":7}";
+        File.WriteAllText(FilePath, text);
+
+        Assert.Equal(0.25f, Preferences.GetFloat("Volume"));
+        Assert.Equal("Jo", Preferences.GetString("Name"));
+        Assert.Equal(7, Preferences.GetInt("Level", 7));
+        Assert.False(Preferences.HasKey("Bad"));
+
+        Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Contains("key \"Level\" holds an unreadable \"int\" value; key \"Bad\" does not hold one typed value", warning.Message);
+        Assert.EndsWith("kept the values that read well.", warning.Message);
+        Preferences.Save();
+        Restart();
+        Assert.Equal("Jo", Preferences.GetString("Name"));
+    }
+
+    [Fact]
     public void The_file_is_read_once_on_first_use()
     {
         Preferences.SetInt("Level", 1);

@@ -54,6 +54,30 @@ public sealed class RotatingLineFileTests : IDisposable
             Assert.Equal("last run\n", File.ReadAllText(FilePath + ".1"));
     }
 
+    /// <summary>A log that reaches its cap within a run moves aside to another name: the last run's log stays whole.</summary>
+    [Fact]
+    public void A_log_full_within_a_run_never_replaces_the_last_runs_log()
+    {
+        for (var run = 1; run <= 3; run++)
+        {
+            using var file = new RotatingLineFile(FilePath, maxBytes: 100, startFresh: true);
+            for (var i = 0; i < (run == 2 ? 3 : 20); i++)
+                Assert.True(file.Append(Line($"run {run} line {i:00}")));
+            if (run == 2)
+            {
+                Assert.All(File.ReadAllLines(FilePath + ".1"), line => Assert.StartsWith("run 1 ", line, StringComparison.Ordinal));
+                Assert.All(File.ReadAllLines(FilePath + ".1.earlier"), line => Assert.StartsWith("run 1 ", line, StringComparison.Ordinal));
+                Assert.False(File.Exists(FilePath + ".earlier"));
+            }
+        }
+
+        // The third run started after a run that never reached its cap: that run's file has no earlier part.
+        Assert.Equal(["run 2 line 00", "run 2 line 01", "run 2 line 02"], File.ReadAllLines(FilePath + ".1"));
+        Assert.False(File.Exists(FilePath + ".1.earlier"));
+        Assert.Equal("run 3 line 19", File.ReadAllLines(FilePath)[^1]);
+        Assert.All(File.ReadAllLines(FilePath + ".earlier"), line => Assert.StartsWith("run 3 ", line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_full_disk_is_one_warning_and_lines_are_whole_once_there_is_room_again()
     {

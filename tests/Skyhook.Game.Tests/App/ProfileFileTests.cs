@@ -67,13 +67,12 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
-    public void No_profile_starts_a_fresh_one_and_the_first_save_writes_it_beside_the_session()
+    public void No_profile_starts_a_fresh_one_and_the_launch_writes_it_beside_the_session()
     {
         using var host = GameHost.Create();
         File.WriteAllText(Path.Combine(host.DataFolder, "session.json"), Session);
 
         host.Launch();
-        Assert.False(File.Exists(Path.Combine(host.DataFolder, "profile.json")));
         host.Quit();
         host.Frame();
 

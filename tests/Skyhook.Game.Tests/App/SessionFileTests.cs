@@ -20,9 +20,23 @@ public sealed class SessionFileTests
 
         Assert.Equal(1, Sources.Game.Session.LaunchedCount);
         Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
-        Assert.False(File.Exists(path));
+        Assert.StartsWith("{\"LaunchedCount\":1,", File.ReadAllText(path), StringComparison.Ordinal);
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("session.json.corrupt", StringComparison.Ordinal));
         Assert.NotNull(Sources.Game.Handler);
+    }
+
+    /// <summary>A run killed before it saves anything (no stage end, no quit) has still counted its launch on disk.</summary>
+    [Fact]
+    public void The_launch_is_counted_on_disk_before_any_stage_ends()
+    {
+        using var host = GameHost.Create();
+        var path = Path.Combine(host.DataFolder, "session.json");
+        File.WriteAllText(path, "{\"LaunchedCount\":48,\"_money\":70}");
+
+        host.Launch();
+
+        Assert.StartsWith("{\"LaunchedCount\":49,", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Contains("\"_money\":70", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -176,7 +190,7 @@ public sealed class SessionFileTests
         host.Launch();
         Sources.Game.Save();
         var before = File.ReadAllText(path);
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TempPathOf(path));
         Sources.Game.Session.AddMoney(5);
 
         Assert.ThrowsAny<UnauthorizedAccessException>(() => Sources.SessionFile.Write(path, Sources.Game.Session));
@@ -184,7 +198,7 @@ public sealed class SessionFileTests
 
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Progress not saved to ", StringComparison.Ordinal));
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(AtomicFile.TempPathOf(path));
     }
 
     [Fact]

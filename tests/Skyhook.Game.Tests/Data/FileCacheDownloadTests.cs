@@ -66,9 +66,27 @@ public sealed class FileCacheDownloadTests : IDisposable
         Assert.True(host.RunUntilReal(() => handler.State == FileCache.State.Cached));
         Assert.Equal(3, handler.Attempt);
         Assert.Equal("third time", File.ReadAllText(handler.Path));
-        Assert.True(host.Log.Contains("[1]Image skins download failed: HTTP 503 ServiceUnavailable"));
-        Assert.True(host.Log.Contains("[2]Image skins download failed: HTTP 503"));
+        Assert.True(host.Log.Contains($"Download of {server.BaseAddress}/packs/skins.zip failed (attempt 1): HTTP 503 ServiceUnavailable"));
+        Assert.True(host.Log.Contains($"Download of {server.BaseAddress}/packs/skins.zip failed (attempt 2): HTTP 503"));
         Assert.True(handler.TotalLoadTime >= 2 * FileCache.DELAY_BETWEEN_LOAD_TRY);
+    }
+
+    /// <summary>A 4xx answer says the address is wrong: asking again would get the same, so it is asked once.</summary>
+    [Theory]
+    [InlineData(404)]
+    [InlineData(403)]
+    public void A_client_error_is_not_asked_again(int status)
+    {
+        using var server = new LoopbackHttpServer((_, _) => new Reply(status, []));
+        using var host = Host();
+
+        var handler = FileCache.Get(server.BaseAddress + "/packs/gone.zip", 0);
+
+        Assert.True(host.RunUntilReal(() => handler.State == FileCache.State.Error));
+        host.RunSeconds(3 * FileCache.DELAY_BETWEEN_LOAD_TRY);
+        Assert.Equal(1, server.Requests);
+        Assert.True(handler.IsRejected);
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("failed (attempt 1, not retried): HTTP " + status, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class FileCacheSchedulingTests : IDisposable
         _host.RunSeconds(FileCache.DELAY_BETWEEN_LOAD_TRY - 0.1f);
         Assert.Single(_http.Requests);
         Assert.Equal(FileCache.State.Error, handler.State);
-        Assert.True(_host.Log.Contains("[1]Image pack download failed: HTTP 500 InternalServerError"));
+        Assert.True(_host.Log.Contains("Download of http://files.test/pack.zip failed (attempt 1): HTTP 500 InternalServerError"));
 
         _host.RunSeconds(0.2f);
         Assert.Equal(2, _http.Requests.Count);

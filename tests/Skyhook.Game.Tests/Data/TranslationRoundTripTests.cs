@@ -1,6 +1,7 @@
 using System.Text;
 using Skyhook.Engine;
 using Skyhook.Game.Tests.Support;
+using Skyhook.Tests.Shared;
 using Sources;
 using static Skyhook.Game.Tests.Support.LoopbackHttpServer;
 
@@ -107,6 +108,11 @@ public sealed class TranslationRoundTripTests : IDisposable
         var unreachable = Assert.Throws<TranslationSheetException>(() => Update(path, server.BaseAddress + "/sheet.csv"));
         Assert.Equal($"Cannot download {server.BaseAddress}/sheet.csv (tried 3 times): HTTP 500 InternalServerError", unreachable.Message);
 
+        using var missing = new LoopbackHttpServer((_, _) => new Reply(404, []));
+        var gone = Assert.Throws<TranslationSheetException>(() => Update(path, missing.BaseAddress + "/sheet.csv"));
+        Assert.Equal($"Cannot download {missing.BaseAddress}/sheet.csv: HTTP 404 NotFound", gone.Message);
+        Assert.Equal(1, missing.Requests);
+
         var csv = Path.Combine(_folder, "bad.csv");
         File.WriteAllText(csv, "key,English,Elvish\nui_exit,Exit,Mae govannen\n");
         var bad = Assert.Throws<TranslationSheetException>(() => Update(path, csv));
@@ -115,6 +121,44 @@ public sealed class TranslationRoundTripTests : IDisposable
         var none = Assert.Throws<TranslationSheetException>(() => Update(path, source: null));
         Assert.Contains("lists no sheet in \"_spreadsheets\"", none.Message, StringComparison.Ordinal);
 
+        Assert.Equal(ShippedJson, File.ReadAllText(path));
+    }
+
+    /// <summary>A translator's typo in a placeholder is refused by the refresh, in one line naming the key and the language.</summary>
+    [Fact]
+    public void A_sheet_whose_placeholders_differ_from_the_default_language_is_refused_and_nothing_is_written()
+    {
+        using var server = ServeSheet("");
+        var path = Prepare(ShippedJson, server);
+        var csv = Path.Combine(_folder, "typo.csv");
+        File.WriteAllText(csv, "key,English,German\nhud_level_stage,Level {0} · Stage {1}/{2},Level {0} · Etappe {1}/{3}\n");
+
+        var refused = Assert.Throws<DataFileException>(() => Update(path, csv));
+
+        Assert.Matches(
+            @"^Localization\.json: _translations\[1\]\._translations\[\d+\]\.value: the German text of ""hud_level_stage"" has the placeholders \{0\} \{1\} \{3\}, the English text has \{0\} \{1\} \{2\}$",
+            refused.Message);
+        Assert.Equal(ShippedJson, File.ReadAllText(path));
+    }
+
+    public static TheoryData<string> Hostile => HostileFile.All;
+
+    /// <summary>A sheet file that is a device, a pipe or a folder is refused in one line at once, and the tables stay.</summary>
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_sheet_file_is_refused_at_once_and_the_file_stays(string kind)
+    {
+        using var server = ServeSheet("");
+        var path = Prepare(ShippedJson, server);
+        var sheet = Path.Combine(_folder, "sheet.csv");
+        HostileFile.Make(kind, sheet);
+
+        var update = Task.Run(() => Update(path, sheet));
+
+        Assert.True(await Task.WhenAny(update, Task.Delay(TimeSpan.FromSeconds(10))) == update, $"reading {kind} blocked");
+        var refused = await Assert.ThrowsAsync<TranslationSheetException>(() => update);
+        Assert.StartsWith($"Cannot read {sheet}: ", refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refused.Message);
         Assert.Equal(ShippedJson, File.ReadAllText(path));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sources;
 
 namespace Skyhook.Game.Tests.Data;
@@ -24,6 +25,21 @@ public sealed class TranslationSheetTests
         Assert.StartsWith("The sheet test.csv cannot be used: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    /// <summary>A huge cell in an error is quoted by its first 200 characters, on one line.</summary>
+    [Theory]
+    [InlineData("{0},English\nui_a,A")]
+    [InlineData("key,{0}\nui_a,A")]
+    [InlineData("key,English\n{0},A\n{0},B")]
+    public void An_error_quotes_at_most_200_characters_of_a_cell(string layout)
+    {
+        var cell = new string('x', 199) + "\u00e9" + new string('y', 1_000_000);
+
+        var error = Assert.Throws<TranslationSheetException>(() => TranslationSheet.Parse(string.Format(CultureInfo.InvariantCulture, layout, cell), "test.csv"));
+
+        Assert.Contains($"\"{cell[..200]}\"... (1000000 more characters)", error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 400, $"{error.Message.Length} characters");
     }
 
     [Fact]

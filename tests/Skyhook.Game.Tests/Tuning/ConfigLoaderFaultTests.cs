@@ -53,6 +53,12 @@ public sealed class ConfigLoaderFaultTests
         { "levelSettings.0._countMax", "100000", "Config.json: levelSettings[0]._countMax: must be at most 50, got 100000" },
         { "levelSettings.0._distanceMax", "1e30", "Config.json: levelSettings[0]._distanceMax: must be at most 50000, got 1E+30" },
         { "_speed", "1e30", "Config.json: _speed: must be at most 10000, got 1E+30" },
+        { "_speed", "1e-30", "Config.json: _speed: must be at least 0.01, got 1E-30" },
+        { "_speedFall", "0", "Config.json: _speedFall: must be at least 0.01, got 0" },
+        { "offsetNoise", "3e38", "Config.json: offsetNoise: must be at most 10000, got 3E+38" },
+        { "scaleNoise", "3e38", "Config.json: scaleNoise: must be at most 100, got 3E+38" },
+        { "scaleNoise", "-1", "Config.json: scaleNoise: must be at least 0, got -1" },
+        { "flyTime", "1e-30", "Config.json: flyTime: must be at least 0.05, got 1E-30" },
         { "_speedAiming", "-1", "Config.json: _speedAiming: must be at least 0, got -1" },
         { "_bossHealth", "2000000000", "Config.json: _bossHealth: must be at most 100000, got 2000000000" },
         { "flyTime", "100000", "Config.json: flyTime: must be at most 600, got 100000" },
@@ -126,5 +132,17 @@ public sealed class ConfigLoaderFaultTests
 
         Assert.StartsWith("Config.json: cannot read ", fault.Message);
         Assert.DoesNotContain('\n', fault.Message);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_named_as_such()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("skyhook-config-").FullName, "Config.json");
+        Directory.CreateDirectory(path);
+
+        var fault = Assert.Throws<DataFileException>(() => ConfigLoader.Load(path));
+
+        Assert.Equal($"Config.json: cannot read {path}: it is a folder", fault.Message);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 }

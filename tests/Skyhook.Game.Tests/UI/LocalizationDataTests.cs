@@ -38,10 +38,29 @@ public sealed class LocalizationDataTests
     [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a", "value": "1"}, {"key": "a", "value": "2"}]}]}""", "Localization.json: _translations[0]._translations[1].key: \"a\" is given twice in the English table")]
     [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "a"}]}]}""", "Localization.json: _translations[0]._translations[0].value: missing required field")]
     [InlineData("""{"_translation": []}""", "Localization.json: _translation: unknown field")]
+    [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "s", "value": "Stage {0}/{1}"}]}, {"_language": "German", "_translations": [{"key": "s", "value": "Etappe {1}/{3}"}]}]}""", "Localization.json: _translations[1]._translations[0].value: the German text of \"s\" has the placeholders {1} {3}, the English text has {0} {1}")]
+    [InlineData("""{"_default": "German", "_translations": [{"_language": "English", "_translations": [{"key": "s", "value": "Stage {0:00}"}]}, {"_language": "German", "_translations": [{"key": "s", "value": "Etappe"}]}]}""", "Localization.json: _translations[0]._translations[0].value: the English text of \"s\" has the placeholders {0}, the German text has none")]
+    [InlineData("""{"_translations": [{"_language": "English", "_translations": [{"key": "s", "value": "Stage {0"}]}]}""", "Localization.json: _translations[0]._translations[0].value: the English text of \"s\" has an unmatched brace or a placeholder that is not a number: \"Stage {0\"")]
     public void Bad_data_names_the_field_and_the_fault(string json, string message)
     {
         var fault = Assert.Throws<DataFileException>(() => LocalizationLoader.Parse(json, "Localization.json"));
 
         Assert.Equal(message, fault.Message);
+    }
+
+    /// <summary>Written braces, alignment and format parts, and placeholders in another order are the same values.</summary>
+    [Fact]
+    public void Texts_that_refer_to_the_same_values_in_any_order_and_form_load()
+    {
+        const string json = """
+            {"_translations": [
+              {"_language": "English", "_translations": [{"key": "s", "value": "{{Stage}} {0:00} of {1,3}"}]},
+              {"_language": "German", "_translations": [{"key": "s", "value": "{1} ist {0}"}, {"key": "only_here", "value": "{2}"}]}
+            ]}
+            """;
+
+        var localization = LocalizationLoader.Parse(json, "Localization.json");
+
+        Assert.Equal(2, localization.Translations.Count);
     }
 }

@@ -88,10 +88,16 @@ public sealed partial class ModuleUi
         }
     }
 
-    /// <summary>Per frame: the back key, then the safe area.</summary>
+    /// <summary>Whether the back key went down this frame.</summary>
+    public static bool BackPressed => Input.GetKeyDown(Key.Escape);
+
+    /// <summary>
+    /// Per frame: the back key, or the pause binding, which opens the exit window (the pause window during play) and
+    /// closes it again, but leaves other windows to the back key; then the safe area.
+    /// </summary>
     public void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (BackPressed || (InputActions.Pressed(InputAction.Pause) && Last(_windowStack) is null or IWindowExit))
             Back();
 
         var area = Screen.SafeArea;

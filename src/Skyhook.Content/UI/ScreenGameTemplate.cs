@@ -74,6 +74,8 @@ internal static class ScreenGameTemplate
         UiKit.Fill(hintPlate, UiKit.Panel, Sprite.Rounded(28f)).Enabled = false;
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(1040f, 140f), UiKit.Center), "", 100);
         hint.Enabled = false;
+        // A prompt that names a long key ("Leertaste halten zum Schießen") is drawn smaller to stay on its plate.
+        hint.ShrinkToFit = true;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
         banner.Enabled = false;
@@ -83,7 +85,7 @@ internal static class ScreenGameTemplate
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.52f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
-        UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
+        UiKit.Prompt(tutorial.Transform, InputPrompt.Start, 50);
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
@@ -149,6 +151,7 @@ internal static class ScreenGameTemplate
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
 
+        AimSightTemplate.Add(root);
         // Over the hints and banners, so nothing on the HUD hides an enemy that is about to catch the runner.
         ReachWarningTemplate.Add(root);
 

@@ -23,4 +23,6 @@ public struct UiDrawCommand
     /// <summary>Font size in pixels.</summary>
     public int FontSize;
     public TextAlignment Alignment;
+    /// <summary>A text wider than its rectangle is drawn at a smaller size that fits.</summary>
+    public bool ShrinkToFit;
 }

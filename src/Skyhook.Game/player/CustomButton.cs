@@ -32,6 +32,9 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
     /// <summary>Whether a press or a drag has set <see cref="screenPointMouse"/> yet.</summary>
     public bool HasPointer { get; private set; }
 
+    /// <summary>How many presses and drag moves have aimed so far: a change means the pointer is aiming.</summary>
+    public int PointerAims { get; private set; }
+
     public static float ReRange(float value, float oldMin, float oldMax, float newMin, float newMax) =>
         (value - oldMin) * MathF.Abs(newMax - newMin) / MathF.Abs(oldMax - oldMin) + newMin;
 
@@ -85,6 +88,7 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
         screenPoint = AnglesAt(pixels);
         screenPointMouse = pixels;
         HasPointer = true;
+        PointerAims++;
     }
 
     private void Follow(Vector2 pixels)

@@ -35,6 +35,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private int prevDist;
     private Func<string>? _hint;
     private Func<string>? _banner;
+    private int _promptVersion;
 
     public ScreenGame()
     {
@@ -234,6 +235,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
 
     protected override void Update()
     {
+        // The hint names the button of the device in use: a player who picks up the pad sees "Press A to hook".
+        if (InputPrompt.Version != _promptVersion)
+        {
+            _promptVersion = InputPrompt.Version;
+            Relocalize();
+        }
         if (!_txtGain.Enabled)
             return;
         _gainLeft -= Time.DeltaTime;
@@ -274,9 +281,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             _txtBonus.Enabled = false;
     }
 
-    private static string HookHint() => Game.Localization.Translate(HookHintKey);
+    private static string HookHint() => InputPrompt.Hook();
 
-    private static string ShootHint() => Game.Localization.Translate(ShootHintKey);
+    private static string ShootHint() => InputPrompt.Shoot();
 
     private static string BonusBanner() => Game.Localization.Translate(BonusBannerKey);
 

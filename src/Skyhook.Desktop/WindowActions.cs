@@ -6,7 +6,8 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// The window layer's own actions (fullscreen, screenshot, console) as the player bound them, read straight from
-/// Raylib before the game's input is filled. Whatever is bound to them is kept from the game. The set of kept
+/// Raylib before the game's input is filled. Whatever is bound to them is kept from the game, except while the
+/// Controls page waits for a press to bind. The set of kept
 /// bindings is made again only when the bindings change.
 /// </summary>
 internal sealed class WindowActions
@@ -16,9 +17,11 @@ internal sealed class WindowActions
     private readonly HashSet<InputBinding> _withheld = [];
     private int _version = -1;
 
-    /// <summary>Whether one of the action's bindings was pressed since the last frame.</summary>
+    /// <summary>Whether one of the action's bindings was pressed since the last frame; never while a binding is being chosen.</summary>
     public bool Pressed(InputAction action, KeyTaps taps)
     {
+        if (InputActions.Capturing)
+            return false;
         foreach (var binding in InputActions.Get(action))
         {
             var pressed = binding.Kind switch
@@ -33,9 +36,11 @@ internal sealed class WindowActions
         return false;
     }
 
-    /// <summary>Whether the binding belongs to the window, so the game must not see it.</summary>
+    /// <summary>Whether the binding belongs to the window, so the game must not see it; while a binding is being chosen the game sees them all.</summary>
     public bool Withholds(InputBinding binding)
     {
+        if (InputActions.Capturing)
+            return false;
         if (_version != InputActions.Version)
         {
             _withheld.Clear();

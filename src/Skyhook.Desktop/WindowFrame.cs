@@ -49,7 +49,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
     private void HandleWindowKeys()
     {
         var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (_actions.Pressed(InputAction.Fullscreen, _taps) || (altHeld && _taps.WasPressed(KeyboardKey.Enter)))
+        if (_actions.Pressed(InputAction.Fullscreen, _taps) || (altHeld && !InputActions.Capturing && _taps.WasPressed(KeyboardKey.Enter)))
         {
             // The Enter of Alt+Enter stays away from the game until it is let go.
             _suppressEnter |= altHeld;

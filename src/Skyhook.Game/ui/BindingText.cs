@@ -5,8 +5,8 @@ namespace Sources;
 
 /// <summary>
 /// How a binding reads on screen, in the current language: keys by the letter or word on them ("Space", "P", "F1",
-/// "Esc"), mouse buttons by name ("Left mouse button"), gamepad buttons by the labels of the common pads ("A", "RT",
-/// "Start"), named as a pad's in lists ("Gamepad A").
+/// "Esc"), mouse buttons by name ("Mouse left"), gamepad buttons by the labels of the common pads ("A", "RT",
+/// "Start"), named as a pad's in lists ("Pad A"), the D-pad by its directions ("D-pad up").
 /// </summary>
 public static class BindingText
 {
@@ -57,11 +57,13 @@ public static class BindingText
         _ => PadLabels.TryGetValue(binding.PadButton, out var label) ? label : Translate("binding_pad_" + binding.PadButton.ToString().ToLowerInvariant()),
     };
 
-    /// <summary>The binding as a list names it, a pad's button with the pad ("Gamepad A").</summary>
+    /// <summary>The binding as a list names it, a pad's button with the pad ("Pad A").</summary>
     public static string Full(InputBinding binding) =>
-        binding.Kind == BindingKind.Gamepad ? string.Format(CultureInfo.InvariantCulture, Translate("binding_gamepad"), Short(binding)) : Short(binding);
+        binding.Kind == BindingKind.Gamepad && PadLabels.ContainsKey(binding.PadButton)
+            ? string.Format(CultureInfo.InvariantCulture, Translate("binding_gamepad"), Short(binding))
+            : Short(binding);
 
-    /// <summary>An action's bindings as a list names them, comma-separated; "—" for none.</summary>
+    /// <summary>An action's bindings as a list names them ("Space, Mouse left, Pad A, Pad RT"); "—" for none.</summary>
     public static string List(InputAction action)
     {
         var bindings = InputActions.Get(action);

@@ -88,8 +88,8 @@ public sealed partial class ModuleUi
         }
     }
 
-    /// <summary>Whether the back key went down this frame.</summary>
-    public static bool BackPressed => Input.GetKeyDown(Key.Escape);
+    /// <summary>Whether the back key went down this frame (not while the Controls page waits for a binding).</summary>
+    public static bool BackPressed => Input.GetKeyDown(Key.Escape) && !InputActions.Capturing;
 
     /// <summary>
     /// Per frame: the back key, or the pause binding, which opens the exit window (the pause window during play) and

@@ -25,6 +25,12 @@ public static partial class InputActions
     /// <summary>Counts changes, so whoever shows bindings knows when to show them again.</summary>
     public static int Version { get; private set; }
 
+    /// <summary>
+    /// Set while the Controls page waits for the press that becomes a binding: no action reads as pressed then (the
+    /// back key neither), so that press does nothing else.
+    /// </summary>
+    public static bool Capturing { get; set; }
+
     public static IReadOnlyList<InputBinding> Get(InputAction action)
     {
         EnsureLoaded();
@@ -69,6 +75,8 @@ public static partial class InputActions
     /// <summary>Whether one of the action's bindings of those kinds went down this frame (a key not as part of a shortcut).</summary>
     public static bool Pressed(InputAction action, BindingKind kinds = BindingKind.Any)
     {
+        if (Capturing)
+            return false;
         var bindings = Get(action);
         for (var i = 0; i < bindings.Count; i++)
         {
@@ -106,6 +114,7 @@ public static partial class InputActions
     private static void Reset()
     {
         _loaded = false;
+        Capturing = false;
         foreach (var list in Current)
             list.Clear();
         Version = 0;

@@ -10,7 +10,7 @@ namespace Skyhook.Content;
 /// </summary>
 internal static class BindingsPageTemplate
 {
-    private const float FirstRowY = -245f;
+    private const float FirstRowY = -252f;
     private const float RowHeight = 80f;
     private const float LabelX = 70f;
     private const float LabelWidth = 360f;

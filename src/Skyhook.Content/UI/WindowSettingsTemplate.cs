@@ -17,7 +17,7 @@ internal static class WindowSettingsTemplate
     private const float PanelWidth = 1300f;
     private const float PanelHeight = 980f;
     private const float RowHeight = 82f;
-    private const float FirstRowY = -245f;
+    private const float FirstRowY = -252f;
     private const float ControlX = 640f;
     private const float ControlWidth = 600f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -36,8 +36,8 @@ internal static class WindowSettingsTemplate
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -24f), new(1000f, 100f), new(0.5f, 1f));
         UiKit.Localized(title.Transform, "ui_settings", 72, UiKit.Accent);
-        var generalTab = UiKit.Button("BtnGeneralPage", p, new(0.5f, 1f), new(-170f, -150f), new(320f, 70f), "settings_page_general", fontSize: 38);
-        var controlsTab = UiKit.Button("BtnControlsPage", p, new(0.5f, 1f), new(170f, -150f), new(320f, 70f), "settings_page_controls", fontSize: 38);
+        var generalTab = UiKit.Button("BtnGeneralPage", p, new(0.5f, 1f), new(-170f, -126f), new(320f, 70f), "settings_page_general", fontSize: 38);
+        var controlsTab = UiKit.Button("BtnControlsPage", p, new(0.5f, 1f), new(170f, -126f), new(320f, 70f), "settings_page_controls", fontSize: 38);
 
         var general = UiKit.Stretched("GeneralPage", p).Transform;
         var sound = Toggle(Row(general, 0, "SoundRow", "settings_sound"));

@@ -14,12 +14,11 @@ public static class BindingText
     private static readonly HashSet<Key> WordKeys =
     [
         Key.Space, Key.Enter, Key.Escape, Key.Backspace, Key.Tab, Key.Delete, Key.Insert, Key.Home, Key.End,
-        Key.PageUp, Key.PageDown, Key.Up, Key.Down, Key.Left, Key.Right, Key.CapsLock,
+        Key.PageUp, Key.PageDown, Key.Up, Key.Down, Key.Left, Key.Right, Key.CapsLock, Key.Backquote,
     ];
 
     private static readonly Dictionary<Key, string> SignKeys = new()
     {
-        [Key.Backquote] = "`",
         [Key.Apostrophe] = "'",
         [Key.Comma] = ",",
         [Key.Minus] = "-",

@@ -92,9 +92,13 @@ public sealed partial class BindingsPage : Behaviour
                 if (row.Chips[i].TargetImage is { } face)
                     face.Color = Waiting == (row.Action, i) ? WaitingColor : ChipColor;
             }
-            row.Add.SceneObject.SetActive(bindings.Count < InputActions.MaxBindings);
-            if (row.Add.TargetImage is { } plus)
-                plus.Color = Waiting == (row.Action, bindings.Count) ? WaitingColor : ChipColor;
+            // "+" takes the place of the next chip.
+            var room = bindings.Count < row.Chips.Length;
+            row.Add.SceneObject.SetActive(room);
+            if (room && row.Add.SceneObject.GetComponent<UiRect>() is { } plus && row.Chips[bindings.Count].SceneObject.GetComponent<UiRect>() is { } next)
+                plus.AnchoredPosition = next.AnchoredPosition;
+            if (row.Add.TargetImage is { } addFace)
+                addFace.Color = Waiting == (row.Action, bindings.Count) ? WaitingColor : ChipColor;
         }
     }
 

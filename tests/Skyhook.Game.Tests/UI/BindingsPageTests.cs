@@ -75,7 +75,7 @@ public sealed class BindingsPageTests : UiFixture
         TapOn(page.BtnReset.SceneObject);
         Assert.Equal("Every binding is back to its default", page.Message.Value);
         Assert.False(Preferences.HasKey("input_console"));
-        Assert.Equal(["`"], page.Rows.Single(r => r.Action == InputAction.Console).Chips.Where(c => c.SceneObject.ActiveSelf)
+        Assert.Equal(["` (backquote)"], page.Rows.Single(r => r.Action == InputAction.Console).Chips.Where(c => c.SceneObject.ActiveSelf)
             .Select(c => c.SceneObject.GetComponentInChildren<Text>()!.Value));
     }
 

@@ -37,6 +37,7 @@ public sealed class KeyboardPlayTests(WindowFixture window)
 
         var held = false;
         var hooks = 0;
+        var sightShot = false;
         var hintSeen = -1f;
         var won = game.RunUntil(() =>
         {
@@ -56,7 +57,13 @@ public sealed class KeyboardPlayTests(WindowFixture window)
                 return false;
             }
             hintSeen = -1f;
-            Hold(ref held, move.Machine?.Current is ForwardState { RoofState: ShootRoofState });
+            var fighting = move.Machine?.Current is ForwardState { RoofState: ShootRoofState };
+            Hold(ref held, fighting);
+            if (fighting && !sightShot && move.TargetAim.Target is not null && hud.GetComponent<AimSight>() is { Shown: true })
+            {
+                sightShot = true;
+                TestWindow.Screenshot(game, "keyboard-fight-sight.png");
+            }
             return false;
         }, 60 * 200);
         Hold(ref held, false);
@@ -64,7 +71,9 @@ public sealed class KeyboardPlayTests(WindowFixture window)
         Assert.True(won, "the stage neither ended in time");
         Assert.True(Gameplay.Instance.CurrentState is CheckMission, $"the stage was lost: {(Gameplay.Instance.CurrentState as GameOverState)?.Reason}");
         Assert.True(hooks > 0, "the stage was won without a hook");
-        Assert.True(game.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult, 60 * 10), "the result screen never came");
+        Assert.True(sightShot, "the sight never marked a policeman");
+        Assert.True(game.RunUntil(() => Sources.Game.UI.CurrentScreen is ScreenGameResult { } result && result.IsActive() && !result.IsAnimated(), 60 * 10),
+            "the result screen never came");
         TestWindow.Screenshot(game, "keyboard-stage-won.png");
     }
 

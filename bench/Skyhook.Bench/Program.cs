@@ -22,6 +22,7 @@ public static class Program
         ("kill-cycles", KillCycleBenchmark.Run),
         ("soak", SoakBenchmark.Run),
         ("fuzz", FuzzBenchmark.Run),
+        ("difficulty", DifficultyBenchmark.Run),
         ("analytics", AnalyticsBenchmark.Run),
     ];
 

@@ -126,7 +126,7 @@ internal sealed partial class RaylibRenderer
         }
     }
 
-    private void DrawLabels(RenderList scene)
+    private unsafe void DrawLabels(RenderList scene)
     {
         if (scene.Labels.Count == 0)
             return;
@@ -135,7 +135,7 @@ internal sealed partial class RaylibRenderer
         var height = Raylib.GetRenderHeight();
         foreach (var label in scene.Labels)
         {
-            if (string.IsNullOrEmpty(label.Text))
+            if (label.Text.IsEmpty)
                 continue;
             var clip = Vector4.Transform(new Vector4(label.Position, 1f), viewProjection);
             if (ViewConversion.WorldToScreen(label.Position, viewProjection, width, height) is not { } centre)
@@ -146,8 +146,11 @@ internal sealed partial class RaylibRenderer
                 continue;
             // Labels grow smoothly as they approach: draw from a few coarse font sizes, scaled to the exact height.
             var font = Fonts.Get(FontCache.SnapCoarse(pixels));
-            var size = Raylib.MeasureTextEx(font, label.Text, pixels, 0f);
-            Raylib.DrawTextEx(font, label.Text, centre - size / 2f, pixels, 0f, label.Color.ToRaylib());
+            fixed (byte* text = Utf8(label.Text.Span))
+            {
+                var size = Raylib.MeasureTextEx(font, (sbyte*)text, pixels, 0f);
+                Raylib.DrawTextEx(font, (sbyte*)text, centre - size / 2f, pixels, 0f, label.Color.ToRaylib());
+            }
         }
     }
 

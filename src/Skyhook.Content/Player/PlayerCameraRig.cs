@@ -15,6 +15,10 @@ internal static class PlayerCameraRig
     public static readonly Vector3 FocusOffset = new(0f, 6f, 300f);
     public static readonly Vector3 SwingOffset = new(70f, 10f, -30f);
 
+    // On the boss's roof: further back and higher, looking higher, so the boss's rise stays in view under its bar.
+    public static readonly Vector3 BossFollowOffset = new(28f, 130f, -300f);
+    public static readonly Vector3 BossFocusOffset = new(0f, 80f, 300f);
+
     public static void Attach(SceneObject player, Grapple_Base hook)
     {
         var rig = new SceneObject("Camera Rig");
@@ -30,6 +34,15 @@ internal static class PlayerCameraRig
         var focus = new SceneObject("Camera Focus");
         focus.Transform.SetParent(player.Transform, false);
         focus.Transform.LocalPosition = FocusOffset;
+        rig.AddComponent(new BossRoofFraming
+        {
+            Follow = follow,
+            Focus = focus.Transform,
+            FollowOffset = FollowOffset,
+            FocusOffset = FocusOffset,
+            BossFollowOffset = BossFollowOffset,
+            BossFocusOffset = BossFocusOffset,
+        });
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.SetParent(rig.Transform, false);

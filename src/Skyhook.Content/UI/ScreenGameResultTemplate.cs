@@ -26,9 +26,16 @@ internal static class ScreenGameResultTemplate
         var title = UiKit.Label(UiKit.Node("TxtGameResult", p, new(0.5f, 1f), new(0f, -60f), new(1000f, 140f), new(0.5f, 1f)), "", 100, color: UiKit.Accent);
         var stage = UiKit.Label(UiKit.Node("TxtStage", p, new(0.5f, 1f), new(0f, -200f), new(1000f, 70f), new(0.5f, 1f)), "", 48);
         var reason = UiKit.Label(UiKit.Node("TxtReason", p, new(0.5f, 1f), new(0f, -272f), new(1000f, 56f), new(0.5f, 1f)), "", 40);
+        // A won stage's stars take the place of the loss's reason.
+        var stars = UiKit.Label(UiKit.Node("TxtStars", p, new(0.5f, 1f), new(0f, -262f), new(600f, 80f), new(0.5f, 1f)), "", 72, color: UiKit.Accent);
+        stars.Enabled = false;
         var money = UiKit.Node("Money", p, new(0.5f, 0.5f), Vector2.Zero, new(600f, 110f), UiKit.Center);
         UiKit.Fill(UiKit.Node("Coin", money.Transform, new(0f, 0.5f), Vector2.Zero, new(90f, 90f), new(0f, 0.5f)), UiKit.Accent, Sprite.Circle);
         var score = UiKit.Label(UiKit.Node("TxtScore", money.Transform, new(0f, 0.5f), new(120f, 0f), new(480f, 110f), new(0f, 0.5f)), "0", 80, TextAlignment.MiddleLeft);
+        var newBest = UiKit.Node("NewBest", p, new(1f, 0.5f), new(-50f, 0f), new(260f, 84f), new(1f, 0.5f));
+        UiKit.Fill(newBest, UiKit.Accent, Sprite.Rounded(24f));
+        UiKit.Localized(newBest.Transform, "result_new_best", 40, UiKit.SolidPanel);
+        newBest.SetActive(false);
 
         var bar = UiKit.Node("Progress", p, new(0.5f, 0.38f), Vector2.Zero, new(800f, 44f), UiKit.Center);
         var fill = UiKit.Bar(bar, UiKit.Accent, FillMethod.Horizontal);
@@ -52,6 +59,8 @@ internal static class ScreenGameResultTemplate
             ProgressImage = fill,
             TxtStage = stage,
             TxtReason = reason,
+            TxtStars = stars,
+            NewBest = newBest,
             TxtProgressCaption = caption,
             RestartBesideContinueX = -RestartBesideContinue,
         });

@@ -15,8 +15,16 @@ internal static class ScreenGameTemplate
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    // Above the runner, who fills the lower third of the view, and below the banners.
-    private static readonly Vector2 HintAnchor = new(0.5f, 0.45f);
+    // The band between the roof's far half (the police, the boss, the next roof) and the runner's head: at the
+    // shipped camera nothing that can hurt the runner or that the runner aims for stands there while a hint is up.
+    private static readonly Vector2 HintAnchor = new(0.5f, 0.3f);
+
+    // Under the top row of the HUD and the gain's note, over the sky: the level's and the boss's banners, kept at
+    // that distance from the top on every window shape.
+    private static readonly Vector2 BannerPosition = new(0f, -270f);
+
+    // See-through enough that what stands behind a plate still shows, dark enough for white words.
+    private static readonly Color PromptPlate = UiKit.Backing with { A = 0.55f };
 
     public static Template Create() => new(Name, Build);
 
@@ -43,14 +51,18 @@ internal static class ScreenGameTemplate
         pulse.PlayAutomatically = false;
         pulse.Clip = PulseClip();
 
-        // Right of the money pill, in the accent colour of the coin.
-        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(500f, -40f), new(420f, 104f)), "", 64, TextAlignment.MiddleLeft, UiKit.Accent);
-        UiKit.Outlined(gain, 4f);
-        gain.Enabled = false;
-
         // Under the money, outlined like the banner so it reads over the sky and the facades.
-        var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(700f, 60f)), "", 40, TextAlignment.MiddleLeft);
+        var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(480f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
+
+        // Beside the stage's name, in the accent colour of the coin: under the top row, so it never covers the boss's
+        // bar, and clear of the banner below it.
+        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(600f, -124f), new(640f, 64f)), "", 50, TextAlignment.MiddleLeft, UiKit.Accent);
+        UiKit.Outlined(gain, 3f);
+        gain.Enabled = false;
+        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(604f, -184f), new(900f, 40f)), "", 30, TextAlignment.MiddleLeft);
+        UiKit.Outlined(gainNote, 2f);
+        gainNote.Enabled = false;
 
         // Icons rather than words, so the buttons read the same in every language.
         var pause = UiIcons.Button("BtnPause", t, TopRight, new(-40f, -40f));
@@ -68,31 +80,48 @@ internal static class ScreenGameTemplate
         var markerImage = UiKit.Fill(marker, UiKit.Outline, Sprite.Circle);
         UiKit.Fill(UiKit.Node("Dot", marker.Transform, UiKit.Center, Vector2.Zero, new(40f, 40f)), Color.White, Sprite.Circle);
 
-        // A dark plate like the start tutorial's keeps the hint readable over the runner and the lit facades; wide
-        // enough for the longest language's hint ("Halten zum Schießen").
-        var hintPlate = UiKit.Node("HintBacking", t, HintAnchor, Vector2.Zero, new(1080f, 150f), UiKit.Center);
-        UiKit.Fill(hintPlate, UiKit.Panel, Sprite.Rounded(28f)).Enabled = false;
-        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", t, HintAnchor, Vector2.Zero, new(1040f, 140f), UiKit.Center), "", 100);
+        // Hints and banners share one group, which the HUD fades out while a window is open over it.
+        var prompts = UiKit.Stretched("Prompts", t);
+        prompts.AddComponent<CanvasGroup>();
+        var p = prompts.Transform;
+
+        // A translucent dark plate keeps the hint readable over the lit roof; wide enough for the longest language's
+        // hint ("Halten zum Schießen").
+        var hintPlate = UiKit.Node("HintBacking", p, HintAnchor, Vector2.Zero, new(1000f, 110f), UiKit.Center);
+        UiKit.Fill(hintPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
+        var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
         hint.Enabled = false;
         // A prompt that names a long key ("Leertaste halten zum Schießen") is drawn smaller to stay on its plate.
         hint.ShrinkToFit = true;
         hintPlate.AddComponent(new TextBacking { Source = hint });
-        var banner = UiKit.Label(UiKit.Node("TxtBonus", t, new(0.5f, 0.72f), Vector2.Zero, new(1400f, 160f), UiKit.Center), "", 110);
+        // The banner moves as one: to the top band, or down to the hint's band when it comes while no hint is up
+        // ("Bonus level!" with the rings ahead in the sky).
+        var bannerTop = UiKit.Node("BannerTopPlace", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
+        var bannerLow = UiKit.Node("BannerLowPlace", p, HintAnchor, Vector2.Zero, new(860f, 76f), UiKit.Center);
+        var bannerPlace = UiKit.Node("Banner", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
+        var bannerPlate = UiKit.Stretched("BannerBacking", bannerPlace.Transform);
+        UiKit.Fill(bannerPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
+        var banner = UiKit.Label(UiKit.Node("TxtBonus", bannerPlace.Transform, UiKit.Center, Vector2.Zero, new(840f, 72f)), "", 64);
         banner.Enabled = false;
-        UiKit.Outlined(banner, 5f);
+        UiKit.Outlined(banner, 4f);
+        bannerPlate.AddComponent(new TextBacking { Source = banner });
 
-        // Above the runner, who stands in the lower third, and under the banners.
-        var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.52f), Vector2.Zero, new(1100f, 140f), UiKit.Center);
+        // Between the waiting runner's head and the first roof's police, who stand further up while the stage waits.
+        var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.38f), Vector2.Zero, new(1100f, 130f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
         UiKit.Prompt(tutorial.Transform, InputPrompt.Start, 50);
-        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(0.5f, 0f), new(0f, -16f), new(700f, 80f), new(0.5f, 1f));
+        // Beside the prompt's lower right corner, under the playground button: clear of the runner and of the roofs ahead.
+        var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
-        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 44, UiKit.Accent);
+        UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 36, UiKit.Accent);
         // Beside the tutorial and part of it: there to be clicked only while the stage waits for its first tap, and
         // clear of the level banner above.
         var playground = UiKit.Button("BtnPlayground", tutorial.Transform, new(1f, 0.5f), new(24f, 0f), new(300f, 100f), "ui_playground", fontSize: 38);
         playground.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
+        // Under it, clear of the progress bar on the left: the stages to replay, there before the first tap like the playground.
+        var levels = UiKit.Button("BtnLevels", tutorial.Transform, new(1f, 0.5f), new(24f, -116f), new(300f, 100f), "ui_levels", fontSize: 38);
+        levels.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -112,6 +141,7 @@ internal static class ScreenGameTemplate
             BtnRestart = pause,
             BtnSettings = settings,
             BtnPlayground = playground,
+            BtnLevels = levels,
             TapToStartText = hint,
             TxtBonus = banner,
             Joystick = fixedJoystick,
@@ -129,8 +159,13 @@ internal static class ScreenGameTemplate
             PlayerHealth = playerHealth,
             PlayerHealthFill = playerFill,
             ControlsHint = controlsHint,
+            Prompts = prompts.GetComponent<CanvasGroup>()!,
+            BannerPlace = bannerPlace.GetComponent<UiRect>()!,
+            BannerTopPlace = bannerTop.GetComponent<UiRect>()!,
+            BannerLowPlace = bannerLow.GetComponent<UiRect>()!,
             TxtStage = stage,
             TxtGain = gain,
+            TxtGainNote = gainNote,
         });
         root.SetActive(false);
         return root;

@@ -14,6 +14,8 @@ public static class UiContent
         Resources.Register(WindowPauseTemplate.Create());
         Resources.Register(WindowSettingsTemplate.Create());
         Resources.Register(WindowControlsTemplate.Create());
+        Resources.Register(WindowCampaignCompleteTemplate.Create());
+        Resources.Register(WindowLevelsTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

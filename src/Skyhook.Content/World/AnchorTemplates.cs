@@ -23,6 +23,8 @@ internal static class AnchorTemplates
 
     private static readonly Material Halo = Parts.Flat("Anchor halo", "#5CEBFF");
 
+    private static readonly Color RingLabelColour = Color.FromHex("#141B33");
+
     private static readonly Material[] RingColours =
     [
         Parts.Flat("Ring x2", "#3FB7FF"),
@@ -60,8 +62,11 @@ internal static class AnchorTemplates
         ring.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var label = new SceneObject("Label");
         label.Transform.SetParent(root.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0f, 32f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, 46f, 0f);
+        // What the ring pays, written by the HUD: large enough to read from the roof before it, dark against the sky.
         var text = label.AddComponent<WorldLabel>();
+        text.Size = 16f;
+        text.Color = RingLabelColour;
         AddBonusColumn(root);
 
         var connector = root.AddComponent<GrappleConnector>();

@@ -16,7 +16,7 @@ internal sealed record EnemyLook(float Scale, Material Jacket, Material Trousers
         Parts.Glowing("Police gun tip", "#FF9A2E"),
         Helmet: false);
 
-    public static readonly EnemyLook Boss = new(2.8f,
+    public static readonly EnemyLook Boss = new(5f,
         Parts.Lit("Boss armour", "#C0231E"),
         Parts.Lit("Boss legs", "#26272B"),
         Parts.Lit("Boss plates", "#2E2F34"),

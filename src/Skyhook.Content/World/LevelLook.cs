@@ -3,14 +3,11 @@ using Skyhook.Engine;
 namespace Skyhook.Content.World;
 
 /// <summary>
-/// Keeps the scene's sky, sun, fog and light on the palette of the level being played. It sets them every frame
+/// Keeps the scene's sky, sun (or moon and stars), fog and light on the palette of the level being played. It sets them every frame
 /// (a handful of assignments): the camera comes anew with each stage's player and the level changes on continue.
 /// </summary>
 internal sealed class LevelLook : Behaviour
 {
-    /// <summary>Angular size of the sun disc in degrees: large, as a stylised sun reads better than a true one.</summary>
-    private const float SunSize = 7f;
-
     public Light? Sun { get; set; }
 
     protected override void LateUpdate()
@@ -20,7 +17,8 @@ internal sealed class LevelLook : Behaviour
         RenderSettings.SkyTopColor = palette.SkyTop;
         RenderSettings.SunColor = palette.Sun;
         RenderSettings.SunDirection = LevelPalette.SunDirection;
-        RenderSettings.SunSize = SunSize;
+        RenderSettings.SunSize = palette.SunSize;
+        RenderSettings.Stars = palette.Stars;
         RenderSettings.AmbientColor = palette.Ambient;
         if (Sun is not null)
             Sun.Color = palette.Light;

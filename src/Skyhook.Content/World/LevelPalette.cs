@@ -6,13 +6,21 @@ namespace Skyhook.Content.World;
 /// <summary>
 /// The colours of one level apart from its roofs (those are the level's "_materials" in the tuning): the sky from
 /// overhead down to the horizon, which is also the fog the city fades into, the sun, the light, and the background
-/// city's walls and lit windows. See the art direction in the README.
+/// city's walls and lit windows; at night a moon and stars. See the art direction in the README.
 /// </summary>
 internal sealed class LevelPalette
 {
-    public LevelPalette(string name, string skyTop, string horizon, string sun, string light, string ambient, string wall, string darkWall, string window, float windowGlow)
+    /// <summary>The sun's disc by day: large, as a stylised sun reads better than a true one.</summary>
+    private const float DaySunSize = 7f;
+
+    /// <param name="stars">Brightness of the night sky's stars, 0 by day.</param>
+    /// <param name="sunSize">Angular size of the sun's disc, or the moon's at night, in degrees.</param>
+    public LevelPalette(string name, string skyTop, string horizon, string sun, string light, string ambient, string wall, string darkWall, string window,
+        float windowGlow, float stars = 0f, float sunSize = DaySunSize)
     {
         Name = name;
+        Stars = stars;
+        SunSize = sunSize;
         SkyTop = Color.FromHex(skyTop);
         Horizon = Color.FromHex(horizon);
         Sun = Color.FromHex(sun);
@@ -32,7 +40,12 @@ internal sealed class LevelPalette
     /// <summary>The sky at the horizon, the camera's background and the fog colour.</summary>
     public Color Horizon { get; }
 
+    /// <summary>The sun's colour, or the moon's at night.</summary>
     public Color Sun { get; }
+
+    public float SunSize { get; }
+
+    public float Stars { get; }
 
     public Color Light { get; }
 

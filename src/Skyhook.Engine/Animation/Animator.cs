@@ -56,6 +56,9 @@ public sealed partial class Animator : Behaviour
 
     public bool IsInState(string name) => CurrentStateName == name;
 
+    /// <summary>The state of that name, or null: its speed may be changed while the animator runs.</summary>
+    public AnimatorState? GetState(string name) => _states.GetValueOrDefault(name);
+
     /// <summary>Switches to the state now, from its start (even when it is already playing).</summary>
     public void Play(string stateName)
     {

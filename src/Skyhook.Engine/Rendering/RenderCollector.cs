@@ -29,6 +29,7 @@ public static class RenderCollector
             SunDirection = RenderSettings.SunDirection,
             SunColor = RenderSettings.SunColor,
             SunSize = RenderSettings.SunSize,
+            Stars = RenderSettings.Stars,
         };
         var camera = Camera.Main;
         if (camera == null)
@@ -126,13 +127,13 @@ public static class RenderCollector
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            if (!label.Enabled || string.IsNullOrEmpty(label.Text) || !label.IsActiveInWorld)
+            if (!label.Enabled || label.Characters.IsEmpty || !label.IsActiveInWorld)
                 continue;
             var world = label.Transform.LocalToWorldMatrix;
             list.Labels.Add(new LabelDraw
             {
                 Position = world.Translation,
-                Text = label.Text,
+                Text = label.Characters,
                 Size = label.Size * WorldScale.Vertical(world),
                 Color = label.Color,
             });

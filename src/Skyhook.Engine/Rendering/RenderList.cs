@@ -74,6 +74,8 @@ public struct SkyInfo
     public Color SunColor;
     /// <summary>Angular diameter in degrees; 0 draws no sun.</summary>
     public float SunSize;
+    /// <summary>Brightness of the stars, 0 to 1; 0 draws none.</summary>
+    public float Stars;
 }
 
 public struct MeshDraw
@@ -105,7 +107,7 @@ public struct ParticleDraw
 public struct LabelDraw
 {
     public Vector3 Position;
-    public string Text;
+    public ReadOnlyMemory<char> Text;
     /// <summary>Height of the text in world units.</summary>
     public float Size;
     public Color Color;

@@ -5,7 +5,7 @@ namespace Skyhook.Engine;
 /// <summary>
 /// Scene-wide look: the ambient light, the distance fog (which also ends what gets drawn), and the sky behind
 /// everything: a gradient from <see cref="SkyTopColor"/> overhead down to the camera's background colour at the
-/// horizon, with a sun disc. A transparent sky top leaves the background flat; a sun size of 0 draws no sun.
+/// horizon, with a sun disc and, at night, stars. A transparent sky top leaves the background flat; a sun size of 0 draws no sun.
 /// </summary>
 public static class RenderSettings
 {
@@ -36,6 +36,9 @@ public static class RenderSettings
     /// <summary>Angular diameter of the sun disc in degrees.</summary>
     public static float SunSize { get; set; }
 
+    /// <summary>How bright the stars are over the sky's upper part, 0 (none, by day) to 1.</summary>
+    public static float Stars { get; set; }
+
     private static void Reset()
     {
         AmbientColor = DefaultAmbient;
@@ -47,5 +50,6 @@ public static class RenderSettings
         SunDirection = Vector3.UnitY;
         SunColor = Color.White;
         SunSize = 0f;
+        Stars = 0f;
     }
 }

@@ -5,7 +5,8 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// Reads RecordJson text into existing records, overwriting only the keys present. With a fault list, a field
-/// whose value does not fit is listed there and left as it was, and the other fields are still read.
+/// whose value does not fit is listed there and left as it was, and the other fields are still read; in a list,
+/// an element that does not fit is listed and left out, and a record element keeps the fields that read well.
 /// </summary>
 internal static class RecordJsonReader
 {
@@ -90,7 +91,7 @@ internal static class RecordJsonReader
                 OverwriteRecord(element, target, RecordLayout.For(shape.Type), path, faults);
                 return target;
             default:
-                return ReadSequence(element, shape, path);
+                return ReadSequence(element, shape, path, faults);
         }
     }
 
@@ -123,7 +124,7 @@ internal static class RecordJsonReader
         }
     }
 
-    private static object ReadSequence(JsonElement element, RecordShape shape, string path)
+    private static object ReadSequence(JsonElement element, RecordShape shape, string path, List<string>? faults)
     {
         if (element.ValueKind != JsonValueKind.Array)
             throw Mismatch(path, "an array", element);
@@ -131,7 +132,17 @@ internal static class RecordJsonReader
         var items = new List<object?>(element.GetArrayLength());
         var index = 0;
         foreach (var item in element.EnumerateArray())
-            items.Add(ReadValue(item, shape.Element, existing: null, $"{path}[{index++}]", faults: null));
+        {
+            try
+            {
+                items.Add(ReadValue(item, shape.Element, existing: null, $"{path}[{index}]", faults));
+            }
+            catch (FormatException e) when (faults is not null)
+            {
+                faults.Add(e.Message);
+            }
+            index++;
+        }
 
         if (shape.Kind == RecordShapeKind.Array)
         {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Skyhook.Engine;
 
 /// <summary>
@@ -9,36 +7,18 @@ namespace Skyhook.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    // Room for every digit and the sign of a long.
-    private const int NumberLength = 20;
-
+    private readonly ShownCharacters _shown = new();
     private int _fontSize = 32;
-    private string _value = "";
-    private char[]? _characters;
-    private int _length;
-    private bool _fromBuffer;
 
     /// <summary>The words shown; after <see cref="SetNumber"/>, that number's digits (made into a string on first read).</summary>
     public string Value
     {
-        get
-        {
-            if (_fromBuffer)
-            {
-                _value = new string(_characters!, 0, _length);
-                _fromBuffer = false;
-            }
-            return _value;
-        }
-        set
-        {
-            _value = value;
-            _fromBuffer = false;
-        }
+        get => _shown.Value;
+        set => _shown.Value = value;
     }
 
     /// <summary>What is drawn, without making a string.</summary>
-    public ReadOnlyMemory<char> Characters => _fromBuffer ? _characters.AsMemory(0, _length) : _value.AsMemory();
+    public ReadOnlyMemory<char> Characters => _shown.Characters;
 
     /// <summary>Font size in canvas units (scaled with the canvas into pixels); at least 1.</summary>
     public int FontSize
@@ -58,34 +38,8 @@ public sealed class Text : Graphic
     /// Shows a whole number in invariant digits ("12345", "-7"), between an optional prefix and suffix ("+12  ×2"),
     /// without allocating once the text's buffer has room for it.
     /// </summary>
-    public void SetNumber(long number, string prefix = "", string suffix = "")
-    {
-        var buffer = Buffer(prefix.Length + NumberLength + suffix.Length);
-        prefix.CopyTo(buffer);
-        number.TryFormat(buffer.AsSpan(prefix.Length), out var digits, default, CultureInfo.InvariantCulture);
-        suffix.CopyTo(buffer.AsSpan(prefix.Length + digits));
-        _length = prefix.Length + digits + suffix.Length;
-        _fromBuffer = true;
-    }
+    public void SetNumber(long number, string prefix = "", string suffix = "") => _shown.SetNumber(number, prefix, suffix);
 
     /// <summary>Shows what <paramref name="source"/> shows; a number is copied character by character, not made into a string.</summary>
-    public void CopyFrom(Text source)
-    {
-        if (!source._fromBuffer)
-        {
-            Value = source._value;
-            return;
-        }
-        var buffer = Buffer(source._length);
-        source._characters.AsSpan(0, source._length).CopyTo(buffer);
-        _length = source._length;
-        _fromBuffer = true;
-    }
-
-    private char[] Buffer(int length)
-    {
-        if (_characters is null || _characters.Length < length)
-            _characters = new char[Math.Max(length, NumberLength)];
-        return _characters;
-    }
+    public void CopyFrom(Text source) => _shown.CopyFrom(source._shown);
 }

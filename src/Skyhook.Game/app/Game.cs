@@ -5,19 +5,20 @@ namespace Sources;
 
 /// <summary>
 /// The static service hub: the one place through which components reach the process-wide services, the
-/// tuning asset and the saved session. Services are created when the hub is first touched; the session is
-/// read at start-up and written when the application loses focus or quits, when a stage ends and when
-/// the player continues or restarts.
+/// tuning asset, the saved session and the player's profile. Services are created when the hub is first touched;
+/// the session and the profile are read at start-up and written when the application loses focus or quits, when
+/// a stage ends and when the player continues or restarts.
 /// </summary>
 public static partial class Game
 {
     public const string SESSION_FILE_PATH = "session.json";
     public const string ConfigResource = "Config";
+    private const string ProfileWhat = "Saved profile";
 
     private static Config? _config;
     private static ApplicationHandler? _handler;
-    private static bool _saveRefused;
-    private static bool _saveFailing;
+    private static SaveSlot _sessionSlot = new(SESSION_FILE_PATH, SessionFile.What);
+    private static SaveSlot _profileSlot = new(Profile.FileName, ProfileWhat);
     private static ModuleUi? _ui;
     private static Localization? _localization;
 
@@ -34,6 +35,9 @@ public static partial class Game
     public static ModuleUi UI => _ui ??= new ModuleUi();
 
     public static Session Session { get; private set; }
+
+    /// <summary>Stars, bests, the run and its figures: "profile.json", read and written with the session.</summary>
+    public static Profile Profile { get; private set; }
 
     /// <summary>The translation service, made on first use once the "Localization" asset is registered.</summary>
     public static Localization Localization => _localization ??= new Localization();
@@ -64,8 +68,6 @@ public static partial class Game
         }
     }
 
-    private static string SessionPath => Path.Combine(Application.PersistentDataPath, SESSION_FILE_PATH);
-
     /// <summary>Start-up hook before the first scene: reads the session, counts the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
@@ -74,6 +76,7 @@ public static partial class Game
         Load();
         if (Resources.Contains(ConfigResource))
             Session.KeepWithin(Config);
+        Profile.Reach(Session.CurrentLevelIdx, Session.CurrentStageIdx);
         // Saturates: a count at the top stays there instead of wrapping round to a negative number.
         if (Session.LaunchedCount < int.MaxValue)
             Session.LaunchedCount += 1;
@@ -100,39 +103,27 @@ public static partial class Game
     }
 
     /// <summary>
-    /// Reads the session. A save this process may not read is left alone, and this run does not write over it;
-    /// a save that was read in part is written back at once, so its good fields are not only in the copy.
+    /// Reads the session, then the profile, each on its own: a profile that is missing or does not read never
+    /// costs the session's progress. A file this process may not read is left alone, and this run does not write
+    /// over it; a file that was read in part is written back at once, so its good fields are not only in the copy.
     /// </summary>
     public static void Load()
     {
-        var read = SessionFile.Read(SessionPath, Session);
-        _saveRefused = read == SessionRead.Refused;
-        if (read == SessionRead.Repaired)
-            Save();
+        _sessionSlot.Load(Session, faults => SessionFile.Repair(Session, faults));
+        _profileSlot.Load(Profile, Profile.Repair);
     }
 
     /// <summary>
-    /// Writes the session; a disk that refuses the write is reported in one line (once until a
-    /// save succeeds again) and the game goes on. Called on
-    /// focus loss and quit, and when a stage ends or the player continues or restarts, so a crash or a kill
-    /// loses at most the stage being played.
+    /// Writes the session and the profile; a disk that refuses a write is reported in one line (once until a
+    /// save succeeds again) and the game goes on. Called on focus loss and quit, and when a stage ends or the
+    /// player continues or restarts, so a crash or a kill loses at most the stage being played.
     /// </summary>
     public static void Save()
     {
-        if (_saveRefused)
-            return;
-        try
-        {
-            SessionFile.Write(SessionPath, Session.ForSaving());
-            _saveFailing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // One line per run of failures: a full disk refuses every save until room is made.
-            if (!_saveFailing)
-                Log.Warning($"Progress not saved to {SessionPath}: {e.Message}");
-            _saveFailing = true;
-        }
+        var session = Session.ForSaving();
+        Profile.Reach(session.CurrentLevelIdx, session.CurrentStageIdx);
+        _sessionSlot.Save(session);
+        _profileSlot.Save(Resources.Contains(ConfigResource) ? Profile.ForSaving(Session, Config) : Profile);
     }
 
     /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>
@@ -160,10 +151,11 @@ public static partial class Game
         }
     }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Analitics), nameof(AudioManager))]
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Profile), nameof(Analitics), nameof(AudioManager))]
     private static void CreateServices()
     {
         Session = new Session();
+        Profile = new Profile();
         Analitics = new Analytics(static () => Session.LaunchedCount);
         AudioManager = new AudioManager();
     }
@@ -176,8 +168,8 @@ public static partial class Game
         CreateServices();
         _config = null;
         _handler = null;
-        _saveRefused = false;
-        _saveFailing = false;
+        _sessionSlot = new SaveSlot(SESSION_FILE_PATH, SessionFile.What);
+        _profileSlot = new SaveSlot(Profile.FileName, ProfileWhat);
         References = null;
         GamePlay = null;
     }

@@ -5,32 +5,34 @@ namespace Sources;
 
 public static partial class AutoPlayer
 {
-    private const float Range = 900f;
+    private const float Range = 1500f;
     private const float PastRoofEnd = 100f;
     private const float BodyHeight = 10f;
 
     /// <summary>How far off the target a press may land, in pixels either way.</summary>
     private const float AimError = 4f;
-    private const float BulletSpeed = 400f;
 
-    private static readonly Random Error = new(20240611);
+    private const int ErrorSeed = 20240611;
+
+    /// <summary>The aim error's draws, started afresh with each install so that a seeded game plays the same.</summary>
+    private static Random _error = new(ErrorSeed);
     /// <summary>Reused by every look for a target, so looking allocates nothing.</summary>
     private static readonly List<Enemy> Candidates = [];
     private static Enemy? _target;
-    private static Vector3 _lastTargetPosition;
     private static float _nextLook;
     private static Vector2 _aim;
 
     private static void ResetAim()
     {
+        _error = new Random(ErrorSeed);
         _target = null;
         _nextLook = 0f;
     }
 
     /// <summary>
     /// Where to hold the pointer to hit the nearest live enemy ahead on this roof: on his body as the camera shows
-    /// it, a little ahead of where he walks, or nothing when there is none in view. The target and the aim are
-    /// looked at again only after each reaction time, like a person would.
+    /// it, or nothing when there is none in view. The target and the aim are looked at again only after each
+    /// reaction time, like a person would.
     /// </summary>
     private static Vector2? AimAt(float now)
     {
@@ -43,11 +45,9 @@ public static partial class AutoPlayer
         _target = Nearest(player.Transform.Position);
         if (_target is null)
             return null;
+        // On his body, not ahead of him: the police walk mostly towards the guns, and a stream of shots on the line
+        // between them also meets the shots they fire back.
         var goal = _target.Transform.Position + Vector3.UnitY * BodyHeight;
-        var velocity = (goal - _lastTargetPosition) / Reaction;
-        _lastTargetPosition = goal;
-        if (velocity.Length() < 2000f)
-            goal += velocity * (Vector3.Distance(player.Transform.Position, goal) / BulletSpeed);
 
         var screen = camera.WorldToScreenPoint(goal);
         if (screen.Z <= 0f)
@@ -55,7 +55,7 @@ public static partial class AutoPlayer
             _target = null;
             return null;
         }
-        var error = new Vector2((float)(Error.NextDouble() * 2 - 1), (float)(Error.NextDouble() * 2 - 1)) * AimError;
+        var error = new Vector2((float)(_error.NextDouble() * 2 - 1), (float)(_error.NextDouble() * 2 - 1)) * AimError;
         var pointer = new Vector2(screen.X, screen.Y) + error;
         _aim = new Vector2(MathX.Clamp(pointer.X, 1f, Screen.Width - 1f), MathX.Clamp(pointer.Y, 1f, Screen.Height - 1f));
         return _aim;
@@ -65,13 +65,15 @@ public static partial class AutoPlayer
     {
         Enemy? best = null;
         var bestDistance = Range;
-        var roofEnd = ForwardState.currentFloor is { IsAlive: true, Ender: { } ender } ? ender.Position.Z + PastRoofEnd : float.MaxValue;
+        var roof = ForwardState.currentFloor;
+        var roofEnd = roof is { IsAlive: true, Ender: { } ender } ? ender.Position.Z + PastRoofEnd : float.MaxValue;
         foreach (var enemy in SceneObject.FindObjectsOfType(Candidates))
         {
             if (!enemy.IsAlive || enemy.IsDying)
                 continue;
             var position = enemy.Transform.Position;
-            if (position.Z < from.Z - 5f || position.Z > roofEnd)
+            // Past the roof's end only its own police, flying in to land on it, are this fight's.
+            if (position.Z < from.Z - 5f || (position.Z > roofEnd && enemy.Roof != roof))
                 continue;
             var distance = Vector3.Distance(from, position);
             if (distance < bestDistance)

@@ -79,6 +79,8 @@ public static partial class AutoPlayer
                 _nextIdleTap = now + ResultRetry;
                 _roofsSeen = 0;
                 _sawPrompt = false;
+                // The last stage's target may be a pooled enemy that lives again in this one.
+                ResetAim();
                 Tap(now + Reaction, new Vector2(Screen.Width / 2f, Screen.Height / 2f));
                 break;
             case MoveState move:

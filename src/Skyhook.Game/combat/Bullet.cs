@@ -86,7 +86,12 @@ public sealed class Bullet : Behaviour
         }
         if (target is not null && (_tagReacte.Length == 0 || other.SceneObject.CompareTag(_tagReacte))
             && Gameplay.Current is not { StageLost: true })
+        {
+            // The player's shots react to anything; those that strike an enemy count towards the run's hit rate.
+            if (_tagReacte.Length == 0 && target is Enemy { IsDying: false })
+                Game.Profile.Figures.CountHit();
             target.Hit(1);
+        }
         StagePools.Release(SceneObject);
     }
 }

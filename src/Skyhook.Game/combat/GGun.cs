@@ -135,6 +135,7 @@ public sealed partial class GGun : Behaviour
         var bullet = StagePools.Spawn(Game.Config.bulletPrefab, muzzle.Position, muzzle.Rotation, BulletLifetime, PlayerBulletPool);
         PlayerLayers.SetLayer(bullet, PlayerLayers.PlayerBullet);
         bullet.GetComponent<Bullet>()?.Init(true, Vector3.UnitZ, "");
+        Game.Profile.Figures.CountShot();
         Game.AudioManager.PlaySound(SoundNames.PlayerShot);
     }
 }

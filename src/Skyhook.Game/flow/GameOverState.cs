@@ -15,10 +15,10 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
     public override void Enter()
     {
         Gameplay.Instance.analitic?.ProgressionFailed();
-        var session = Game.Session;
-        var stage = Game.Config.LevelSettings[session.CurrentLevelIdx].Stages[session.CurrentStageIdx];
+        var stage = Stage.PlayedLevel.Stages[Stage.PlayedStageIdx];
         Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
         Failures++;
+        Game.Profile.Figures.CountLoss();
         Game.Save();
         Game.AudioManager.PlaySound(SoundNames.Lose);
         Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true, Reason);

@@ -130,6 +130,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     {
         if (_moveStateMachine is not { } machine)
             return;
+        Game.Profile.Figures.CountPlayTime(Time.DeltaTime);
         Aim(machine);
         PromptHook();
         if (_screenGame is { } screen && Gameplay.Instance.movePoint is { IsAlive: true } movePoint)
@@ -154,11 +155,11 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
             return;
         if (Gameplay.Instance.movePoint is not { IsAlive: true } movePoint)
             return;
-        var level = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx];
-        if (next.Transform.Position.Z - movePoint.Transform.Position.Z >= HookPromptShare * level.MaxDistance)
+        if (next.Transform.Position.Z - movePoint.Transform.Position.Z >= HookPromptShare * Stage.PlayedLevel.MaxDistance)
             return;
         isSend = true;
-        _waitTime = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : AnchorWait;
+        var wait = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : AnchorWait;
+        _waitTime = wait * Game.Profile.Tier.HookWindow;
         Translator.Send(ScreenMessageProtocol.Hook);
     }
 }

@@ -6,8 +6,8 @@ namespace Sources;
 /// The stage being played: the pieces laid out for it (the way ahead of the player, the roofs, the city blocks),
 /// the roof the player is on or heading for, the roofs entered, whether the hook prompt for the next anchor went
 /// out, and what the stage left lying about. Owned by the gameplay controller: <see cref="Build"/> lays a stage
-/// out and <see cref="Clear"/> takes it down; only <see cref="Gameplay.Restart"/> and
-/// <see cref="Gameplay.Continue"/> call them once the first stage stands.
+/// out and <see cref="Clear"/> takes it down; only <see cref="Gameplay.Restart"/>, <see cref="Gameplay.Continue"/>
+/// and <see cref="Gameplay.Play"/> (a replay) call them once the first stage stands.
 /// </summary>
 public sealed partial class Stage
 {
@@ -64,6 +64,9 @@ public sealed partial class Stage
     {
         LevelIdx = levelIdx;
         StageIdx = stageIdx;
+        _built = true;
+        IsReplay = levelIdx != Game.Session.CurrentLevelIdx || stageIdx != Game.Session.CurrentStageIdx;
+        CoinsEarned = 0;
         ResetProgress();
         _way.Clear();
         _roofs.Clear();

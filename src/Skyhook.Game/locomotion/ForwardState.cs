@@ -69,7 +69,7 @@ public sealed partial class ForwardState : MoveBaseState
             MovePoint.Position = floor.GroundedPoints[0].Position;
         _currentPoint = 1;
         Counter++;
-        _countEnemy = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].CountEnemy;
+        _countEnemy = Stage.PlayedLevel.CountEnemy + Game.Profile.Tier.ExtraPolice;
         if (currentFloor is { IsAlive: true } roof)
             roof.EnemyShoot();
         _roofStateMachine.Init(_moveRoof);

@@ -18,7 +18,7 @@ public sealed class Grapple_BaseCustom : FreeAimGrapple
 
     protected override float ReleaseBoost => 1.5f;
 
-    protected override float PointerRange => Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].MaxDistance;
+    protected override float PointerRange => Stage.PlayedLevel.MaxDistance;
 
     protected override float HookSpring => 0f;
 

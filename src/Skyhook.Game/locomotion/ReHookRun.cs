@@ -44,7 +44,7 @@ internal sealed class ReHookRun(Grapple_Base owner) : RoutineSteps<ReHookRun.Ste
         if (LevelGenerator.NextElement is not { IsAlive: true } next)
             return Finish();
         _distance = next.Transform.Position.Z - _owner.Transform.Position.Z;
-        _tolerance = Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].MaxDistance * 0.5f;
+        _tolerance = Stage.PlayedLevel.MaxDistance * 0.5f;
         return WaitFrame(Step.Measured);
     }
 }

@@ -5,7 +5,7 @@ namespace Sources;
 
 /// <summary>
 /// One run of a roof's spawner, as a routine that can be run again. It flies in the roof's remaining enemies,
-/// one every 1 to 2 seconds; the boss alone on a boss roof. The roof is looked up again for every spawn: once the
+/// one every few seconds (the level's fly-in pace); the boss alone on a boss roof. The roof is looked up again for every spawn: once the
 /// player has left it may have been destroyed, and then nothing more is spawned on it. A restart or a continue
 /// rebuilds the stage (with a new move point): the run then ends, so a wave left over from the last attempt never
 /// flies into the new one.
@@ -53,7 +53,7 @@ public sealed class RoofSpawner : RoutineSteps<RoofSpawner.Step>, IReusableRun
 
         if (_spawned >= _count)
             return Complete();
-        return WaitSeconds(Rand.Range(1f, 2f), Step.Spawn);
+        return WaitSeconds(Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].RandomFlyInSeconds, Step.Spawn);
     }
 
     protected override void OnEnded() => _stage = null;

@@ -26,7 +26,13 @@ public sealed partial class ScreenGame
     private SceneObject _controlsHint = null!;
     private Text _txtStage = null!;
     private Button? _btnPlayground;
+    private Button? _btnLevels;
     private Text _txtGain = null!;
+    private CanvasGroup? _prompts;
+    private Text? _txtGainNote;
+    private UiRect? _bannerPlace;
+    private UiRect? _bannerTopPlace;
+    private UiRect? _bannerLowPlace;
 
     /// <summary>The pause button, which opens the pause window.</summary>
     public Button BtnRestart { get => _btnRestart; init => _btnRestart = value; }
@@ -37,13 +43,30 @@ public sealed partial class ScreenGame
     /// <summary>The playground button, part of the start tutorial, so it is there only before the first tap.</summary>
     public Button? BtnPlayground { get => _btnPlayground; init => _btnPlayground = value; }
 
+    /// <summary>The levels button, part of the start tutorial like the playground's: it opens the levels window.</summary>
+    public Button? BtnLevels { get => _btnLevels; init => _btnLevels = value; }
+
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 
     /// <summary>"Level 2 · Stage 1/3": the stage being played.</summary>
     public Text TxtStage { get => _txtStage; init => _txtStage = value; }
 
-    /// <summary>"+12": the money just earned, shown for a moment beside the counter.</summary>
+    /// <summary>"Ring +12": the money just earned and what paid it, shown for a moment beside the stage's name.</summary>
     public Text TxtGain { get => _txtGain; init => _txtGain = value; }
+
+    /// <summary>Under the gain: how a bonus is reckoned ("9 × the money earned in this stage").</summary>
+    public Text? TxtGainNote { get => _txtGainNote; init => _txtGainNote = value; }
+
+    /// <summary>The hints and banners with their plates, faded out while a window is open over the HUD.</summary>
+    public CanvasGroup? Prompts { get => _prompts; init => _prompts = value; }
+
+    /// <summary>The banner with its plate, moved as one between its two places.</summary>
+    public UiRect? BannerPlace { get => _bannerPlace; init => _bannerPlace = value; }
+
+    /// <summary>Where the banner shows: under the HUD's top row, or in the hint's band when no hint can show with it.</summary>
+    public UiRect? BannerTopPlace { get => _bannerTopPlace; init => _bannerTopPlace = value; }
+
+    public UiRect? BannerLowPlace { get => _bannerLowPlace; init => _bannerLowPlace = value; }
 
     public FixedJoystick Joystick { get => _joystick; init => _joystick = value; }
 

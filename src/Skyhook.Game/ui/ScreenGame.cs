@@ -24,9 +24,6 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private static readonly Color HintColor = Color.White;
     private static readonly Color BannerColor = new(1f, 0.16f, 0.12f);
 
-    private const string BonusDoubling = "  ×2";
-    private const string BossMultiplier = "  ×9";
-
     private float _gainLeft;
 
     private readonly CustomSignal _signalMessage;
@@ -94,7 +91,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     public void SetScore(int score)
     {
         _score += score;
-        GainMoney(score);
+        GainMoney(score, PointGain());
     }
 
     /// <summary>(v - oldMin) * |newMax - newMin| / |oldMax - oldMin| + newMin, unclamped.</summary>
@@ -128,11 +125,11 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(true);
                 break;
             case ScreenMessageProtocol.Bonus:
-                BannerOn(BonusBanner);
+                BannerOn(BonusBanner, low: true);
                 _txtTapToStart.Enabled = false;
                 break;
             case ScreenMessageProtocol.GetBonus:
-                GainMoney(_score, BonusDoubling);
+                GainMoney(_score, BonusGain());
                 _score *= 2;
                 break;
             case ScreenMessageProtocol.Boss:
@@ -142,7 +139,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _distanceProgress.SetActive(false);
                 break;
             case ScreenMessageProtocol.BossDie:
-                GainMoney(9 * _score, BossMultiplier);
+                GainMoney(BossMultiplier * _score, Gain.Boss);
                 break;
         }
     }
@@ -155,7 +152,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
                 _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
                 break;
             case DataProtocol.BossHit:
-                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.BossHealth, 0, 1);
+                _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHealth, 0, 1);
                 break;
         }
     }
@@ -204,10 +201,18 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _controlsHint.SetActive(Game.Session.LaunchedCount <= 1);
 
         _score = 0;
-        _gainLeft = 0f;
-        _txtGain.Enabled = false;
+        HideGain();
+        ListenForKills(true);
+        RelabelRings();
         WasPlayingLastFrame = false;
         _txtScore.SetNumber(Game.Session.Money);
+    }
+
+    /// <summary>The levels button: opens the levels window while the stage waits for its first tap.</summary>
+    public void OnButtonLevels()
+    {
+        if (Gameplay.Current?.CurrentState is IdleState)
+            Game.UI.Show<WindowLevels>();
     }
 
     /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
@@ -220,6 +225,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _btnSettings.OnClick += OnButtonSettings;
         if (_btnPlayground is not null)
             _btnPlayground.OnClick += PlaygroundTravel.Enter;
+        if (_btnLevels is not null)
+            _btnLevels.OnClick += OnButtonLevels;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }
@@ -230,6 +237,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
         Game.UI.Get<WindowPause>();
         Game.Localization.OnLocalize += Relocalize;
+        ReadGainWording();
         StartOver();
     }
 
@@ -241,11 +249,15 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             _promptVersion = InputPrompt.Version;
             Relocalize();
         }
+        // Windows draw over the HUD: the hints and banners under them give way, so none shows through a panel.
+        if (_prompts is { } prompts)
+            prompts.Alpha = Game.UI.ActiveWindowsCount > 0 ? 0f : 1f;
+        LabelRings();
         if (!_txtGain.Enabled)
             return;
         _gainLeft -= Time.DeltaTime;
         if (_gainLeft <= 0f)
-            _txtGain.Enabled = false;
+            HideGain();
     }
 
     protected override void LateUpdate() => WasPlayingLastFrame = Gameplay.Current?.CurrentState is MoveState;
@@ -257,6 +269,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         StopAllRoutines();
         Translator.Remove<ScreenMessageProtocol>(_signalMessage);
         Translator.Remove<DataProtocol>(_hitEvent);
+        ListenForKills(false);
     }
 
     /// <summary>The gameplay controller's level analytics handle; none before a controller exists.</summary>
@@ -265,6 +278,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>A language change: the stage label, and the hint or banner that shows, are said again in the new language.</summary>
     private void Relocalize()
     {
+        ReadGainWording();
         _txtStage.Value = StageTitle.Label();
         if (_hint != null)
             _txtTapToStart.Value = _hint();
@@ -298,29 +312,22 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         _txtTapToStart.Enabled = true;
     }
 
-    private void BannerOn(Func<string> text)
+    /// <summary>
+    /// Shows the banner that <paramref name="text"/> words; <paramref name="low"/> puts it in the hint's band, for a
+    /// banner that no hint shows with, so it leaves the sky ahead (where the rings fly) clear.
+    /// </summary>
+    private void BannerOn(Func<string> text, bool low = false)
     {
+        if (_bannerPlace is { } place && (low ? _bannerLowPlace : _bannerTopPlace) is { } slot)
+        {
+            place.AnchorMin = slot.AnchorMin;
+            place.AnchorMax = slot.AnchorMax;
+            place.Pivot = slot.Pivot;
+            place.AnchoredPosition = slot.AnchoredPosition;
+        }
         _banner = text;
         _txtBonus.Value = text();
         _txtBonus.Color = BannerColor;
         _txtBonus.Enabled = true;
-    }
-
-    /// <summary>
-    /// Adds earned money, pulses the counter and shows "+N" beside it; a bonus adds what it does to the score
-    /// ("×2": the earned score doubles for the next bonus; "×9": the boss pays nine times the score).
-    /// </summary>
-    private void GainMoney(int amount, string multiplier = "")
-    {
-        _scoreAnim.Play();
-        if (amount > 0)
-        {
-            _txtGain.SetNumber(amount, "+", multiplier);
-            _txtGain.Enabled = true;
-            _gainLeft = GainSeconds;
-        }
-        Game.Session.AddMoney(amount);
-        LevelAnalytics?.EarnMoney(amount, Game.Session.Money);
-        _txtScore.SetNumber(Game.Session.Money);
     }
 }

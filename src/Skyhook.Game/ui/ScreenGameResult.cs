@@ -6,8 +6,9 @@ namespace Sources;
 
 /// <summary>
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
-/// stage's name, why a lost stage was lost, the money and the captioned progress bar that fills up slowly, with
-/// restart and continue (continue only after a win; a lone restart sits in the middle).
+/// stage's name, why a lost stage was lost or the stars a won one earned (with "New best" when its coins beat the
+/// stage's best), the money and the captioned progress bar that fills up slowly, with restart and continue
+/// (continue only after a win; a lone restart sits in the middle).
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -38,6 +39,12 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Why the stage was lost ("A policeman got too close"); empty after a win or a loss with no named reason.</summary>
     public Text TxtReason { get; init; } = null!;
 
+    /// <summary>"★★☆": the stars a won stage earned; hidden after a loss.</summary>
+    public Text TxtStars { get; init; } = null!;
+
+    /// <summary>"New best", shown when a won stage's coins beat its best.</summary>
+    public SceneObject NewBest { get; init; } = null!;
+
     /// <summary>What the bar measures: the lost stage's distance covered, or the stages of the level done after a win.</summary>
     public Text TxtProgressCaption { get; init; } = null!;
 
@@ -56,11 +63,26 @@ public sealed class ScreenGameResult : UiScreen
         TxtStage.Value = StageTitle.Label();
         ShowReasonAndCaption();
         BtnContinue.SceneObject.SetActive(!isFail);
+        TxtStars.Enabled = false;
+        NewBest.SetActive(false);
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
         ProgressImage.FillAmount = distance;
         TxtScore.SetNumber(Game.Session.Money);
     }
+
+    /// <summary>Shows the stars a won stage earned and, when its coins beat the stage's best, "New best".</summary>
+    public void ShowStars(int stars, bool newBest)
+    {
+        TxtStars.Value = StarText(stars);
+        TxtStars.Enabled = true;
+        NewBest.SetActive(newBest);
+    }
+
+    /// <summary>Earned stars filled, the rest hollow: "★★☆" for 2.</summary>
+    public static string StarText(int stars) => StarTexts[Math.Clamp(stars, 0, StageBest.MostStars)];
+
+    private static readonly string[] StarTexts = ["☆☆☆", "★☆☆", "★★☆", "★★★"];
 
     public void SetTitleResult(bool isFail)
     {

@@ -54,13 +54,12 @@ public sealed partial class Building : Behaviour
     protected override void Awake()
     {
         _obstacle = [];
-        var session = Game.Session;
-        var level = Game.Config.LevelSettings[session.CurrentLevelIdx];
-        _remainingAmountEnemy = level.CountEnemy;
+        var level = Stage.PlayedLevel;
+        _remainingAmountEnemy = level.CountEnemy + Game.Profile.Tier.ExtraPolice;
         // Room for every enemy it can spawn, so the list does not grow while they fly in.
-        _animEnemy = new List<Enemy>(level.CountEnemy);
+        _animEnemy = new List<Enemy>(_remainingAmountEnemy);
         PlaceLevelObstacles(level);
-        PlaceStageObstacles(level.Stages[session.CurrentStageIdx]);
+        PlaceStageObstacles(level.Stages[Stage.PlayedStageIdx]);
     }
 
     /// <summary>Gives the roof renderers the stage's colour.</summary>

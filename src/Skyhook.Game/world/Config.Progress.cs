@@ -16,6 +16,9 @@ public sealed partial class Config
     /// <summary>Whether the stage is its level's last one, which ends in a boss roof.</summary>
     public bool IsLastStage(int levelIdx, int stageIdx) => stageIdx + 1 == StageCount(levelIdx);
 
+    /// <summary>Whether the stage is the last level's last one: its boss ends the campaign, and play wraps to the first stage after it.</summary>
+    public bool IsCampaignEnd(int levelIdx, int stageIdx) => levelIdx == levelSettings.Length - 1 && IsLastStage(levelIdx, stageIdx);
+
     /// <summary>The 0-based number of the stage counted over all levels, as analytics names it.</summary>
     public int OverallStageNumber(int levelIdx, int stageIdx)
     {

@@ -28,6 +28,12 @@ public static partial class ConfigLoader
     /// <summary>Any length, height or offset, in units.</summary>
     public const float MaxDistance = 50_000f;
 
+    /// <summary>The most the police's walk may be sped up: quicker ones reach the guns before a shot lands.</summary>
+    public const float MaxEnemyPace = 10f;
+
+    /// <summary>The shortest time between two shots of one enemy: faster fire floods the stage with bullets.</summary>
+    public const float MinShotSeconds = 0.1f;
+
     /// <summary>Any duration, in seconds.</summary>
     public const float MaxSeconds = 600f;
 }

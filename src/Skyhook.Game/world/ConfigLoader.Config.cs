@@ -28,7 +28,7 @@ public static partial class ConfigLoader
         config._enemyGroundedOffset = o.Float(nameof(Config._enemyGroundedOffset), config._enemyGroundedOffset, min: 0f, most: MaxDistance);
         config.bulletPrefab = o.Template(nameof(Config.bulletPrefab));
         config._countMission = o.Count(nameof(Config._countMission), config._countMission, min: 0, most: MaxCount);
-        config.levelSettings = ReadLevels(o);
+        config.levelSettings = ReadLevels(o, config);
         config._ringPrefab = o.Template(nameof(Config._ringPrefab));
         config._maxAngleForGrapple = o.Vector3(nameof(Config._maxAngleForGrapple), config._maxAngleForGrapple);
         config._maxShootAngle = o.Vector2(nameof(Config._maxShootAngle), config._maxShootAngle);
@@ -45,13 +45,13 @@ public static partial class ConfigLoader
         return config;
     }
 
-    private static LevelSettings[] ReadLevels(DataObject o)
+    private static LevelSettings[] ReadLevels(DataObject o, Config config)
     {
         const string name = nameof(Config.levelSettings);
         var items = o.Array(name, required: true, nonEmpty: true);
         var levels = new LevelSettings[items.Length];
         for (var i = 0; i < items.Length; i++)
-            levels[i] = ReadLevel(o.Item(name, i, items[i]));
+            levels[i] = ReadLevel(o.Item(name, i, items[i]), config);
         return levels;
     }
 

@@ -7,7 +7,8 @@ public static partial class ConfigLoader
     private static readonly SearchValues<char> HexDigits =
         SearchValues.Create("0123456789abcdefABCDEF");
 
-    private static LevelSettings ReadLevel(DataObject o)
+    /// <param name="config">The game-wide values, which stand for the level's own where it sets none.</param>
+    private static LevelSettings ReadLevel(DataObject o, Config config)
     {
         var level = new LevelSettings();
         level._startPlatform = o.Template(nameof(LevelSettings._startPlatform));
@@ -26,12 +27,20 @@ public static partial class ConfigLoader
         level._countMin = o.Count(nameof(LevelSettings._countMin), level._countMin, min: 0, most: MaxAnchors);
         level._countMax = o.Count(nameof(LevelSettings._countMax), level._countMax, min: 0, most: MaxAnchors);
         level._countEnemy = o.Count(nameof(LevelSettings._countEnemy), level._countEnemy, min: 1, most: MaxEnemies);
+        level._enemyPace = o.Float(nameof(LevelSettings._enemyPace), level._enemyPace, min: 0f, most: MaxEnemyPace);
+        level._enemyShotSeconds = o.Float(nameof(LevelSettings._enemyShotSeconds), level._enemyShotSeconds, min: MinShotSeconds, most: MaxSeconds);
+        level._flyInSecondsMin = o.Float(nameof(LevelSettings._flyInSecondsMin), level._flyInSecondsMin, min: 0f, most: MaxSeconds);
+        level._flyInSecondsMax = o.Float(nameof(LevelSettings._flyInSecondsMax), level._flyInSecondsMax, min: 0f, most: MaxSeconds);
+        level._bossHealth = o.Count(nameof(LevelSettings._bossHealth), config._bossHealth, min: 1, most: MaxHealth);
+        level._bossShotSeconds = o.Float(nameof(LevelSettings._bossShotSeconds), level._bossShotSeconds, min: MinShotSeconds, most: MaxSeconds);
+        level._bossHoverSeconds = o.Float(nameof(LevelSettings._bossHoverSeconds), level._bossHoverSeconds, min: 0f, most: MaxSeconds);
         level._stage = ReadStages(o);
         o.RejectUnknown();
 
         RequireOrdered(o, nameof(LevelSettings._heightMin), level._heightMin, nameof(LevelSettings._heightMax), level._heightMax);
         RequireOrdered(o, nameof(LevelSettings._distanceMin), level._distanceMin, nameof(LevelSettings._distanceMax), level._distanceMax);
         RequireOrdered(o, nameof(LevelSettings._countMin), level._countMin, nameof(LevelSettings._countMax), level._countMax);
+        RequireOrdered(o, nameof(LevelSettings._flyInSecondsMin), level._flyInSecondsMin, nameof(LevelSettings._flyInSecondsMax), level._flyInSecondsMax);
         return level;
     }
 

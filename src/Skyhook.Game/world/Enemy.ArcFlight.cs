@@ -44,6 +44,8 @@ public sealed partial class Enemy
                 _timer = 0f;
                 _landing = enemy.LandingPoint(_part, _config);
                 _flyTime = _config.flyTime;
+                if (_part == ArcPart.SecondHalf)
+                    _begin = DescentStart();
             }
 
             while (_timer - FlightOvershoot <= _flyTime)
@@ -61,6 +63,19 @@ public sealed partial class Enemy
                 return WaitPhysicsStep(Step.Fly);
             }
             return Finish();
+        }
+
+        /// <summary>
+        /// Where the whole arc would have begun for its second half to start at the boss's hover: the descent goes on
+        /// from where the boss hangs instead of jumping up by the arc's height first.
+        /// </summary>
+        private Vector3 DescentStart()
+        {
+            const float Half = 0.5f;
+            var k = _curve.Evaluate(Half);
+            var m = Get2DPerlin(new Vector2(Half, 0f), _config.offsetNoise + _shift, _config.scaleNoise);
+            var lift = _config.flyOffset * k + _config.flyNoiseOffset * (m * k);
+            return (_begin - lift - _landing * Half) / (1f - Half);
         }
     }
 }

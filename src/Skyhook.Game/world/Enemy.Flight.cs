@@ -7,7 +7,6 @@ public sealed partial class Enemy
 {
     private const float FlightOvershoot = 0.2f;
     private const float MaxNoiseShift = 100000f;
-    private const float BossHoverSeconds = 3f;
 
     /// <summary>How far ahead of the player the boss stands to shoot: well outside the reach that ends the game.</summary>
     public const float BossStandOff = 320f;

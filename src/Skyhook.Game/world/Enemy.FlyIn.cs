@@ -53,7 +53,7 @@ public sealed partial class Enemy
                 case Step.BossRise:
                     return WaitFor(_arc.Begin(ArcPart.FirstHalf), Step.BossHover);
                 case Step.BossHover:
-                    return WaitSeconds(BossHoverSeconds, Step.BossDescent);
+                    return WaitSeconds(Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHoverSeconds, Step.BossDescent);
                 case Step.BossDescent:
                     return WaitFor(_arc.Begin(ArcPart.SecondHalf), Step.BossTurn);
                 default:

@@ -20,6 +20,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
     private const float BulletLifetime = 3f;
     private const int BossShotDamage = 5;
     private const float AimHeight = 20f;
+    private const string ShootState = "Shoot";
 
     private static readonly Vector3 Right = Vector3.UnitX;
     private static readonly Vector3 Back = -Vector3.UnitZ;
@@ -97,7 +98,13 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _life.Player = player;
         _life.Anim = GetComponent<Animator>();
         var config = Game.Config;
-        _health = _boss ? config.BossHealth : config.EnemyHealth;
+        var level = config.LevelSettings[Game.Session.CurrentLevelIdx];
+        // Each shooting clip pass fires one shot: at the level's time between shots, faster in a later run.
+        if (_life.Anim?.GetState(ShootState) is { } shooting)
+            shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds) * Game.Profile.Tier.FireRate;
+        _health = _boss ? level.BossHealth : config.EnemyHealth;
+        if (!_boss)
+            _cfSpeed *= level.EnemyPace;
         if (isStartRemove)
             StartRoutine(_flyIn.Begin());
         else
@@ -122,6 +129,7 @@ public sealed partial class Enemy : Behaviour, IDestructible
             return;
 
         _life.Dying = true;
+        Game.Profile.Figures.CountKill();
         Game.AudioManager.PlaySound(SoundNames.EnemyDeath);
         if (GetComponent<Collider>() is { } body)
             body.Enabled = false;

@@ -1,3 +1,5 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
@@ -32,6 +34,27 @@ public sealed class LevelSettings
     /// <summary>Upper bound (excluded) of the flying pieces in a gap.</summary>
     internal int _countMax = 6;
     internal int _countEnemy = 3;
+
+    /// <summary>How much faster the police walk than their template makes them (1: as made).</summary>
+    internal float _enemyPace = 1f;
+
+    /// <summary>Seconds between two shots of a policeman.</summary>
+    internal float _enemyShotSeconds = 0.8f;
+
+    /// <summary>Fewest seconds between two police flying in during a roof's fight.</summary>
+    internal float _flyInSecondsMin = 1f;
+
+    /// <summary>Most seconds between two police flying in.</summary>
+    internal float _flyInSecondsMax = 2f;
+
+    /// <summary>Health of the level's boss, in hits (the game-wide value when the level sets none).</summary>
+    internal int _bossHealth = 10;
+
+    /// <summary>Seconds between two shots of the boss while it stands or walks.</summary>
+    internal float _bossShotSeconds = 0.8f;
+
+    /// <summary>Seconds the boss hovers above its roof between two turns on the ground.</summary>
+    internal float _bossHoverSeconds = 3f;
     internal LevelStageParams[] _stage = [];
 
     public string StartPlatform => _startPlatform;
@@ -66,6 +89,23 @@ public sealed class LevelSettings
 
     /// <summary>Enemy budget of each building.</summary>
     public int CountEnemy => _countEnemy;
+
+    public float EnemyPace => _enemyPace;
+
+    public float EnemyShotSeconds => _enemyShotSeconds;
+
+    public float MinFlyInSeconds => _flyInSecondsMin;
+
+    public float MaxFlyInSeconds => _flyInSecondsMax;
+
+    /// <summary>A fresh draw of the wait before the next policeman flies in.</summary>
+    public float RandomFlyInSeconds => Rand.Range(_flyInSecondsMin, _flyInSecondsMax);
+
+    public int BossHealth => _bossHealth;
+
+    public float BossShotSeconds => _bossShotSeconds;
+
+    public float BossHoverSeconds => _bossHoverSeconds;
 
     public LevelStageParams[] Stages => _stage;
 }

@@ -21,6 +21,8 @@ public sealed class FullDiskRunTests
         using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(disk.Folder, "session.json")));
         Assert.Equal(1, saved.RootElement.GetProperty("LaunchedCount").GetInt32());
         Assert.True(saved.RootElement.GetProperty("_money").GetInt32() > 0, "the stages played were saved");
+        using var profile = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(disk.Folder, "profile.json")));
+        Assert.True(profile.RootElement.GetProperty("_figures").GetProperty("StagesWon").GetInt32() > 0, "the stages won were counted");
         var warnings = Lines(stderr, "kept for the save");
         Assert.Equal(2, warnings.Length);
         Assert.Contains(warnings, w => w.Contains(GameSession.LogFileName, StringComparison.Ordinal));
@@ -36,9 +38,13 @@ public sealed class FullDiskRunTests
         var (code, stderr) = Run($"{Play} {disk.Folder}");
 
         Assert.Equal(0, code);
-        Assert.Single(Lines(stderr, "Progress not saved to "));
+        var notSaved = Lines(stderr, "Progress not saved to ");
+        Assert.Equal(2, notSaved.Length);
+        Assert.Contains(notSaved, w => w.Contains("session.json", StringComparison.Ordinal));
+        Assert.Contains(notSaved, w => w.Contains("profile.json", StringComparison.Ordinal));
         Assert.DoesNotContain("Unhandled", stderr, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(disk.Folder, "session.json")));
+        Assert.False(File.Exists(Path.Combine(disk.Folder, "profile.json")));
     }
 
     private static string[] Lines(string text, string part) =>

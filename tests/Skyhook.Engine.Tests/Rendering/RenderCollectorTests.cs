@@ -144,7 +144,7 @@ public sealed class RenderCollectorTests
         Assert.Equal(new Vector3(5f, 2f, 1f), line.Points[2]);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), line.Color);
         var text = Assert.Single(list.Labels);
-        Assert.Equal(("x2", 6f), (text.Text, text.Size));
+        Assert.Equal(("x2", 6f), (text.Text.ToString(), text.Size));
     }
 
     [Fact]

@@ -170,4 +170,23 @@ public sealed class RecordJsonTests
         Assert.Throws<InvalidOperationException>(() => RecordJson.ToJson(loop));
         Assert.Equal("{\"Next\":{\"Next\":null}}", RecordJson.ToJson(new Chain { Next = new Chain() }));
     }
+
+    [Fact]
+    public void With_a_fault_list_a_list_keeps_the_elements_and_the_element_fields_that_read_well()
+    {
+        var record = new SaveData();
+        var faults = new List<string>();
+
+        RecordJson.FromJsonOverwrite(
+            "{\"LaunchedCount\":5,\"Stars\":[2,\"x\",7],\"Levels\":[{\"Score\":1},{\"Score\":true},\"no\",{\"Score\":3}]}",
+            record, faults);
+
+        Assert.Equal(5, record.LaunchedCount);
+        Assert.Equal([2, 7], record.Stars);
+        Assert.Equal([1, 0, 3], record.Levels.Select(l => l.Score));
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, f => f.Contains("'Stars[1]'", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.Contains("'Levels[1].Score'", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.Contains("'Levels[2]' expects an object", StringComparison.Ordinal));
+    }
 }

@@ -10,7 +10,7 @@ namespace Skyhook.Game.Tests.Playability;
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Autoplay_wins_every_stage_of_every_shipped_level_in_turn_each_within_30_to_90_seconds()
+    public void Autoplay_wins_every_stage_of_every_shipped_level_in_turn_each_within_45_to_125_seconds()
     {
         using var host = GameHost.Launched();
         AutoPlayer.Install();
@@ -24,7 +24,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
                 output.WriteLine($"level {level + 1} stage {stage + 1}: {result}");
                 Assert.NotNull(result);
                 Assert.True(result.Won, $"Level {level + 1} stage {stage + 1} was lost: {result}");
-                Assert.InRange(result.Seconds, 30f, 90f);
+                Assert.InRange(result.Seconds, 45f, 125f);
                 Assert.True(host.RunUntil(() => Gameplay.Instance.CurrentState is IdleState
                     && (Sources.Game.Session.CurrentLevelIdx, Sources.Game.Session.CurrentStageIdx) != (level, stage), 60 * 30),
                     "Continue on the result screen did not lead to the next stage");

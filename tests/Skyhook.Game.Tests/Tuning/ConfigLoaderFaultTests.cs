@@ -21,6 +21,10 @@ public sealed class ConfigLoaderFaultTests
         { "levelSettings.0._countMin", "7", "Config.json: levelSettings[0]._countMin: must not exceed _countMax (7 > 6)" },
         { "levelSettings.0._heightMin", "30", "Config.json: levelSettings[0]._heightMin: must not exceed _heightMax (30 > 20)" },
         { "levelSettings.0._distanceMax", "0", "Config.json: levelSettings[0]._distanceMax: must be above 0, got 0" },
+        { "levelSettings.0._enemyPace", "-0.5", "Config.json: levelSettings[0]._enemyPace: must be at least 0, got -0.5" },
+        { "levelSettings.0._flyInSecondsMin", "3", "Config.json: levelSettings[0]._flyInSecondsMin: must not exceed _flyInSecondsMax (3 > 2)" },
+        { "levelSettings.0._bossHealth", "0", "Config.json: levelSettings[0]._bossHealth: must be at least 1, got 0" },
+        { "levelSettings.0._bossHoverSeconds", "\"long\"", "Config.json: levelSettings[0]._bossHoverSeconds: expected a number, got \"long\"" },
         { "levelSettings.0._widht", "3", "Config.json: levelSettings[0]._widht: unknown field" },
         { "levelSettings", "[]", "Config.json: levelSettings: must hold at least one element" },
         { "levelSettings", "{}", "Config.json: levelSettings: expected an array, got an object" },
@@ -41,6 +45,9 @@ public sealed class ConfigLoaderFaultTests
     /// <summary>Values past the ranges that keep a stage playable: each hung the game, starved it or made it unplayable.</summary>
     public static TheoryData<string, string, string> OutOfRange => new()
     {
+        { "levelSettings.0._enemyShotSeconds", "0.01", "Config.json: levelSettings[0]._enemyShotSeconds: must be at least 0.1, got 0.01" },
+        { "levelSettings.0._bossShotSeconds", "0", "Config.json: levelSettings[0]._bossShotSeconds: must be at least 0.1, got 0" },
+        { "levelSettings.0._enemyPace", "50", "Config.json: levelSettings[0]._enemyPace: must be at most 10, got 50" },
         { "levelSettings.0._countEnemy", "1000000", "Config.json: levelSettings[0]._countEnemy: must be at most 100, got 1000000" },
         { "levelSettings.0._stage.0._maxObstacles", "1000000", "Config.json: levelSettings[0]._stage[0]._maxObstacles: must be at most 50, got 1000000" },
         { "levelSettings.0._countMax", "100000", "Config.json: levelSettings[0]._countMax: must be at most 50, got 100000" },

@@ -20,6 +20,16 @@ public sealed class ConfigTests
         Assert.Equal((5f, 17f, 20f, 2f, 4f), (level.Width, level.MinHeight, level.MaxHeight, level.MinDistance, level.MaxDistance));
         Assert.Equal((3, 6, 3), (level.MinCountFlyPlatform, level.MaxCountFlyPlatform, level.CountEnemy));
         Assert.Equal(0, level.Stages[0].MaxObstacles);
+        Assert.Equal((1f, 0.8f, 1f, 2f), (level.EnemyPace, level.EnemyShotSeconds, level.MinFlyInSeconds, level.MaxFlyInSeconds));
+        Assert.Equal((10, 0.8f, 3f), (level.BossHealth, level.BossShotSeconds, level.BossHoverSeconds));
+    }
+
+    [Fact]
+    public void A_level_without_its_own_boss_health_has_the_game_wide_one()
+    {
+        var config = ConfigLoader.Parse(MinimalConfig.With("_bossHealth", "37"), "Config.json");
+
+        Assert.Equal(37, config.LevelSettings[0].BossHealth);
     }
 
     [Fact]

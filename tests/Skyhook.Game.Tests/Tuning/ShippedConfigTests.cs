@@ -12,7 +12,8 @@ public sealed class ShippedConfigTests
     public void The_shipped_file_loads_from_the_output_folder()
     {
         Assert.True(File.Exists(ConfigLoader.ShippedPath));
-        Assert.Equal(3, Shipped.LevelCount);
+        Assert.Equal(8, Shipped.LevelCount);
+        Assert.True(Enumerable.Range(0, Shipped.LevelCount).Sum(Shipped.StageCount) >= 24);
         Assert.Equal("Player", Shipped.Player);
         Assert.Equal("Enemy/Policeman", Shipped.Enemy);
         Assert.Equal(new Vector4(20, 20, -40, -20), Shipped.ShootAngle);
@@ -45,8 +46,9 @@ public sealed class ShippedConfigTests
     [InlineData(0, 0, 0, 1)]
     [InlineData(0, 1, 1, 0)]
     [InlineData(1, 1, 1, 2)]
-    [InlineData(1, 2, 2, 0)]
-    [InlineData(2, 2, 0, 0)]
+    [InlineData(3, 2, 4, 0)]
+    [InlineData(7, 2, 7, 3)]
+    [InlineData(7, 3, 0, 0)]
     public void Next_stage_wraps_to_the_next_level_and_after_the_last_to_the_first(int level, int stage, int nextLevel, int nextStage)
     {
         Assert.Equal((nextLevel, nextStage), Shipped.NextStage(level, stage));
@@ -56,7 +58,7 @@ public sealed class ShippedConfigTests
     [InlineData(0, 0, 0, false)]
     [InlineData(0, 1, 1, true)]
     [InlineData(1, 0, 2, false)]
-    [InlineData(2, 2, 7, true)]
+    [InlineData(7, 3, 23, true)]
     public void Stages_are_numbered_across_levels(int level, int stage, int overall, bool last)
     {
         Assert.Equal(overall, Shipped.OverallStageNumber(level, stage));
@@ -66,6 +68,31 @@ public sealed class ShippedConfigTests
     [Fact]
     public void Next_level_wraps_after_the_last()
     {
-        Assert.Equal([1, 2, 0], new[] { 0, 1, 2 }.Select(Shipped.NextLevelIdx));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], Enumerable.Range(0, 8).Select(Shipped.NextLevelIdx));
+    }
+
+    /// <summary>
+    /// Each level asks at least as much as the one before on every dial, and more on some: the police and the boss
+    /// never get fewer, slower or weaker, the fly-ins never come slower and the hover never lasts longer.
+    /// </summary>
+    [Fact]
+    public void No_level_eases_off_on_the_one_before()
+    {
+        var levels = Shipped.LevelSettings;
+        for (var i = 1; i < levels.Length; i++)
+        {
+            var (before, level) = (levels[i - 1], levels[i]);
+            var name = $"level {i + 1}";
+            Assert.True(level.CountEnemy >= before.CountEnemy, $"{name} has fewer police per roof");
+            Assert.True(level.EnemyPace >= before.EnemyPace, $"{name} has slower police");
+            Assert.True(level.EnemyShotSeconds <= before.EnemyShotSeconds, $"{name}'s police fire slower");
+            Assert.True(level.BossHealth >= before.BossHealth, $"{name}'s boss is weaker");
+            Assert.True(level.BossShotSeconds <= before.BossShotSeconds, $"{name}'s boss fires slower");
+            Assert.True(level.BossHoverSeconds <= before.BossHoverSeconds, $"{name}'s boss hovers longer");
+            Assert.True(level.MaxDistance >= before.MaxDistance && level.Width >= before.Width && level.MaxHeight >= before.MaxHeight,
+                $"{name} has narrower gaps or a flatter, straighter row of roofs");
+            Assert.True(level.EnemyPace > before.EnemyPace || level.CountEnemy > before.CountEnemy || level.BossHealth > before.BossHealth,
+                $"{name} is no harder than the level before");
+        }
     }
 }

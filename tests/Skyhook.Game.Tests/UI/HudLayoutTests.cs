@@ -62,18 +62,18 @@ public sealed class HudLayoutTests : UiFixture
     }
 
     [Fact]
-    public void The_hint_shows_on_a_dark_plate_under_it_that_comes_and_goes_with_it()
+    public void The_hint_shows_on_a_dark_translucent_plate_under_it_that_comes_and_goes_with_it()
     {
         var hud = ShowHud();
         Screen.SetSize(1280, 720);
-        var plate = hud.Transform.Find("HintBacking")!.SceneObject.GetComponent<Image>()!;
+        var plate = hud.Transform.FindDeep("HintBacking")!.SceneObject.GetComponent<Image>()!;
         var hint = hud.TxtTapToStart;
         Assert.False(plate.Enabled);
 
         Translator.Send(ScreenMessageProtocol.Shoot);
         Host.RunFrames(1);
         Assert.True(plate.Enabled);
-        Assert.True(plate.Color.A >= 0.8f && plate.Color.R + plate.Color.G + plate.Color.B < 0.6f, "the plate is dark and nearly opaque");
+        Assert.True(plate.Color.A is >= 0.4f and <= 0.7f && plate.Color.R + plate.Color.G + plate.Color.B < 0.6f, "the plate is dark and lets the scene show through");
         Assert.True(plate.Transform.GetSiblingIndex() < hint.Transform.GetSiblingIndex(), "the plate is drawn under the words");
         PixelRect p = plate.Rect.ScreenRect, h = hint.Rect.ScreenRect;
         Assert.True(p.X <= h.X && p.Y <= h.Y && p.X + p.Width >= h.X + h.Width && p.Y + p.Height >= h.Y + h.Height, $"the plate {p} holds the hint {h}");

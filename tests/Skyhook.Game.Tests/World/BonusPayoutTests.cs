@@ -41,7 +41,7 @@ public sealed class BonusPayoutTests
         Assert.Equal(2 * before, hud.Score);
         Assert.Equal((before * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.TxtScore.Value);
         Assert.True(hud.TxtGain.Enabled);
-        Assert.Equal($"+{before}  ×2", hud.TxtGain.Value);
+        Assert.Equal($"Swing +{before}", hud.TxtGain.Value);
 
         host.Quit();
         var saved = File.ReadAllText(Path.Combine(host.DataFolder, "session.json"));

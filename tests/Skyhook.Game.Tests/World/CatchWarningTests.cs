@@ -148,7 +148,7 @@ public sealed class CatchWarningTests
             Assert.True(s.Marked, "the culprit was out of view");
             Assert.True(s.Screen.Z > 0f && s.Screen.X is > 0f and < 1280f && s.Screen.Y is > 0f and < 720f, $"the culprit was off screen at {s.Screen}");
         });
-        var walk = Sources.Game.Config.Speed * Skyhook.Content.World.EnemyTemplates.WalkSpeedFactor;
+        var walk = Sources.Game.Config.Speed * Skyhook.Content.World.EnemyTemplates.WalkSpeedFactor * Sources.Game.Config.LevelSettings[level].EnemyPace;
         for (var i = 1; i < lastSecond.Count; i++)
         {
             var step = Vector3.Distance(lastSecond[i].Position, lastSecond[i - 1].Position);

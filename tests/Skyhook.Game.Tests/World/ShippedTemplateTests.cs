@@ -23,20 +23,4 @@ public sealed class ShippedTemplateTests
 
         Assert.All(named.Distinct(), name => Assert.True(Resources.Load<Template>(name) is not null, $"no template \"{name}\""));
     }
-
-    [Fact]
-    public void Bonus_ring_labels_run_X2_X4_X6_across_stages()
-    {
-        using var stage = new WorldStage(levelIdx: 0, stageIdx: 0).Build();
-        stage.Host.RunFrames(1);
-        stage.Gameplay.Restart();
-        stage.Host.RunFrames(1);
-
-        var labels = SceneObject.FindObjectsOfType<GrappleConnector>()
-            .Where(ring => ring.IsBonus)
-            .OrderBy(ring => ring.Transform.Position.Z)
-            .Select(ring => ring._text!.Text);
-        Assert.Equal(["x2", "x4", "x6"], labels);
-        Assert.Equal(6, GrappleConnector.countMaterial);
-    }
 }

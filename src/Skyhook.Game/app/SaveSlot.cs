@@ -1,0 +1,45 @@
+using Skyhook.Engine;
+
+namespace Sources;
+
+/// <summary>
+/// One saved file of the data folder and what this run may do with it: a file this process may not read is never
+/// written over, and a disk that refuses a write is reported in one line until a write succeeds again.
+/// </summary>
+internal sealed class SaveSlot(string fileName, string what)
+{
+    private bool _refused;
+    private bool _failing;
+
+    public string FileName => fileName;
+
+    public string FilePath => Path.Combine(Application.PersistentDataPath, fileName);
+
+    /// <summary>Fills <paramref name="record"/> from the file; a file read in part is written back at once, so its good fields are not only in the copy.</summary>
+    public void Load(object record, Action<List<string>>? repair = null)
+    {
+        var read = SaveFile.Read(FilePath, record, what, repair);
+        _refused = read == SaveFileRead.Refused;
+        if (read == SaveFileRead.Repaired)
+            Save(record);
+    }
+
+    /// <summary>Writes <paramref name="record"/> as the file's whole content, unless the file is one this run may not touch.</summary>
+    public void Save(object record)
+    {
+        if (_refused)
+            return;
+        try
+        {
+            SaveFile.Write(FilePath, record);
+            _failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One line per run of failures: a full disk refuses every save until room is made.
+            if (!_failing)
+                Log.Warning($"Progress not saved to {FilePath}: {e.Message}");
+            _failing = true;
+        }
+    }
+}

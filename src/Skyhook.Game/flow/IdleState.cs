@@ -1,5 +1,3 @@
-using Skyhook.Engine;
-
 namespace Sources;
 
 /// <summary>

@@ -9,7 +9,9 @@ namespace Skyhook.Bench;
 /// The game playing itself on the headless host, warmed up first: how much faster than real time it runs, the
 /// cost of a frame, and the bytes a frame of play allocates (shots, kills, effects). Frames of play are those
 /// of the move state; the frames between stages (result screen, building the next stage, the idle screen)
-/// are counted apart, since building a stage makes its roofs, enemies and city.
+/// are counted apart, since building a stage makes its roofs, enemies and city. The JIT is warmed on a game of its
+/// own, whose length depends on how fast the machine runs; the game measured is a fresh one warmed by game time
+/// alone, so its play starts at the same game second on every run and its figures can be compared.
 /// </summary>
 internal static class StageBenchmark
 {
@@ -17,11 +19,10 @@ internal static class StageBenchmark
 
     public static void Run()
     {
-        using var host = new HeadlessHost();
-        GameContent.Install(autoplay: true);
-        host.Start();
-        Log.RemoveSink(host.Log);
-        WarmUp.Run(host, "stage", poolsSettle: true);
+        using (var compiling = Launch())
+            WarmUp.Run(compiling, "stage");
+        using var host = Launch();
+        WarmUp.UntilPoolsSettle(host, "stage");
 
         var playFrames = 0;
         var otherFrames = 0;
@@ -64,5 +65,14 @@ internal static class StageBenchmark
         Figures.Print("stage.allocated_per_other_frame", otherFrames == 0 ? 0 : otherBytes / (double)otherFrames, "F0", "bytes");
         Figures.Print("stage.gen0_collections_all", GC.CollectionCount(0) - collectionsBefore, "0", "count");
         Figures.Print("stage.money_earned", Sources.Game.Session.Money - money, "0", "coins");
+    }
+
+    private static HeadlessHost Launch()
+    {
+        var host = new HeadlessHost();
+        GameContent.Install(autoplay: true);
+        host.Start();
+        Log.RemoveSink(host.Log);
+        return host;
     }
 }

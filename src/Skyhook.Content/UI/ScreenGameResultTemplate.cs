@@ -5,10 +5,16 @@ using Sources.UI;
 
 namespace Skyhook.Content;
 
-/// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with why it was lost, the money and the captioned progress bar.</summary>
+/// <summary>"UI/Screens/ScreenGameResult": the end of a stage, with why it was lost, the money and the captioned progress bar, and the shop under it.</summary>
 internal static class ScreenGameResultTemplate
 {
     public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGameResult>();
+
+    /// <summary>
+    /// How long after the result appears a key press does nothing: a player still pressing Space for the fight's last
+    /// shots must not go on or start over by accident.
+    /// </summary>
+    private const float SubmitDelay = 0.6f;
 
     /// <summary>How far from the middle restart and continue sit when both show.</summary>
     private const float RestartBesideContinue = 230f;
@@ -46,14 +52,19 @@ internal static class ScreenGameResultTemplate
         var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(RestartBesideContinue, 90f), new(400f, 130f), "ui_continue");
         restart.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
+        // Under the panel: spending the coins is a step aside from restarting or going on.
+        var shop = UiKit.Button("BtnShop", root.Transform, new(0.5f, 0f), new(0f, 30f), new(380f, 100f), "ui_shop", fontSize: 40);
+        shop.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         var settings = UiIcons.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f));
         UiIcons.Gear(settings);
 
+        UiKit.Focus(root, next, SubmitDelay);
         root.AddComponent(new ScreenGameResult
         {
             BtnSettings = settings,
             BtnRestart = restart,
             BtnContinue = next,
+            BtnShop = shop,
             TxtGameResult = title,
             TxtScore = score,
             ProgressImage = fill,

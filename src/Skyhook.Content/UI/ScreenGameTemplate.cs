@@ -122,6 +122,9 @@ internal static class ScreenGameTemplate
         // Under it, clear of the progress bar on the left: the stages to replay, there before the first tap like the playground.
         var levels = UiKit.Button("BtnLevels", tutorial.Transform, new(1f, 0.5f), new(24f, -116f), new(300f, 100f), "ui_levels", fontSize: 38);
         levels.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
+        // And under that the shop, where the coins are spent between stages.
+        var shop = UiKit.Button("BtnShop", tutorial.Transform, new(1f, 0.5f), new(24f, -232f), new(300f, 100f), "ui_shop", fontSize: 38);
+        shop.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
         levelComplete.Enabled = false;
@@ -142,6 +145,7 @@ internal static class ScreenGameTemplate
             BtnSettings = settings,
             BtnPlayground = playground,
             BtnLevels = levels,
+            BtnShop = shop,
             TapToStartText = hint,
             TxtBonus = banner,
             Joystick = fixedJoystick,

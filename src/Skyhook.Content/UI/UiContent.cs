@@ -14,8 +14,11 @@ public static class UiContent
         Resources.Register(WindowPauseTemplate.Create());
         Resources.Register(WindowSettingsTemplate.Create());
         Resources.Register(WindowControlsTemplate.Create());
+        Resources.Register(WindowMenuTemplate.Create());
+        Resources.Register(WindowQuitConfirmTemplate.Create());
         Resources.Register(WindowCampaignCompleteTemplate.Create());
         Resources.Register(WindowLevelsTemplate.Create());
+        Resources.Register(WindowShopTemplate.Create());
     }
 
     /// <summary>Places the UI anchor in a scene that is being built.</summary>

@@ -85,6 +85,9 @@ internal static partial class World
     /// <summary>An object became active or inactive in the hierarchy: its subtree wakes, enables or disables.</summary>
     internal static void ActiveChanged(SceneObject obj, bool nowActive)
     {
+        // Back in play, likely somewhere else: drawn where it is, not moving in from where it was.
+        if (nowActive)
+            obj.Transform.ResetInterpolation();
         var components = ScratchList<Component>.Rent(obj.ComponentList);
         foreach (var c in components)
         {
@@ -119,7 +122,11 @@ internal static partial class World
         ScratchList<Transform>.Return(children);
     }
 
-    /// <summary>Runs Start of every live behaviour that has not started, in creation order.</summary>
+    /// <summary>
+    /// Runs Start of every live behaviour that has not started, in creation order. One that was put away before its
+    /// first frame (a pooled instance made ahead) leaves the queue and is queued again when it is live once more,
+    /// so objects kept inactive cost the frames nothing here.
+    /// </summary>
     internal static void RunPendingStarts()
     {
         if (PendingStarts.Count == 0)
@@ -134,7 +141,11 @@ internal static partial class World
                 continue;
             }
             if (!b.IsLive)
+            {
+                b.StartQueued = false;
+                PendingStarts.RemoveAt(i--);
                 continue;
+            }
             PendingStarts.RemoveAt(i--);
             b.IsStarted = true;
             Call(b, Moment.Start);

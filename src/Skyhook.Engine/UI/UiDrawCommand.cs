@@ -25,4 +25,6 @@ public struct UiDrawCommand
     public TextAlignment Alignment;
     /// <summary>A text wider than its rectangle is drawn at a smaller size that fits.</summary>
     public bool ShrinkToFit;
+    /// <summary>A ring's thickness in pixels, drawn inside its rectangle.</summary>
+    public float LineWidth;
 }

@@ -74,6 +74,7 @@ public static partial class Game
         _ = UI;
         _ = Localization;
         Load();
+        Shop.Settle();
         if (Resources.Contains(ConfigResource))
             Session.KeepWithin(Config);
         Profile.Reach(Session.CurrentLevelIdx, Session.CurrentStageIdx);
@@ -122,8 +123,11 @@ public static partial class Game
     {
         var session = Session.ForSaving();
         Profile.Reach(session.CurrentLevelIdx, session.CurrentStageIdx);
-        _sessionSlot.Save(session);
+        // The profile first, with the receipt of a purchase made since the last save: a process killed between the two
+        // writes leaves the purchase and its receipt on disk, and the next launch takes the coins the session missed.
         _profileSlot.Save(Resources.Contains(ConfigResource) ? Profile.ForSaving(Session, Config) : Profile);
+        if (_sessionSlot.Save(session))
+            Profile.Receipt.Close();
     }
 
     /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>

@@ -4,7 +4,8 @@ namespace Sources;
 
 /// <summary>
 /// What the player has earned beyond the session's place in the campaign: the run through the campaign being
-/// played, the furthest stage reached, each stage's best coins and stars, and the figures of the current run. It is
+/// played, the furthest stage reached, each stage's best coins and stars, the figures of the current run, and the
+/// upgrades and looks bought in the shop (their coins come from the session's money). It is
 /// the content of "profile.json" (its carried fields are the file's keys), kept beside "session.json", whose format
 /// is fixed, and saved at the same moments. Reading it keeps every field (and list element) that reads well.
 /// A feature that keeps more of the player's progress adds a carried field here: a nested record (say
@@ -20,6 +21,15 @@ public sealed partial class Profile
     [SerializeField] private int _reachedStage;
     [SerializeField] private List<StageBest> _stages = [];
     [SerializeField] private CampaignFigures _figures = new();
+
+    /// <summary>The level of each upgrade bought in the shop.</summary>
+    public Upgrades Upgrades = new();
+
+    /// <summary>The looks bought in the shop and the ones the hero wears.</summary>
+    public Looks Looks = new();
+
+    /// <summary>The balance around the last purchase, until a save has put it into the session too.</summary>
+    public ShopReceipt Receipt = new();
 
     /// <summary>The run through the campaign being played, from 1; each wrap after the last level starts the next, harder one.</summary>
     public int Run => Math.Max(1, _run);
@@ -69,6 +79,22 @@ public sealed partial class Profile
         {
             faults.Add("\"_figures\" is null");
             _figures = new CampaignFigures();
+        }
+        if (Upgrades is null)
+        {
+            faults.Add("\"Upgrades\" is null");
+            Upgrades = new Upgrades();
+        }
+        if (Looks is null)
+        {
+            faults.Add("\"Looks\" is null");
+            Looks = new Looks();
+        }
+        Looks.Repair(faults);
+        if (Receipt is null)
+        {
+            faults.Add("\"Receipt\" is null");
+            Receipt = new ShopReceipt();
         }
     }
 }

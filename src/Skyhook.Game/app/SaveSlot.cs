@@ -24,15 +24,19 @@ internal sealed class SaveSlot(string fileName, string what)
             Save(record);
     }
 
-    /// <summary>Writes <paramref name="record"/> as the file's whole content, unless the file is one this run may not touch.</summary>
-    public void Save(object record)
+    /// <summary>
+    /// Writes <paramref name="record"/> as the file's whole content, unless the file is one this run may not touch.
+    /// Returns whether the file now holds it.
+    /// </summary>
+    public bool Save(object record)
     {
         if (_refused)
-            return;
+            return false;
         try
         {
             SaveFile.Write(FilePath, record);
             _failing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,6 +44,7 @@ internal sealed class SaveSlot(string fileName, string what)
             if (!_failing)
                 Log.Warning($"Progress not saved to {FilePath}: {e.Message}");
             _failing = true;
+            return false;
         }
     }
 }

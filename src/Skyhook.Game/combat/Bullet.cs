@@ -29,13 +29,18 @@ public sealed class Bullet : Behaviour
     private Vector3 _direction;
     private bool _isBullet;
     private string _tagReacte = "";
+    private int _damage = 1;
 
     public bool IsBullet => _isBullet;
 
-    /// <summary>Sets up a fresh or reused bullet: nothing of its last flight (scale, trail, body state) carries over.</summary>
-    public void Init(bool isBullet, Vector3 direction, string tagReact)
+    /// <summary>
+    /// Sets up a fresh or reused bullet: nothing of its last flight (scale, trail, body state, damage) carries over.
+    /// A shot strikes for <paramref name="damage"/>.
+    /// </summary>
+    public void Init(bool isBullet, Vector3 direction, string tagReact, int damage = 1)
     {
         _direction = direction;
+        _damage = damage;
         _isBullet = isBullet;
         _tagReacte = tagReact;
         Transform.LocalScale = Vector3.One;
@@ -90,7 +95,7 @@ public sealed class Bullet : Behaviour
             // The player's shots react to anything; those that strike an enemy count towards the run's hit rate.
             if (_tagReacte.Length == 0 && target is Enemy { IsDying: false })
                 Game.Profile.Figures.CountHit();
-            target.Hit(1);
+            target.Hit(_damage);
         }
         StagePools.Release(SceneObject);
     }

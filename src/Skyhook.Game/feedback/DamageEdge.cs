@@ -49,7 +49,7 @@ public sealed class DamageEdge : Behaviour
             if (_lastHealth != int.MinValue && hook.health < _lastHealth)
                 _flash = HitAlpha;
             _lastHealth = hook.health;
-            var full = MathF.Max(1f, Game.Config.PlayerHealth);
+            var full = MathF.Max(1f, Loadout.MaxHealth);
             if (hook.health > 0 && hook.health <= full * LowHealthShare)
                 pulse = 0.2f + 0.12f * MathF.Sin(Time.UnscaledTime * 6f);
         }

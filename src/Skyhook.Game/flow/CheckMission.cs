@@ -28,7 +28,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
     {
         Celebrations++;
         var stage = Gameplay.Instance.Stage;
-        _stars = StageBest.StarsFor(PlayerHealth(), Game.Config.PlayerHealth);
+        _stars = StageBest.StarsFor(PlayerHealth(), Loadout.MaxHealth);
         _bestBefore = Game.Profile.Best(stage.LevelIdx, stage.StageIdx)?.Coins ?? 0;
         Game.Profile.RecordWin(stage.LevelIdx, stage.StageIdx, _stars, stage.CoinsEarned);
         Game.Profile.Figures.CountWin();
@@ -75,7 +75,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
 
     /// <summary>The player's health as the stage was won; full when there is no player to ask.</summary>
     private static int PlayerHealth() =>
-        Gameplay.Instance.player?.GetComponent<Grapple_Base>() is { } hook ? hook.health : Game.Config.PlayerHealth;
+        Gameplay.Instance.player?.GetComponent<Grapple_Base>() is { } hook ? hook.health : Loadout.MaxHealth;
 
     private static void Burst()
     {

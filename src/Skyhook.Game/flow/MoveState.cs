@@ -73,6 +73,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         var gameplay = Gameplay.Instance;
         var player = gameplay.player ?? throw new InvalidOperationException("The stage has no player: generate the level before playing it");
         _grapple = player.GetComponent<Grapple_Base>();
+        Loadout.Fit(player);
         guns = [.. player.GetComponentsInChildren<GGun>()];
         foreach (var gun in guns)
             gun.grapple = _grapple;
@@ -159,7 +160,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
             return;
         isSend = true;
         var wait = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : AnchorWait;
-        _waitTime = wait * Game.Profile.Tier.HookWindow;
+        _waitTime = wait * Game.Profile.Tier.HookWindow * Loadout.HookWindow;
         Translator.Send(ScreenMessageProtocol.Hook);
     }
 }

@@ -77,12 +77,14 @@ public sealed partial class Stage
     }
 
     /// <summary>
-    /// Takes the stage down: every pooled shot and effect goes back, what the stage left lying about and its pieces,
-    /// city, player and move point are destroyed, and the roof tracking starts from nothing.
+    /// Takes the stage down: every pooled shot and effect goes back (and each pool makes room to spare for the next),
+    /// what the stage left lying about and its pieces, city, player and move point are destroyed, and the roof
+    /// tracking starts from nothing.
     /// </summary>
     public void Clear()
     {
         StagePools.ReleaseAll();
+        StagePools.MakeRoom();
         ClearLeftovers();
         foreach (var piece in _way)
             SceneObject.Destroy(piece);

@@ -5,7 +5,7 @@ namespace Sources;
 /// <summary>The player's health: damage from shots, and the end of the game on falling into the level's kill volume.</summary>
 public sealed partial class Grapple_Base : Behaviour, IDestructible
 {
-    /// <summary>The player's health; starts at the tuned value each stage.</summary>
+    /// <summary>The player's health; starts each stage at the tuned value with the shop's bonus.</summary>
     public int health;
 
     public void Hit(int damage)
@@ -19,7 +19,7 @@ public sealed partial class Grapple_Base : Behaviour, IDestructible
         Translator.Send(DataProtocol.PlayerHit, health);
     }
 
-    protected override void Start() => health = Game.Config.PlayerHealth;
+    protected override void Start() => health = Loadout.MaxHealth;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -88,12 +88,16 @@ public sealed partial class ModuleUi
         }
     }
 
-    /// <summary>Whether the back key went down this frame (not while the Controls page waits for a binding).</summary>
-    public static bool BackPressed => Input.GetKeyDown(Key.Escape) && !InputActions.Capturing;
+    /// <summary>
+    /// Whether the back key (Escape or a gamepad's B) went down this frame; not while the Controls page waits for a
+    /// binding, which takes that press for itself.
+    /// </summary>
+    public static bool BackPressed => UiFocus.BackPressed && !InputActions.Capturing;
 
     /// <summary>
     /// Per frame: the back key, or the pause binding, which opens the exit window (the pause window during play) and
-    /// closes it again, but leaves other windows to the back key; then the safe area.
+    /// closes it again, but leaves other windows to the back key; then the safe area. Escape is both the back key and
+    /// a pause binding, so both are read in one test and a press is answered once.
     /// </summary>
     public void Update()
     {

@@ -27,6 +27,7 @@ public sealed partial class ScreenGame
     private Text _txtStage = null!;
     private Button? _btnPlayground;
     private Button? _btnLevels;
+    private Button? _btnShop;
     private Text _txtGain = null!;
     private CanvasGroup? _prompts;
     private Text? _txtGainNote;
@@ -45,6 +46,9 @@ public sealed partial class ScreenGame
 
     /// <summary>The levels button, part of the start tutorial like the playground's: it opens the levels window.</summary>
     public Button? BtnLevels { get => _btnLevels; init => _btnLevels = value; }
+
+    /// <summary>The shop button, part of the start tutorial like the levels button: it opens the shop.</summary>
+    public Button? BtnShop { get => _btnShop; init => _btnShop = value; }
 
     public Text TxtBonus { get => _txtBonus; init => _txtBonus = value; }
 

@@ -33,11 +33,14 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private Func<string>? _hint;
     private Func<string>? _banner;
     private int _promptVersion;
+    private readonly Action<int> _moneyChanged;
+    private Session? _session;
 
     public ScreenGame()
     {
         _signalMessage = OnSignalMessage;
         _hitEvent = OnHealthData;
+        _moneyChanged = money => _txtScore.SetNumber(money);
     }
 
     public Text TxtTapToStart => _txtTapToStart;
@@ -149,7 +152,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
         switch ((DataProtocol)code)
         {
             case DataProtocol.PlayerHit:
-                _playerHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.PlayerHealth, 0, 1);
+                _playerHealthFill.FillAmount = ReRange((int)data, 0, Loadout.MaxHealth, 0, 1);
                 break;
             case DataProtocol.BossHit:
                 _bossHealthFill.FillAmount = ReRange((int)data, 0, Game.Config.LevelSettings[Game.Session.CurrentLevelIdx].BossHealth, 0, 1);
@@ -215,6 +218,13 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             Game.UI.Show<WindowLevels>();
     }
 
+    /// <summary>The shop button: opens the shop while the stage waits for its first tap.</summary>
+    public void OnButtonShop()
+    {
+        if (Gameplay.Current?.CurrentState is IdleState)
+            Game.UI.Show<WindowShop>();
+    }
+
     /// <summary>The settings button: opens the settings window, which pauses a stage while it is open.</summary>
     public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
 
@@ -227,6 +237,8 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             _btnPlayground.OnClick += PlaygroundTravel.Enter;
         if (_btnLevels is not null)
             _btnLevels.OnClick += OnButtonLevels;
+        if (_btnShop is not null)
+            _btnShop.OnClick += OnButtonShop;
         _tapZone.SetActive(true);
         _joystick.SceneObject.SetActive(false);
     }
@@ -234,9 +246,14 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     protected override void OnEnable()
     {
         base.OnEnable();
-        // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
+        // The pause window and the waiting screen's menu are the game's exit windows: the module must know them before
+        // the first Escape.
         Game.UI.Get<WindowPause>();
+        Game.UI.Get<WindowMenu>();
         Game.Localization.OnLocalize += Relocalize;
+        // The counter follows every change of the balance, so it agrees with the shop when coins are spent there.
+        _session = Game.Session;
+        _session.OnChangeMoney += _moneyChanged;
         ReadGainWording();
         StartOver();
     }
@@ -266,6 +283,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     {
         base.OnDisable();
         Game.Localization.OnLocalize -= Relocalize;
+        if (_session is not null)
+            _session.OnChangeMoney -= _moneyChanged;
+        _session = null;
         StopAllRoutines();
         Translator.Remove<ScreenMessageProtocol>(_signalMessage);
         Translator.Remove<DataProtocol>(_hitEvent);

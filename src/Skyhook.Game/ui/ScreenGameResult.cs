@@ -8,7 +8,8 @@ namespace Sources;
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
 /// stage's name, why a lost stage was lost or the stars a won one earned (with "New best" when its coins beat the
 /// stage's best), the money and the captioned progress bar that fills up slowly, with restart and continue
-/// (continue only after a win; a lone restart sits in the middle).
+/// (continue only after a win; a lone restart sits in the middle). The keys start on continue after a win and on
+/// restart after a loss, so Enter goes on to the next stage or tries again.
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -20,12 +21,27 @@ public sealed class ScreenGameResult : UiScreen
 
     private bool _isFail;
     private LossReason _reason;
+    private readonly Action<int> _moneyChanged;
+    private Session? _session;
+
+    // Set when the balance changes after Bind (coins spent in the shop over the result): the count-up then shows
+    // the balance as it is, not the one it was handed before.
+    private bool _moneyMoved;
+
+    public ScreenGameResult() => _moneyChanged = money =>
+    {
+        _moneyMoved = true;
+        TxtScore.SetNumber(money);
+    };
 
     public Button BtnSettings { get; init; } = null!;
 
     public Button BtnRestart { get; init; } = null!;
 
     public Button BtnContinue { get; init; } = null!;
+
+    /// <summary>Opens the shop over the result.</summary>
+    public Button BtnShop { get; init; } = null!;
 
     public Text TxtGameResult { get; init; } = null!;
 
@@ -53,8 +69,9 @@ public sealed class ScreenGameResult : UiScreen
 
     /// <summary>
     /// Sets the title, the stage's name and, after a loss, its <paramref name="reason"/>; shows the continue button
-    /// after a win only (centring a lone restart), and starts the bar at <paramref name="distance"/> with the
-    /// session's money, so none of them keeps the last result's values.
+    /// after a win only (centring a lone restart), puts the keys on continue after a win and on restart after a loss,
+    /// and starts the bar at <paramref name="distance"/> with the session's money, so none of them keeps the last
+    /// result's values.
     /// </summary>
     public void Bind(int score, float distance, bool isFail, LossReason reason = LossReason.None)
     {
@@ -67,8 +84,14 @@ public sealed class ScreenGameResult : UiScreen
         NewBest.SetActive(false);
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
+        if (FocusScope is { } focus)
+        {
+            focus.FirstFocus = isFail ? BtnRestart : BtnContinue;
+            focus.Focus(focus.FirstFocus);
+        }
         ProgressImage.FillAmount = distance;
         TxtScore.SetNumber(Game.Session.Money);
+        _moneyMoved = false;
     }
 
     /// <summary>Shows the stars a won stage earned and, when its coins beat the stage's best, "New best".</summary>
@@ -107,7 +130,7 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Shows the money at once and fills the bar up to <paramref name="distance"/> in scaled time.</summary>
     public IEnumerator SetScoreValue(int value, float distance)
     {
-        TxtScore.SetNumber(value);
+        TxtScore.SetNumber(_moneyMoved ? Game.Session.Money : value);
         while (ProgressImage.FillAmount < distance)
         {
             yield return null;
@@ -129,6 +152,9 @@ public sealed class ScreenGameResult : UiScreen
     /// <summary>Opens the settings window over the result.</summary>
     public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
 
+    /// <summary>Opens the shop over the result, where the coins just earned can be spent.</summary>
+    public void OnButtonShop() => Game.UI.Show<WindowShop>();
+
     /// <summary>Moves the session on to the next stage and plays it.</summary>
     public void OnButtonContinue()
     {
@@ -142,12 +168,16 @@ public sealed class ScreenGameResult : UiScreen
         BtnRestart.OnClick += OnButtonRestart;
         BtnContinue.OnClick += OnButtonContinue;
         BtnSettings.OnClick += OnButtonSettings;
+        BtnShop.OnClick += OnButtonShop;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         Game.Localization.OnLocalize += Relocalize;
+        // Coins spent in the shop over the result leave the money shown here as it now is.
+        _session = Game.Session;
+        _session.OnChangeMoney += _moneyChanged;
         GameMusic.Menu();
     }
 
@@ -155,6 +185,9 @@ public sealed class ScreenGameResult : UiScreen
     {
         base.OnDisable();
         Game.Localization.OnLocalize -= Relocalize;
+        if (_session is not null)
+            _session.OnChangeMoney -= _moneyChanged;
+        _session = null;
     }
 
     /// <summary>A language chosen over the result (its settings button): the title, the stage's name and the reason follow.</summary>

@@ -69,6 +69,15 @@ public sealed class StagePools : Behaviour
             pool.ReleaseAll();
     }
 
+    /// <summary>Between stages: every pool makes room to spare over the most it has had out at once (see <see cref="StagePool.MakeRoom"/>).</summary>
+    public static void MakeRoom()
+    {
+        if (_current is not { IsAlive: true } pools)
+            return;
+        foreach (var pool in pools._pools.Values)
+            pool.MakeRoom();
+    }
+
     protected override void Awake() => _current = this;
 
     protected override void OnDestroy()

@@ -73,6 +73,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_put_away_before_its_first_frame_starts_once_when_it_comes_back()
+    {
+        using var host = new HeadlessHost();
+        Probe.Journal.Clear();
+
+        var made = SceneObject.Instantiate(RootWithChild());
+        made.SetActive(false);
+        host.RunFrames(3);
+        Assert.DoesNotContain("Thing.Start", Probe.Journal);
+
+        made.SetActive(true);
+        host.Frame();
+        made.SetActive(false);
+        made.SetActive(true);
+        host.RunFrames(2);
+        Assert.Equal(["Thing.Start", "child.Start"], Probe.Journal.Where(line => line.EndsWith(".Start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_destroyed_object_reads_as_absent_at_once_and_is_torn_down_at_the_end_of_the_phase()
     {
         using var host = new HeadlessHost();

@@ -80,7 +80,10 @@ public sealed class ProfileFileTests
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.Equal(
             "{\"_run\":1,\"_reachedLevel\":1,\"_reachedStage\":1,\"_stages\":[],\"_figures\":{\"StagesWon\":0,\"Losses\":0,\"Kills\":0,"
-            + "\"Coins\":0,\"PlaySeconds\":0,\"ShotsFired\":0,\"ShotsHit\":0}}",
+            + "\"Coins\":0,\"PlaySeconds\":0,\"ShotsFired\":0,\"ShotsHit\":0},"
+            + "\"Upgrades\":{\"MaxHealth\":0,\"FireRate\":0,\"Damage\":0,\"HookWindow\":0},"
+            + "\"Looks\":{\"Jacket\":\"jacket_navy\",\"Scarf\":\"scarf_red\",\"Gun\":\"gun_steel\",\"Owned\":[]},"
+            + "\"Receipt\":{\"MoneyBefore\":0,\"MoneyAfter\":0}}",
             File.ReadAllText(Path.Combine(host.DataFolder, "profile.json")));
     }
 

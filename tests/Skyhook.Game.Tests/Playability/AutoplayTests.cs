@@ -34,6 +34,24 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// The scripted player starts from the same state in every run of a process, so what a run plays does not hang
+    /// on the runs before it (a benchmark plays one game to warm the JIT, then measures another).
+    /// </summary>
+    [Fact]
+    public void Autoplay_plays_the_first_stage_alike_after_another_game_in_the_same_process()
+    {
+        static (StageResult?, int) Play()
+        {
+            using var host = GameHost.Launched();
+            AutoPlayer.Install();
+            var result = StagePlay.PlayOne(host);
+            return (result, Sources.Game.Session.Money);
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+
+    /// <summary>
     /// A first-time player who presses and holds on the first roof's police (after reading the hint for a while) and
     /// taps every "Tap to Hook" half a second after it appears, bonus rings included, wins the first stage.
     /// </summary>

@@ -49,13 +49,17 @@ public sealed class TapStartTests
     }
 
     [Fact]
-    public void The_pads_start_button_pauses_but_does_not_start_and_its_a_starts()
+    public void The_pads_start_button_opens_the_menu_or_pauses_but_does_not_start_and_its_a_starts()
     {
         using var host = GameHost.Launched();
         host.ConnectGamepad();
         host.PressPadButton(GamepadButton.MiddleRight);
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
-        Assert.Empty(Sources.Game.UI.OpenWindows);
+        var menu = Assert.IsType<WindowMenu>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(host.RunUntil(() => !menu.IsAnimated(), 60));
+        host.PressPadButton(GamepadButton.MiddleRight);
+        Assert.True(host.RunUntil(() => Sources.Game.UI.OpenWindows.Count == 0, 60));
+        Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
 
         host.PressPadButton(GamepadButton.RightFaceDown);
         Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);

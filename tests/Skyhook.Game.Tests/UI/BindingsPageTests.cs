@@ -57,6 +57,31 @@ public sealed class BindingsPageTests : UiFixture
         Assert.Empty(Sources.Game.UI.OpenWindows);
     }
 
+    /// <summary>While the page waits, the menus' keys are the binding too: B does not close the window, Down and Enter neither move the focus nor press.</summary>
+    [Fact]
+    public void The_menu_keys_and_the_pads_b_are_taken_as_bindings_while_the_page_waits()
+    {
+        var page = OpenPage();
+        Host.ConnectGamepad();
+        Choose(page, InputAction.Screenshot, 0);
+        Host.PressPadButton(GamepadButton.RightFaceRight);
+        Assert.Equal("GamepadRightFaceRight", Preferences.GetString("input_screenshot"));
+        Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
+
+        Choose(page, InputAction.Screenshot, 1);
+        var focused = UiFocus.ActiveScope?.Focused;
+        Host.PressKey(Key.Down);
+        Assert.Same(focused, UiFocus.ActiveScope?.Focused);
+        Choose(page, InputAction.Console, 1);
+        focused = UiFocus.ActiveScope?.Focused;
+        Host.PressKey(Key.Enter);
+        Assert.Same(focused, UiFocus.ActiveScope?.Focused);
+        Assert.Equal("GamepadRightFaceRight,Down", Preferences.GetString("input_screenshot"));
+        Assert.Equal("Grave,Enter", Preferences.GetString("input_console"));
+        Assert.Null(page.Waiting);
+        Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
+    }
+
     [Fact]
     public void A_click_taken_as_a_binding_does_not_press_the_button_under_it_and_reset_puts_every_binding_back()
     {

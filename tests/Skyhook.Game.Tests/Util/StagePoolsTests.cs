@@ -54,6 +54,34 @@ public sealed class StagePoolsTests
         Assert.True(bullet.IsAlive);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(5, 7)]
+    public void Between_stages_a_pool_makes_room_for_half_as_many_again_as_it_had_out_and_play_takes_those_first(int mostOut, int held)
+    {
+        using var host = GameHost.Create().Launch();
+        static SceneObject Spark() => StagePools.Spawn("Effects/Hit", Vector3.Zero, Quaternion.Identity, 0.5f, "Sparks under test");
+        var first = Enumerable.Range(0, mostOut).Select(_ => Spark()).ToList();
+        host.RunSeconds(0.6f);
+        // Another spark once those are back: the pool counts what was out at once, not what it handed out.
+        Spark();
+        var pool = SceneObject.FindObjectsOfType<StagePool>().Single(p => p.Name == "[Pool] Sparks under test");
+        Assert.Equal(mostOut, pool.Items.Count);
+
+        Gameplay.Instance.Restart();
+        Assert.Equal(held, pool.Items.Count);
+        Assert.All(pool.Items, item => Assert.False(item!.ActiveSelf));
+
+        var taken = Enumerable.Range(0, held).Select(_ => Spark()).ToHashSet();
+        Assert.Equal(held, pool.Items.Count);
+        Assert.All(pool.Items, item => Assert.Contains(item!, taken));
+        Assert.Subset(taken, first.ToHashSet());
+
+        Spark();
+        Assert.Equal(held + 1, pool.Items.Count);
+    }
+
     [Fact]
     public void Without_pools_in_the_scene_a_spawn_is_made_and_destroyed_on_time()
     {

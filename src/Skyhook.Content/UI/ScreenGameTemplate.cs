@@ -91,6 +91,8 @@ internal static class ScreenGameTemplate
         UiKit.Fill(hintPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
         hint.Enabled = false;
+        // A prompt that names a long key ("Leertaste halten zum Schießen") is drawn smaller to stay on its plate.
+        hint.ShrinkToFit = true;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         // The banner moves as one: to the top band, or down to the hint's band when it comes while no hint is up
         // ("Bonus level!" with the rings ahead in the sky).
@@ -108,7 +110,7 @@ internal static class ScreenGameTemplate
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.38f), Vector2.Zero, new(1100f, 130f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
-        UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
+        UiKit.Prompt(tutorial.Transform, InputPrompt.Start, 50);
         // Beside the prompt's lower right corner, under the playground button: clear of the runner and of the roofs ahead.
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
@@ -188,6 +190,7 @@ internal static class ScreenGameTemplate
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
 
+        AimSightTemplate.Add(root);
         // Over the hints and banners, so nothing on the HUD hides an enemy that is about to catch the runner.
         ReachWarningTemplate.Add(root);
 

@@ -5,9 +5,10 @@ using Sources;
 namespace Skyhook.Content;
 
 /// <summary>
-/// "UI/Windows/WindowSettings": a column of labelled rows (sound and music switches, three volume sliders,
-/// fullscreen, the language buttons) over "Controls" and "Close". The language row gets one button per table of
-/// the "Localization" asset, named in its own language.
+/// "UI/Windows/WindowSettings": two pages under tabs over "Controls overlay" and "Close". The general page is a column
+/// of labelled rows (sound and music switches, three volume sliders, fullscreen, the language buttons); the language
+/// row gets one button per table of the "Localization" asset, named in its own language. The Controls page lists the
+/// bindings.
 /// </summary>
 internal static class WindowSettingsTemplate
 {
@@ -15,8 +16,8 @@ internal static class WindowSettingsTemplate
 
     private const float PanelWidth = 1300f;
     private const float PanelHeight = 980f;
-    private const float RowHeight = 92f;
-    private const float FirstRowY = -190f;
+    private const float RowHeight = 82f;
+    private const float FirstRowY = -252f;
     private const float ControlX = 640f;
     private const float ControlWidth = 600f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -33,16 +34,20 @@ internal static class WindowSettingsTemplate
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 
-        var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -40f), new(1000f, 120f), new(0.5f, 1f));
-        UiKit.Localized(title.Transform, "ui_settings", 80, UiKit.Accent);
+        var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -24f), new(1000f, 100f), new(0.5f, 1f));
+        UiKit.Localized(title.Transform, "ui_settings", 72, UiKit.Accent);
+        var generalTab = UiKit.Button("BtnGeneralPage", p, new(0.5f, 1f), new(-170f, -126f), new(320f, 70f), "settings_page_general", fontSize: 38);
+        var controlsTab = UiKit.Button("BtnControlsPage", p, new(0.5f, 1f), new(170f, -126f), new(320f, 70f), "settings_page_controls", fontSize: 38);
 
-        var sound = Toggle(Row(p, 0, "SoundRow", "settings_sound"));
-        var music = Toggle(Row(p, 1, "MusicRow", "settings_music"));
-        var master = Slider(Row(p, 2, "MasterVolumeRow", "settings_master_volume"));
-        var musicVolume = Slider(Row(p, 3, "MusicVolumeRow", "settings_music_volume"));
-        var effects = Slider(Row(p, 4, "EffectsVolumeRow", "settings_effects_volume"));
-        var fullscreen = Toggle(Row(p, 5, "FullscreenRow", "settings_fullscreen"));
-        var languages = LanguageButtons(Row(p, 6, "LanguageRow", "settings_language"));
+        var general = UiKit.Stretched("GeneralPage", p).Transform;
+        var sound = Toggle(Row(general, 0, "SoundRow", "settings_sound"));
+        var music = Toggle(Row(general, 1, "MusicRow", "settings_music"));
+        var master = Slider(Row(general, 2, "MasterVolumeRow", "settings_master_volume"));
+        var musicVolume = Slider(Row(general, 3, "MusicVolumeRow", "settings_music_volume"));
+        var effects = Slider(Row(general, 4, "EffectsVolumeRow", "settings_effects_volume"));
+        var fullscreen = Toggle(Row(general, 5, "FullscreenRow", "settings_fullscreen"));
+        var languages = LanguageButtons(Row(general, 6, "LanguageRow", "settings_language"));
+        var bindings = BindingsPageTemplate.Build(p);
 
         var controls = UiKit.Button("BtnControls", p, new(0.5f, 0f), new(-230f, 50f), new(420f, 120f), "settings_controls");
         var close = UiKit.Button("BtnClose", p, new(0.5f, 0f), new(230f, 50f), new(420f, 120f), "ui_close");
@@ -61,6 +66,10 @@ internal static class WindowSettingsTemplate
             FullscreenToggle = fullscreen,
             BtnControls = controls,
             Languages = languages,
+            BtnGeneralPage = generalTab,
+            BtnControlsPage = controlsTab,
+            GeneralPage = general.SceneObject,
+            ControlsPage = bindings,
         });
         root.SetActive(false);
         return root;

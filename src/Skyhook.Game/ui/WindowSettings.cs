@@ -6,8 +6,9 @@ namespace Sources;
 /// <summary>
 /// The settings window, opened by the HUD's and the result screen's "Settings" buttons. Everything in it takes
 /// effect at once and is kept: the sound and music switches in the session, the three volumes and the language in
-/// the preferences, fullscreen through the window. It pauses the game while it is open; its close button and the
-/// back key close it.
+/// the preferences, fullscreen through the window, the bindings of its Controls page in the preferences. It opens on
+/// its general page; the tabs switch pages. It pauses the game while it is open; its close button and the back key
+/// close it.
 /// </summary>
 public sealed class WindowSettings : PausingWindow, IUniqueWindow
 {
@@ -34,6 +35,25 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
     /// <summary>One button per translation table, in the asset's order.</summary>
     public IReadOnlyList<LanguageChoice> Languages { get; init; } = [];
 
+    public Button BtnGeneralPage { get; init; } = null!;
+
+    public Button BtnControlsPage { get; init; } = null!;
+
+    /// <summary>The sound, display and language rows.</summary>
+    public SceneObject GeneralPage { get; init; } = null!;
+
+    /// <summary>The actions and their bindings.</summary>
+    public BindingsPage ControlsPage { get; init; } = null!;
+
+    /// <summary>Shows the Controls page, or the general page; the tab of the page shown is marked.</summary>
+    public void ShowPage(bool controls)
+    {
+        GeneralPage.SetActive(!controls);
+        ControlsPage.SceneObject.SetActive(controls);
+        BtnGeneralPage.TargetImage!.Color = controls ? OtherLanguageColor : ChosenLanguageColor;
+        BtnControlsPage.TargetImage!.Color = controls ? ChosenLanguageColor : OtherLanguageColor;
+    }
+
     public void OnButtonClose() => Game.UI.Hide(this);
 
     public void OnButtonControls() => Game.UI.Show<WindowControls>();
@@ -43,6 +63,8 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
         base.Awake();
         BtnClose.OnClick += OnButtonClose;
         BtnControls.OnClick += OnButtonControls;
+        BtnGeneralPage.OnClick += () => ShowPage(controls: false);
+        BtnControlsPage.OnClick += () => ShowPage(controls: true);
         SoundToggle.OnValueChanged += static on => Game.Session.Settings.SoundOn = on;
         MusicToggle.OnValueChanged += static on => Game.Session.Settings.MusicOn = on;
         MasterSlider.OnValueChanged += static value => Game.AudioManager.MasterVolume = value;
@@ -68,6 +90,7 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
         EffectsSlider.SetValueWithoutNotify(Game.AudioManager.EffectsVolume);
         FullscreenToggle.SetIsOnWithoutNotify(Screen.FullScreen);
         MarkLanguage();
+        ShowPage(controls: false);
     }
 
     /// <summary>Follows a fullscreen key pressed while the window is open.</summary>

@@ -24,6 +24,7 @@ public static class Program
         ("fuzz", FuzzBenchmark.Run),
         ("difficulty", DifficultyBenchmark.Run),
         ("analytics", AnalyticsBenchmark.Run),
+        ("pacing", PacingBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -6,8 +6,8 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// Fills the engine's input from Raylib once per frame: pointer (converted to a bottom-left origin), three
-/// buttons (a click too quick for Raylib to see held counts as a tap), the wheel and every key the game knows. The
-/// window layer's own keys never reach the game.
+/// buttons (a click too quick for Raylib to see held counts as a tap), the wheel, every key the game knows and the
+/// gamepad. The window layer's own keys never reach the game.
 /// </summary>
 internal static class RaylibInput
 {
@@ -32,6 +32,7 @@ internal static class RaylibInput
             var held = down && !WindowKeys.Contains(key) && !(suppressEnter && key == Key.Enter);
             InputFeed.SetKey(key, held);
         }
+        RaylibGamepad.Feed();
     }
 
     /// <summary>A button held, or pressed and released since the last frame, which then counts as one tap.</summary>

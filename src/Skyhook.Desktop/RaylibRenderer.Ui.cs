@@ -20,10 +20,18 @@ internal sealed partial class RaylibRenderer
                 continue;
             // The UI's rectangles start at the bottom-left corner; Raylib's screen starts at the top-left.
             var rect = new Rectangle(command.X, screenHeight - command.Y - command.Height, command.Width, command.Height);
-            if (command.Kind == UiDrawKind.Text)
-                DrawText(command, rect);
-            else
-                DrawImage(command, rect);
+            switch (command.Kind)
+            {
+                case UiDrawKind.Text:
+                    DrawText(command, rect);
+                    break;
+                case UiDrawKind.Ring:
+                    DrawRing(command, rect);
+                    break;
+                default:
+                    DrawImage(command, rect);
+                    break;
+            }
         }
     }
 
@@ -77,6 +85,15 @@ internal sealed partial class RaylibRenderer
                 Raylib.DrawRectangleRec(rect, color);
                 break;
         }
+    }
+
+    /// <summary>The outline of the shape, its thickness inside the rectangle; a circle's ring is fully rounded.</summary>
+    private static void DrawRing(in UiDrawCommand command, Rectangle rect)
+    {
+        var roundness = command.Shape == SpriteShape.Circle
+            ? 1f
+            : Math.Clamp(command.CornerRadius * 2f / MathF.Min(rect.Width, rect.Height), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, command.LineWidth, command.Color.ToRaylib());
     }
 
     /// <summary>A pie from twelve o'clock, clockwise for origin 0, cut to the shape's rectangle.</summary>

@@ -24,6 +24,7 @@ internal static class WindowPlaygroundPauseTemplate
         var back = UiKit.Button("BtnBackToGame", p, new(0.5f, 0.22f), Vector2.Zero, new(520f, 120f), "ui_back_to_game");
         foreach (var button in (Button[])[resume, back])
             button.SceneObject.GetComponent<UiRect>()!.Pivot = UiKit.Center;
+        UiKit.Focus(root, resume);
         root.AddComponent(new WindowPlaygroundPause { BtnResume = resume, BtnBackToGame = back });
         root.SetActive(false);
         return root;

@@ -10,6 +10,12 @@ internal static class ScreenGameResultTemplate
 {
     public static readonly string Name = ModuleUi.ScreenTemplateName<ScreenGameResult>();
 
+    /// <summary>
+    /// How long after the result appears a key press does nothing: a player still pressing Space for the fight's last
+    /// shots must not go on or start over by accident.
+    /// </summary>
+    private const float SubmitDelay = 0.6f;
+
     /// <summary>How far from the middle restart and continue sit when both show.</summary>
     private const float RestartBesideContinue = 230f;
 
@@ -52,6 +58,7 @@ internal static class ScreenGameResultTemplate
         var settings = UiIcons.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f));
         UiIcons.Gear(settings);
 
+        UiKit.Focus(root, next, SubmitDelay);
         root.AddComponent(new ScreenGameResult
         {
             BtnSettings = settings,

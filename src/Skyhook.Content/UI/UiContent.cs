@@ -14,6 +14,8 @@ public static class UiContent
         Resources.Register(WindowPauseTemplate.Create());
         Resources.Register(WindowSettingsTemplate.Create());
         Resources.Register(WindowControlsTemplate.Create());
+        Resources.Register(WindowMenuTemplate.Create());
+        Resources.Register(WindowQuitConfirmTemplate.Create());
         Resources.Register(WindowCampaignCompleteTemplate.Create());
         Resources.Register(WindowLevelsTemplate.Create());
         Resources.Register(WindowShopTemplate.Create());

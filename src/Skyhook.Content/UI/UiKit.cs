@@ -109,6 +109,35 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Makes a screen or window root a menu the keys and the gamepad work, starting at <paramref name="first"/>, the
+    /// focused element ringed in the accent colour.
+    /// </summary>
+    public static FocusScope Focus(SceneObject root, Selectable? first, float submitDelay = 0f)
+    {
+        var scope = root.AddComponent<FocusScope>();
+        scope.FirstFocus = first;
+        scope.HighlightColor = Accent;
+        scope.SubmitDelay = submitDelay;
+        return scope;
+    }
+
+    /// <summary>
+    /// Buttons of one size one under another in the panel, centred on the given heights (fractions of the panel from
+    /// its bottom), so they stay evenly apart with a gap between them that leaves room for the focus ring.
+    /// </summary>
+    public static Button[] Column(Transform panel, Vector2 size, params (string Name, string Key, float Height)[] buttons)
+    {
+        var made = new Button[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, key, height) = buttons[i];
+            made[i] = Button(name, panel, new(0.5f, height), Vector2.Zero, size, key);
+            made[i].SceneObject.GetComponent<UiRect>()!.Pivot = Center;
+        }
+        return made;
+    }
+
     /// <summary>A child stretched over its parent and <paramref name="margin"/> beyond it on every side.</summary>
     public static SceneObject Around(string name, Transform parent, float margin)
     {

@@ -48,6 +48,7 @@ internal static class WindowCampaignCompleteTemplate
         var next = UiKit.Button("BtnContinue", p, new(0.5f, 0f), new(0f, 40f), new(440f, 120f), "ui_continue");
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
+        UiKit.Focus(root, next);
         root.AddComponent(new WindowCampaignComplete
         {
             TxtRun = run,

@@ -53,6 +53,7 @@ internal static class WindowControlsTemplate
         var close = UiKit.Button("BtnClose", p, new(0.5f, 0f), new(0f, 50f), new(420f, 120f), "ui_close");
         close.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
+        UiKit.Focus(root, close);
         root.AddComponent(new WindowControls { BtnClose = close });
         root.SetActive(false);
         return root;

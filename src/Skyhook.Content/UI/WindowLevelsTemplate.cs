@@ -52,6 +52,7 @@ internal static class WindowLevelsTemplate
         next.SceneObject.GetComponent<UiRect>()!.Pivot = new(1f, 0f);
         var page = UiKit.Label(UiKit.Node("TxtPage", p, new(0f, 0f), new(240f, 40f), new(300f, 110f), Vector2.Zero), "", 40, TextAlignment.MiddleLeft);
 
+        UiKit.Focus(root, close);
         root.AddComponent(new WindowLevels { Cards = cards, BtnClose = close, BtnPrevious = previous, BtnNext = next, TxtPage = page });
         root.SetActive(false);
         return root;

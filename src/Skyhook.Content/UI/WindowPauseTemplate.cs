@@ -5,7 +5,7 @@ using Sources.UI;
 
 namespace Skyhook.Content;
 
-/// <summary>"UI/Windows/WindowPause": resume, restart and exit over the dimmed, paused game.</summary>
+/// <summary>"UI/Windows/WindowPause": resume, restart, settings and exit over the dimmed, paused game.</summary>
 internal static class WindowPauseTemplate
 {
     public static readonly string Name = ModuleUi.WindowTemplateName<WindowPause>();
@@ -15,20 +15,20 @@ internal static class WindowPauseTemplate
     private static SceneObject Build()
     {
         var root = UiKit.ControlRoot("WindowPause");
-        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 720f));
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 860f));
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));
         UiKit.Localized(title.Transform, "ui_pause_title", 80, UiKit.Accent);
-        var resume = UiKit.Button("BtnResume", p, new(0.5f, 0.6f), Vector2.Zero, new(480f, 120f), "ui_resume");
-        var restart = UiKit.Button("BtnRestart", p, new(0.5f, 0.38f), Vector2.Zero, new(480f, 120f), "ui_restart");
-        var exit = UiKit.Button("BtnExit", p, new(0.5f, 0.16f), Vector2.Zero, new(480f, 120f), "ui_exit");
-        // Centred on their anchors, so the three stay evenly apart with a clear gap between them.
-        foreach (var button in (Button[])[resume, restart, exit])
-            button.SceneObject.GetComponent<UiRect>()!.Pivot = UiKit.Center;
+        var buttons = UiKit.Column(p, new(480f, 120f),
+            ("BtnResume", "ui_resume", 0.68f),
+            ("BtnRestart", "ui_restart", 0.5f),
+            ("BtnSettings", "ui_settings", 0.32f),
+            ("BtnExit", "ui_exit", 0.14f));
 
-        root.AddComponent(new WindowPause { BtnResume = resume, BtnRestart = restart, BtnExit = exit });
+        UiKit.Focus(root, buttons[0]);
+        root.AddComponent(new WindowPause { BtnResume = buttons[0], BtnRestart = buttons[1], BtnSettings = buttons[2], BtnExit = buttons[3] });
         root.SetActive(false);
         return root;
     }

@@ -49,6 +49,7 @@ internal static class WindowSettingsTemplate
         foreach (var button in (Button[])[controls, close])
             button.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
 
+        UiKit.Focus(root, sound);
         root.AddComponent(new WindowSettings
         {
             BtnClose = close,
@@ -91,7 +92,8 @@ internal static class WindowSettingsTemplate
     private static Slider Slider(Transform area)
     {
         var node = UiKit.Stretched("Slider", area);
-        UiKit.Fill(node, new Color(0f, 0f, 0f, 0f), raycast: true);
+        // Clear, rounded like the other controls so the focus ring round the row is too.
+        UiKit.Fill(node, new Color(0f, 0f, 0f, 0f), Sprite.Rounded(14f), raycast: true);
         var track = UiKit.Node("Track", node.Transform, new(0f, 0.5f), Vector2.Zero, new(ControlWidth, 22f), new(0f, 0.5f));
         UiKit.Fill(track, Track, Sprite.Rounded(11f));
         var fill = UiKit.Fill(UiKit.Stretched("Fill", track.Transform), UiKit.Accent, Sprite.Rounded(11f));

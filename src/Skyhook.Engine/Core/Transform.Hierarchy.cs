@@ -1,8 +1,13 @@
+using System.Numerics;
+
 namespace Skyhook.Engine;
 
 public sealed partial class Transform
 {
-    /// <summary>Moves under a new parent (null makes it a root); by default the world pose is kept.</summary>
+    /// <summary>
+    /// Moves under a new parent (null makes it a root); by default the world pose is kept, and so is the pose it is
+    /// drawn at. Without it the transform is placed at its local pose under the new parent.
+    /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent)
@@ -18,6 +23,9 @@ public sealed partial class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var wasMoving = ChainMovesBetweenSteps();
+        var drawnFrom = wasMoving ? DrawnMatrixAt(0f, ownOffset: false).Translation : position;
+        var drawnRotationFrom = wasMoving ? DrawnRotationAt(0f, ownOffset: false) : rotation;
 
         Parent?._children.Remove(this);
         Parent = parent;
@@ -29,8 +37,13 @@ public sealed partial class Transform
         {
             Position = position;
             Rotation = rotation;
-            var parentScale = parent?.LossyScale ?? System.Numerics.Vector3.One;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = scale / parentScale;
+            CarryStepMotion(wasMoving, drawnFrom, drawnRotationFrom);
+        }
+        else
+        {
+            ResetInterpolation();
         }
 
         if (wasActive != SceneObject.ActiveInHierarchy)

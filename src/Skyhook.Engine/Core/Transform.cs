@@ -9,23 +9,48 @@ namespace Skyhook.Engine;
 public sealed partial class Transform : Component
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
 
-    internal Transform(SceneObject owner) => _ = owner;
+    internal Transform(SceneObject owner)
+    {
+        _ = owner;
+        // Made during a physics step, it is placed rather than moved for the rest of that step.
+        _motionStep = Time.PhysicsStepCount;
+    }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (Time.InFixedStep)
+                BeforeStepChange();
+            _localPosition = value;
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            if (Time.InFixedStep)
+                BeforeStepChange();
+            _localRotation = Quaternion.Normalize(value);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (Time.InFixedStep)
+                BeforeStepChange();
+            _localScale = value;
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -88,11 +113,14 @@ public sealed partial class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(LocalPosition);
+            var local = LocalMatrix;
             return Parent == null ? local : local * Parent.LocalToWorldMatrix;
         }
     }
+
+    /// <summary>Local space to the parent's space.</summary>
+    private Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 

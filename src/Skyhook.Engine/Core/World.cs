@@ -85,6 +85,9 @@ internal static partial class World
     /// <summary>An object became active or inactive in the hierarchy: its subtree wakes, enables or disables.</summary>
     internal static void ActiveChanged(SceneObject obj, bool nowActive)
     {
+        // Back in play, likely somewhere else: drawn where it is, not moving in from where it was.
+        if (nowActive)
+            obj.Transform.ResetInterpolation();
         var components = ScratchList<Component>.Rent(obj.ComponentList);
         foreach (var c in components)
         {

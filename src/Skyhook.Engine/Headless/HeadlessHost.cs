@@ -79,6 +79,7 @@ public sealed partial class HeadlessHost : IDisposable
         InputFeed.SetMouseButton(1, _secondaryHeld);
         foreach (var key in AllKeys)
             InputFeed.SetKey(key, _heldKeys.Contains(key));
+        FillScriptedGamepads();
     }
 
     public void RunFrames(int count)

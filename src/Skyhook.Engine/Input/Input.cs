@@ -7,7 +7,7 @@ namespace Skyhook.Engine;
 /// <see cref="InputFeed"/>. Positions are pixels with the origin at the bottom-left corner. "Down" and "Up"
 /// hold for the one frame in which a button or key changed.
 /// </summary>
-public static class Input
+public static partial class Input
 {
     internal const int MouseButtons = 3;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -74,5 +74,6 @@ public static class Input
         MousePosition = Vector2.Zero;
         PreviousMousePosition = Vector2.Zero;
         MouseScrollDelta = Vector2.Zero;
+        ResetGamepads();
     }
 }

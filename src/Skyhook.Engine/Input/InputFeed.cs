@@ -6,7 +6,7 @@ namespace Skyhook.Engine;
 /// How a backend or a script fills <see cref="Input"/>: call <see cref="BeginFrame"/> once before each frame,
 /// then set what is held now. Edges ("down", "up") come from the difference with the previous frame.
 /// </summary>
-public static class InputFeed
+public static partial class InputFeed
 {
     static InputFeed() => StaticReset.Register(() => Script = null);
 
@@ -27,6 +27,7 @@ public static class InputFeed
         Input.PreviousMousePosition = Input.MousePosition;
         Input.MouseScrollDelta = Vector2.Zero;
         Input.TouchList.Clear();
+        BeginGamepadFrame();
     }
 
     public static void SetMousePosition(Vector2 position) => Input.MousePosition = position;
@@ -52,10 +53,11 @@ public static class InputFeed
 
     public static void AddTouch(Touch touch) => Input.TouchList.Add(touch);
 
-    /// <summary>Lets go of every button and key, as when the window loses focus.</summary>
+    /// <summary>Lets go of every button and key, the gamepad's too, as when the window loses focus.</summary>
     public static void ReleaseAll()
     {
         Array.Clear(Input.Buttons);
         Array.Clear(Input.Keys);
+        ReleaseGamepads();
     }
 }

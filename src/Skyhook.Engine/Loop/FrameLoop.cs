@@ -4,9 +4,11 @@ namespace Skyhook.Engine;
 /// The frame, in one place. Hosts run it through <see cref="HostFrame"/>, which delivers focus and fills
 /// <see cref="Input"/> first:
 /// 1 input is in; 2 pending Starts; 3 physics steps (FixedUpdate, physics-step routines, integration,
-/// contacts), at most <see cref="MaxStepsPerFrame"/>, the surplus dropped; 4 finished scene loads;
-/// 5 pending Starts, UI pointer dispatch, Update; 6 timed destroys and routines; 7 animators, particles and
-/// audio, then tweens; 8 LateUpdate; 9 render; 10 end-of-frame routines. Destroyed objects are torn down after each phase.
+/// contacts, then the step's poses are noted for drawing), at most <see cref="MaxStepsPerFrame"/>, the surplus
+/// dropped, and the leftover sets how far between the last two steps the frame is drawn; 4 finished scene loads;
+/// 5 pending Starts, UI pointer dispatch, UI focus navigation (the keys and the gamepad in menus), Update;
+/// 6 timed destroys and routines; 7 animators, particles and audio, then tweens; 8 LateUpdate; 9 render;
+/// 10 end-of-frame routines. Destroyed objects are torn down after each phase.
 /// </summary>
 public static class FrameLoop
 {
@@ -34,6 +36,7 @@ public static class FrameLoop
 
         World.RunPendingStarts();
         UiInputSystem.Dispatch();
+        UiFocus.Navigate();
         World.UpdateAll();
         World.FlushDestroyed();
 
@@ -69,6 +72,7 @@ public static class FrameLoop
             World.FixedUpdateAll();
             RoutineScheduler.ResumePhysics();
             PhysicsWorld.Step(Time.FixedDeltaTime);
+            StepInterpolation.EndStep();
             Time.EndStep();
             World.FlushDestroyed();
         }
@@ -76,6 +80,7 @@ public static class FrameLoop
         if (_accumulator >= Time.FixedDeltaTime)
             _accumulator %= Time.FixedDeltaTime;
         StepsLastFrame = steps;
+        StepInterpolation.SetFraction(_accumulator);
     }
 
     public static void DeliverFocus(bool focused)

@@ -14,10 +14,22 @@ public sealed partial class Camera
         return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
     }
 
-    /// <summary>Like <see cref="WorldToScreenPoint"/>, in fractions of the screen: (0, 0) bottom-left, (1, 1) top-right.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    /// <summary>
+    /// Like <see cref="WorldToScreenPoint"/> through the camera as drawn this frame, for marks laid over what is drawn:
+    /// pass a drawn position (<see cref="Transform.DrawnPosition"/>). Logic projects with <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Vector3 DrawnWorldToScreenPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world, ViewMatrix);
+        var viewport = ToViewport(world, ViewFrom(Transform.DrawnPosition, Transform.DrawnRotation));
+        return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
+    }
+
+    /// <summary>Like <see cref="WorldToScreenPoint"/>, in fractions of the screen: (0, 0) bottom-left, (1, 1) top-right.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world) => ToViewport(world, ViewMatrix);
+
+    private Vector3 ToViewport(Vector3 world, in Matrix4x4 view)
+    {
+        var local = Vector3.Transform(world, view);
         var projection = ProjectionMatrix;
         float x = local.X * projection.M11, y = local.Y * projection.M22;
         if (!Orthographic)

@@ -75,8 +75,11 @@ public sealed partial class Camera : Component
     }
 
     /// <summary>World to camera space: x right, y up, z ahead. The object's scale is ignored.</summary>
-    public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 ViewMatrix => ViewFrom(Transform.Position, Transform.Rotation);
+
+    /// <summary>World to camera space for a camera at this pose.</summary>
+    internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
+        Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
 
     /// <summary>Camera space to OpenGL clip space, without a mirror: +x stays on the right (see the type's header).</summary>
     public Matrix4x4 ProjectionMatrix

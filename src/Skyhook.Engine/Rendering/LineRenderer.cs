@@ -4,7 +4,8 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// A polyline of constant width (ropes, aiming lines). Points are in world space, or in the object's own space
-/// when <see cref="UseWorldSpace"/> is off. Its colour is <see cref="Color"/> tinted by the material's main colour.
+/// when <see cref="UseWorldSpace"/> is off (then drawn with the object's drawn pose). World points taken from
+/// moving things should be their drawn positions (<see cref="Transform.DrawnPosition"/>), so the line meets them. Its colour is <see cref="Color"/> tinted by the material's main colour.
 /// </summary>
 public sealed class LineRenderer : Component, IRegistered
 {
@@ -60,14 +61,14 @@ public sealed class LineRenderer : Component, IRegistered
 
     internal Color DrawColor => Material == null ? Color : Color * Material.Color;
 
-    /// <summary>The points in world space, in a buffer this renderer reuses.</summary>
+    /// <summary>The points in world space as drawn, in a buffer this renderer reuses.</summary>
     internal Vector3[] WorldPoints()
     {
         if (UseWorldSpace)
             return _points;
         if (_worldPoints.Length < _count)
             _worldPoints = new Vector3[_points.Length];
-        var toWorld = Transform.LocalToWorldMatrix;
+        var toWorld = Transform.DrawnLocalToWorldMatrix;
         for (var i = 0; i < _count; i++)
             _worldPoints[i] = Vector3.Transform(_points[i], toWorld);
         return _worldPoints;

@@ -125,9 +125,10 @@ public sealed partial class ParticleSystem
         if (count <= 0)
             return;
         EnsureCapacity(_count + count);
-        var toWorld = Transform.LocalToWorldMatrix;
+        // From where the emitter is drawn, so an emitter that moves in physics steps leaves an even trail.
+        var toWorld = Transform.DrawnLocalToWorldMatrix;
         var origin = toWorld.Translation;
-        var rotation = Transform.Rotation;
+        var rotation = Transform.DrawnRotation;
         var scale = WorldScale.Largest(toWorld);
         for (var n = 0; n < count; n++)
         {

@@ -4,8 +4,9 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// Fills a render list from the scene: main camera, light, fog, then every enabled renderer, line, particle
-/// and label on a live, active object. Meshes wholly behind the camera, or farther than the fog's end (the
-/// far plane without fog) or their own draw distance, are left out. Walks flat registries and reuses the list: no allocation once warm.
+/// and label on a live, active object, each at its drawn pose (between the last two physics steps). Meshes wholly
+/// behind the camera, or farther than the fog's end (the far plane without fog) or their own draw distance, are
+/// left out. Walks flat registries and reuses the list: no allocation once warm.
 /// </summary>
 public static class RenderCollector
 {
@@ -37,13 +38,15 @@ public static class RenderCollector
             list.Camera = default;
             return;
         }
+        var eye = camera.Transform.DrawnPosition;
+        var look = camera.Transform.DrawnRotation;
         list.Camera = new CameraView
         {
             Exists = true,
-            View = camera.ViewMatrix,
+            View = Camera.ViewFrom(eye, look),
             Projection = camera.ProjectionMatrix,
-            Position = camera.Transform.Position,
-            Forward = camera.Transform.Forward,
+            Position = eye,
+            Forward = Vector3.Transform(Vector3.UnitZ, look),
             Background = camera.BackgroundColor,
             Near = camera.Near,
             Far = camera.Far,
@@ -78,7 +81,7 @@ public static class RenderCollector
             var renderer = renderers[i];
             if (!renderer.Enabled || renderer.Mesh is not { } mesh || !renderer.IsActiveInWorld)
                 continue;
-            var world = renderer.Transform.LocalToWorldMatrix;
+            var world = renderer.Transform.DrawnLocalToWorldMatrix;
             var radius = mesh.BoundingRadius * WorldScale.Largest(world);
             var offset = world.Translation - eye;
             var limit = renderer.DrawDistance > 0f ? MathF.Min(reach, renderer.DrawDistance) : reach;
@@ -129,7 +132,7 @@ public static class RenderCollector
             var label = labels[i];
             if (!label.Enabled || label.Characters.IsEmpty || !label.IsActiveInWorld)
                 continue;
-            var world = label.Transform.LocalToWorldMatrix;
+            var world = label.Transform.DrawnLocalToWorldMatrix;
             list.Labels.Add(new LabelDraw
             {
                 Position = world.Translation,

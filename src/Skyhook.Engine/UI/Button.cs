@@ -5,7 +5,7 @@ namespace Skyhook.Engine;
 /// it is not interactable, its target image is tinted. A button that is not interactable swallows the pointer
 /// without clicking.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool _interactable = true;
     private bool _pressed;
@@ -13,7 +13,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public event Action? OnClick;
 
-    public bool Interactable
+    public override bool Interactable
     {
         get => _interactable;
         set
@@ -50,6 +50,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (_interactable && IsActiveInWorld)
             OnClick?.Invoke();
     }
+
+    internal override Graphic? FocusGraphic => TargetImage;
+
+    internal override void Submit() => Click();
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {

@@ -3,10 +3,13 @@ namespace Skyhook.Engine;
 /// <summary>
 /// A horizontal value from 0 to 1 set by pressing or dragging along its object's rectangle. The fill image shows
 /// the value and the handle sits at it. <see cref="OnValueChanged"/> is raised whenever the value really changes,
-/// <see cref="OnRelease"/> once the pointer lets go, for work too heavy for every step of a drag (saving it).
+/// <see cref="OnRelease"/> once the pointer lets go, for work too heavy for every step of a drag (saving it). Focused,
+/// left and right move it by <see cref="KeyStep"/>, each step raising both.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    private const float StepMargin = 1e-3f;
+
     private float _value;
     private Image? _fillImage;
     private UiRect? _handle;
@@ -15,7 +18,10 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IPoin
 
     public event Action<float>? OnRelease;
 
-    public bool Interactable { get; set; } = true;
+    public override bool Interactable { get; set; } = true;
+
+    /// <summary>How far one left or right press moves the value.</summary>
+    public float KeyStep { get; set; } = 0.1f;
 
     /// <summary>Kept within 0..1; a value that is not a number reads as 0.</summary>
     public float Value
@@ -58,6 +64,24 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IPoin
     {
         _value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
         Refresh();
+    }
+
+    /// <summary>A slider has nothing to press: Enter leaves it as it is.</summary>
+    internal override void Submit()
+    {
+    }
+
+    internal override bool Step(int direction)
+    {
+        if (!Interactable || !IsActiveInWorld)
+            return false;
+        // To the next whole step in that direction, so a value set by a drag lands on the step grid again; the small
+        // margin keeps a value a rounding error off a step from counting as short of it.
+        var steps = _value / KeyStep;
+        var next = direction > 0 ? MathF.Floor(steps + StepMargin) + 1f : MathF.Ceiling(steps - StepMargin) - 1f;
+        Value = next * KeyStep;
+        OnRelease?.Invoke(_value);
+        return true;
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => Follow(eventData);

@@ -4,14 +4,14 @@ namespace Skyhook.Engine;
 /// An on/off switch flipped by a click. <see cref="OnValueChanged"/> is raised only when the value really
 /// changes; <see cref="SetIsOnWithoutNotify"/> sets it silently (for showing a loaded setting).
 /// </summary>
-public sealed class Toggle : Component, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private Graphic? _checkmark;
 
     public event Action<bool>? OnValueChanged;
 
-    public bool Interactable { get; set; } = true;
+    public override bool Interactable { get; set; } = true;
 
     public bool IsOn
     {
@@ -42,7 +42,9 @@ public sealed class Toggle : Component, IPointerClickHandler
         RefreshCheckmark();
     }
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Submit();
+
+    internal override void Submit()
     {
         if (Interactable && IsActiveInWorld)
             IsOn = !_isOn;

@@ -3,7 +3,8 @@ namespace Skyhook.Engine;
 /// <summary>
 /// Fills a UI draw list from the canvases, back to front: canvases by sort order, each hierarchy depth first
 /// in sibling order, enabled images and texts on active objects, with the canvas groups' alpha multiplied in.
-/// Fully transparent graphics and empty texts are left out. No allocation once the list has grown.
+/// Fully transparent graphics and empty texts are left out. The focused element of the menu that owns the keys gets
+/// a ring round its graphic, drawn right after it (see <see cref="UiFocus"/>). No allocation once the list has grown.
 /// </summary>
 public static class UiCollector
 {
@@ -11,13 +12,22 @@ public static class UiCollector
     {
         ArgumentNullException.ThrowIfNull(list);
         list.Clear();
-        var visitor = new DrawVisitor(list.Commands);
+        var (highlight, scope) = UiFocus.Highlight;
+        var visitor = new DrawVisitor(list.Commands, highlight, scope);
         UiWalker.Walk(ref visitor);
     }
 
-    private readonly struct DrawVisitor(List<UiDrawCommand> commands) : IUiVisitor
+    private readonly struct DrawVisitor(List<UiDrawCommand> commands, Graphic? highlight, FocusScope? scope) : IUiVisitor
     {
         public void Visit(Graphic graphic, in UiFrame frame, float alpha, bool interactable, bool blocksRaycasts)
+        {
+            AddGraphic(graphic, frame, alpha);
+            // The ring goes round even a see-through graphic (a slider's row): the element is there all the same.
+            if (ReferenceEquals(graphic, highlight))
+                AddRing(graphic, frame, alpha, scope!);
+        }
+
+        private void AddGraphic(Graphic graphic, in UiFrame frame, float alpha)
         {
             var color = graphic.Color * graphic.Tint;
             color = color.WithAlpha(color.A * alpha);
@@ -53,6 +63,31 @@ public static class UiCollector
                     return;
             }
             commands.Add(command);
+        }
+
+        /// <summary>A ring outside the graphic's rectangle, a ring's width away, rounded to match a rounded sprite.</summary>
+        private void AddRing(Graphic graphic, in UiFrame frame, float alpha, FocusScope look)
+        {
+            var color = look.HighlightColor.WithAlpha(look.HighlightColor.A * alpha);
+            if (color.A <= 0f)
+                return;
+            var pixelsPerUnit = MathF.Min(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y));
+            var width = look.HighlightWidth * pixelsPerUnit;
+            var reach = 2f * width;
+            var rect = Normalised(frame.Pixels);
+            var sprite = graphic is Image image ? image.Sprite : Sprite.Rectangle;
+            commands.Add(new UiDrawCommand
+            {
+                Kind = UiDrawKind.Ring,
+                X = rect.X - reach,
+                Y = rect.Y - reach,
+                Width = rect.Width + 2f * reach,
+                Height = rect.Height + 2f * reach,
+                Color = color,
+                Shape = sprite.Shape,
+                CornerRadius = sprite.Shape == SpriteShape.Rectangle ? 0f : sprite.CornerRadius * pixelsPerUnit + reach,
+                LineWidth = width,
+            });
         }
 
         /// <summary>A mirrored rectangle (negative scale) is drawn over the same pixels with a positive size.</summary>

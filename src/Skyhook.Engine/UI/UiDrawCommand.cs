@@ -23,4 +23,6 @@ public struct UiDrawCommand
     /// <summary>Font size in pixels.</summary>
     public int FontSize;
     public TextAlignment Alignment;
+    /// <summary>A ring's thickness in pixels, drawn inside its rectangle.</summary>
+    public float LineWidth;
 }

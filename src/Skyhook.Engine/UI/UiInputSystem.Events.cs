@@ -12,6 +12,7 @@ public static partial class UiInputSystem
         if (graphic == null || !interactable)
             return;
         var target = graphic.SceneObject;
+        UiFocus.FollowPointer(target);
         state.Up = FindHandler<IPointerUpHandler>(target);
         state.Click = FindHandler<IPointerClickHandler>(target);
         state.BeginDrag = FindHandler<IBeginDragHandler>(target);

@@ -103,11 +103,12 @@ public sealed partial class GGun : Behaviour
         Transform.LookAt(goal + Vector3.UnitY * _height, Vector3.UnitY);
         if (startLine is null || _lr is null)
             return;
-        var start = startLine.Position;
+        // The aiming line is only drawn: it leaves the muzzle where the muzzle is drawn.
+        var start = startLine.DrawnPosition;
         var length = Vector3.Distance(start, goal);
         _lr.PositionCount = 2;
         _lr.SetPosition(0, start);
-        _lr.SetPosition(1, start + startLine.Forward * length);
+        _lr.SetPosition(1, start + Vector3.Transform(Vector3.UnitZ, startLine.DrawnRotation) * length);
         _lr.Enabled = true;
     }
 

@@ -88,7 +88,7 @@ public sealed class ReachWarning : Behaviour
 
     private void Mark(ReachBadge badge, Enemy enemy, Camera camera, float pulse)
     {
-        var screen = camera.WorldToScreenPoint(enemy.Transform.Position + Vector3.UnitY * (BodyTop(enemy) + AboveHead));
+        var screen = camera.DrawnWorldToScreenPoint(enemy.Transform.DrawnPosition + Vector3.UnitY * (BodyTop(enemy) + AboveHead));
         var rect = Layer!.ScreenRect;
         var scale = rect.Width > 0f ? Layer.Size.X / rect.Width : 1f;
         var size = Layer.Size;

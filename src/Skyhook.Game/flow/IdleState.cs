@@ -5,7 +5,8 @@ namespace Sources;
 /// <summary>
 /// Waits on the built stage for the first press, then starts play. A key starts it, except the back key and the controls key; a
 /// click or a touch starts it only on the game screen's tap zone, so a press on a HUD button (pause, settings)
-/// does what the button does and nothing more. Nothing starts while a window is open over the stage.
+/// does what the button does and nothing more. Nothing starts while a window is open over the stage, nor on the key
+/// that closed one (Enter on the menu's "Resume").
 /// </summary>
 public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 {
@@ -20,7 +21,7 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 
     public override void Update()
     {
-        if (Game.UI.ActiveWindowsCount == 0 && StartPressed())
+        if (Game.UI.ActiveWindowsCount == 0 && !UiFocus.TookInputThisFrame && StartPressed())
             Gameplay.Instance.SetState(Gameplay.TypeStates.Move);
     }
 

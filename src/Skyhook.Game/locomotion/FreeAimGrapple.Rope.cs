@@ -4,7 +4,7 @@ namespace Sources;
 
 public abstract partial class FreeAimGrapple
 {
-    /// <summary>Draws one rope straight from its start to the head's rope point; hidden without a head.</summary>
+    /// <summary>Draws one rope straight from where its start to where the head's rope point are drawn; hidden without a head.</summary>
     protected void DrawRope(LineRenderer? line, SceneObject? start)
     {
         if (line is null)
@@ -14,10 +14,10 @@ public abstract partial class FreeAimGrapple
             line.Enabled = false;
             return;
         }
-        var end = head.Transform.FindDeep(Grapple_Base.RopePointName)?.Position ?? head.Transform.Position;
+        var end = (head.Transform.FindDeep(Grapple_Base.RopePointName) ?? head.Transform).DrawnPosition;
         line.Enabled = true;
         line.PositionCount = 2;
-        line.SetPosition(0, start?.Transform.Position ?? Transform.Position);
+        line.SetPosition(0, (start?.Transform ?? Transform).DrawnPosition);
         line.SetPosition(1, end);
     }
 }

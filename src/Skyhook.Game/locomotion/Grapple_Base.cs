@@ -143,7 +143,8 @@ public sealed partial class Grapple_Base
             SetRope(false);
             return;
         }
-        var end = RopePointOf(head).Position;
+        // The rope is only drawn: it runs between where its ends are drawn, not where they are between steps.
+        var end = RopePointOf(head).DrawnPosition;
         SetRope(true);
         Stretch(LR1, LineStart1, end, _ropeStraight);
         Stretch(LR2, LineStart2, end, _ropeStraight);
@@ -170,7 +171,7 @@ public sealed partial class Grapple_Base
     {
         if (line is null)
             return;
-        var from = start?.Transform.Position ?? line.Transform.Position;
+        var from = (start?.Transform ?? line.Transform).DrawnPosition;
         if (straight)
         {
             line.PositionCount = 2;

@@ -5,7 +5,7 @@ namespace Sources;
 
 /// <summary>
 /// Turns its object towards a target after all per-frame work, per Euler axis, optionally limited around an
-/// offset and optionally smoothed.
+/// offset and optionally smoothed. How the object is drawn turns towards where the target is drawn in the same way.
 /// </summary>
 public sealed class LookAt : Behaviour, ISceneReference
 {
@@ -31,13 +31,25 @@ public sealed class LookAt : Behaviour, ISceneReference
     {
         if ((!_xAxis && !_yAxis) || _target is not { IsAlive: true } target)
             return;
+        // As with a follow: how the object is drawn turns towards where the target is drawn, so that a target
+        // moving in physics steps is watched as smoothly as it looks.
+        var drawn = Turned(Transform.DrawnPosition, Transform.DrawnRotation, target.DrawnPosition);
+        if (Turned(Transform.Position, Transform.Rotation, target.Position) is { } angles)
+            Transform.EulerAngles = angles;
+        if (drawn is { } drawnAngles)
+            Transform.DrawnTurn = Rotations.Euler(drawnAngles) * Quaternion.Inverse(Transform.DrawnRotation) * Transform.DrawnTurn;
+    }
 
-        var toTarget = target.Position - Transform.Position;
+    protected override void OnDisable() => Transform.DrawnTurn = Quaternion.Identity;
+
+    /// <summary>The Euler angles an object at this pose turns to this frame; null when the target is where it is.</summary>
+    private Vector3? Turned(Vector3 position, Quaternion current, Vector3 target)
+    {
+        var toTarget = target - position;
         if (toTarget.LengthSquared() < 1e-8f)
-            return;
+            return null;
         var facing = Rotations.LookRotation(toTarget, Vector3.UnitY);
         var q = facing * Rotations.Euler(_offsetAngle.X, _offsetAngle.Y, 0f);
-        var current = Transform.Rotation;
         if (!_xAxis)
             q.X = current.X;
         if (!_yAxis)
@@ -45,7 +57,7 @@ public sealed class LookAt : Behaviour, ISceneReference
         q = Quaternion.Normalize(q);
 
         var goal = Rotations.ToEuler(q);
-        var now = Transform.EulerAngles;
+        var now = Rotations.ToEuler(current);
         var e = Wrap(goal.X);
         var f = Wrap(goal.Y);
         if (_clampAngleLook)
@@ -57,7 +69,7 @@ public sealed class LookAt : Behaviour, ISceneReference
             e = MathX.Lerp(Wrap(now.X), e, _speedAxisX * Time.DeltaTime);
         if (_yAxisSmooth)
             f = MathX.Lerp(Wrap(now.Y), f, _speedAxisY * Time.DeltaTime);
-        Transform.EulerAngles = new Vector3(e, f, now.Z);
+        return new Vector3(e, f, now.Z);
     }
 
     private static float Wrap(float angle)

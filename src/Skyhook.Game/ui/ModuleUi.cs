@@ -88,10 +88,10 @@ public sealed partial class ModuleUi
         }
     }
 
-    /// <summary>Per frame: the back key, then the safe area.</summary>
+    /// <summary>Per frame: the back key (Escape or the gamepad's B), then the safe area.</summary>
     public void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (UiFocus.BackPressed)
             Back();
 
         var area = Screen.SafeArea;

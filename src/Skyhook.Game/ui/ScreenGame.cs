@@ -245,8 +245,10 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     protected override void OnEnable()
     {
         base.OnEnable();
-        // The pause window is the game's exit window: the module must know it before the first Escape of a stage.
+        // The pause window and the waiting screen's menu are the game's exit windows: the module must know them before
+        // the first Escape.
         Game.UI.Get<WindowPause>();
+        Game.UI.Get<WindowMenu>();
         Game.Localization.OnLocalize += Relocalize;
         // The counter follows every change of the balance, so it agrees with the shop when coins are spent there.
         _session = Game.Session;

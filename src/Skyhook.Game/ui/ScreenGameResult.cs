@@ -8,7 +8,8 @@ namespace Sources;
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
 /// stage's name, why a lost stage was lost or the stars a won one earned (with "New best" when its coins beat the
 /// stage's best), the money and the captioned progress bar that fills up slowly, with restart and continue
-/// (continue only after a win; a lone restart sits in the middle).
+/// (continue only after a win; a lone restart sits in the middle). The keys start on continue after a win and on
+/// restart after a loss, so Enter goes on to the next stage or tries again.
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -68,8 +69,9 @@ public sealed class ScreenGameResult : UiScreen
 
     /// <summary>
     /// Sets the title, the stage's name and, after a loss, its <paramref name="reason"/>; shows the continue button
-    /// after a win only (centring a lone restart), and starts the bar at <paramref name="distance"/> with the
-    /// session's money, so none of them keeps the last result's values.
+    /// after a win only (centring a lone restart), puts the keys on continue after a win and on restart after a loss,
+    /// and starts the bar at <paramref name="distance"/> with the session's money, so none of them keeps the last
+    /// result's values.
     /// </summary>
     public void Bind(int score, float distance, bool isFail, LossReason reason = LossReason.None)
     {
@@ -82,6 +84,11 @@ public sealed class ScreenGameResult : UiScreen
         NewBest.SetActive(false);
         var restart = BtnRestart.SceneObject.GetComponent<UiRect>()!;
         restart.AnchoredPosition = new(isFail ? 0f : RestartBesideContinueX, restart.AnchoredPosition.Y);
+        if (FocusScope is { } focus)
+        {
+            focus.FirstFocus = isFail ? BtnRestart : BtnContinue;
+            focus.Focus(focus.FirstFocus);
+        }
         ProgressImage.FillAmount = distance;
         TxtScore.SetNumber(Game.Session.Money);
         _moneyMoved = false;

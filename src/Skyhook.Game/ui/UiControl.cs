@@ -8,12 +8,15 @@ namespace Sources.UI;
 /// The base of every screen and window. Show activates the object on top of its siblings and lets its
 /// animator play; the control becomes interactive at the animator's continue point. Hide makes it
 /// non-interactive at once and deactivates it at the end of the hide animation. Every screen and window
-/// template carries a <see cref="CanvasGroup"/> and an <see cref="IAnimator"/>.
+/// template carries a <see cref="CanvasGroup"/> and an <see cref="IAnimator"/>; a menu also carries a
+/// <see cref="Skyhook.Engine.FocusScope"/>, which owns the keys from its show until its hide begins, so the keys
+/// reach the menu under a window as soon as the window starts to go.
 /// </summary>
 public abstract class UiControl : Behaviour, IControl
 {
     private IAnimator? _cacheAnimator;
     private CanvasGroup? _cacheCanvasGroup;
+    private FocusScope? _cacheFocusScope;
     private bool _animated;
 
     /// <summary>The child rectangle fitted to the horizontal safe area; null for none.</summary>
@@ -26,6 +29,9 @@ public abstract class UiControl : Behaviour, IControl
     protected IAnimator? Animator => _cacheAnimator ??= GetComponent<IAnimator>();
 
     protected CanvasGroup? CanvasGroup => _cacheCanvasGroup ??= GetComponent<CanvasGroup>();
+
+    /// <summary>The keyboard and gamepad focus of a menu; null for a control the keys do not work (the HUD in play).</summary>
+    public FocusScope? FocusScope => _cacheFocusScope ??= GetComponent<FocusScope>();
 
     public bool IsActive() => SceneObject.ActiveSelf;
 
@@ -40,6 +46,8 @@ public abstract class UiControl : Behaviour, IControl
         Log.Info("#Show: " + Name);
         _animated = true;
         Transform.SetAsLastSibling();
+        if (FocusScope is { } focus)
+            focus.Enabled = true;
         SceneObject.SetActive(true);
         if (CanvasGroup is { } group)
             group.Interactable = false;
@@ -62,6 +70,8 @@ public abstract class UiControl : Behaviour, IControl
         Log.Info("#Hide: " + Name);
         if (CanvasGroup is { } group)
             group.Interactable = false;
+        if (FocusScope is { } focus)
+            focus.Enabled = false;
         _animated = true;
 
         if (Animator is { } animator)

@@ -4,9 +4,10 @@ using Sources.UI;
 namespace Sources;
 
 /// <summary>
-/// The levels window, opened from the game screen while a stage waits for its first tap: every level of the tuning
-/// with its stars, a page at a time, and a button per stage that plays any stage already reached. Choosing an older
-/// stage replays it without moving the saved progress; the session's own stage is marked and plays as usual.
+/// The levels window, opened from the game screen or its menu while a stage waits for its first tap: every level of
+/// the tuning with its stars, a page at a time, and a button per stage that plays any stage already reached. Choosing
+/// an older stage replays it without moving the saved progress; the session's own stage is marked and plays as usual.
+/// The keys start on the session's own stage.
 /// </summary>
 public sealed class WindowLevels : UiWindow, IUniqueWindow
 {
@@ -78,12 +79,22 @@ public sealed class WindowLevels : UiWindow, IUniqueWindow
         // Opens on the page of the session's level.
         _page = Math.Clamp(Game.Session.CurrentLevelIdx / CardsPerPage, 0, PageCount - 1);
         Refresh();
+        if (FocusScope is { } focus && CurrentStageButton() is { } current)
+            focus.FirstFocus = current;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Game.Localization.OnLocalize -= Refresh;
+    }
+
+    private Button? CurrentStageButton()
+    {
+        var session = Game.Session;
+        return session.CurrentLevelIdx < Cards.Length && session.CurrentStageIdx < Cards[session.CurrentLevelIdx].Stages.Length
+            ? Cards[session.CurrentLevelIdx].Stages[session.CurrentStageIdx]
+            : null;
     }
 
     private void Refresh()

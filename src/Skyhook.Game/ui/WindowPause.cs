@@ -8,13 +8,15 @@ namespace Sources;
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
 /// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
 /// Escape, closes it again. Its buttons do the same however it was opened: resume closes it, restart plays the
-/// stage again from its start, exit quits.
+/// stage again from its start, settings opens the settings over it, exit asks whether to quit the game.
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
     public Button BtnResume { get; init; } = null!;
 
     public Button BtnRestart { get; init; } = null!;
+
+    public Button BtnSettings { get; init; } = null!;
 
     public Button BtnExit { get; init; } = null!;
 
@@ -40,14 +42,17 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
         Gameplay.Instance.Restart();
     }
 
-    /// <summary>Asks the application to quit; the hub saves the session when the quit is delivered.</summary>
-    public void OnButtonExit() => Game.Quit();
+    public void OnButtonSettings() => Game.UI.Show<WindowSettings>();
+
+    /// <summary>Asks whether to quit; the hub saves the session when a quit is delivered.</summary>
+    public void OnButtonExit() => Game.UI.Show<WindowQuitConfirm>();
 
     protected override void Awake()
     {
         base.Awake();
         BtnResume.OnClick += OnButtonResume;
         BtnRestart.OnClick += OnButtonRestart;
+        BtnSettings.OnClick += OnButtonSettings;
         BtnExit.OnClick += OnButtonExit;
     }
 }

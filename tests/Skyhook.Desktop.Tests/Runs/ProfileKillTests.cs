@@ -31,7 +31,10 @@ public sealed class ProfileKillTests : IDisposable
 
             using var saved = JsonDocument.Parse(File.ReadAllBytes(profile));
             won.Add(saved.RootElement.GetProperty("_figures").GetProperty("StagesWon").GetInt32());
-            JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_folder, "session.json"))).Dispose();
+            // The profile is written before the session, so a kill between the two first saves leaves no session yet.
+            var session = Path.Combine(_folder, "session.json");
+            if (File.Exists(session))
+                JsonDocument.Parse(File.ReadAllBytes(session)).Dispose();
         }
 
         Assert.Empty(AtomicFile.CorruptCopiesOf(profile));

@@ -18,7 +18,7 @@ public sealed class CampaignEndingTests : IDisposable
     }
 
     /// <summary>
-    /// Continue from the ending goes on into run 2 at the first stage, with the run in the HUD's label and a harder
+    /// Continue from the ending (Enter, where the keys start) goes on into run 2 at the first stage, with the run in the HUD's label and a harder
     /// tier on the roofs; a player who quits from the ending instead comes back to the same place.
     /// </summary>
     [Theory]
@@ -55,7 +55,10 @@ public sealed class CampaignEndingTests : IDisposable
             }
             else
             {
-                ending.BtnContinue.Click();
+                // With the keys alone: the ending owns them over the result screen and starts on its continue.
+                host.Frame();
+                Assert.Same(ending.BtnContinue, UiFocus.ActiveScope?.Focused);
+                host.PressKey(Key.Enter);
                 Assert.True(host.RunUntil(() => gameplay.CurrentState is IdleState && Sources.Game.UI.CurrentScreen is ScreenGame { } hud && hud.IsActive() && !hud.IsAnimated(), 120));
                 Assert.Empty(Sources.Game.UI.OpenWindows);
                 InRunTwo();

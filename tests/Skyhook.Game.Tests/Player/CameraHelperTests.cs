@@ -104,6 +104,40 @@ public sealed class CameraHelperTests
         Assert.Equal(new Vector3(0f, 0f, 490f), follow.Transform.Position, new ApproximateVector(0.01f));
     }
 
+    private sealed class Stepper : Behaviour
+    {
+        protected internal override void FixedUpdate() => Transform.Position += new Vector3(0f, 0f, 2f);
+    }
+
+    [Fact]
+    public void A_follow_of_a_target_moving_in_steps_is_drawn_easing_as_smoothly_as_the_target_is_drawn()
+    {
+        using var host = new HeadlessHost(frameSeconds: 1f / 60f);
+        var target = new SceneObject("Target").AddComponent<Stepper>().Transform;
+        var follow = new SceneObject("Follower").AddComponent<SmoothFollow>();
+        follow._target = target;
+        follow._offsetPos = new Vector3(0f, 0f, -50f);
+        follow._speedAxisZ = 8f;
+        host.RunSeconds(3f);
+
+        var real = new List<float>();
+        var drawn = new List<float>();
+        var (lastReal, lastDrawn) = (follow.Transform.Position.Z, follow.Transform.DrawnPosition.Z);
+        for (var i = 0; i < 60; i++)
+        {
+            host.Frame();
+            real.Add(follow.Transform.Position.Z - lastReal);
+            drawn.Add(follow.Transform.DrawnPosition.Z - lastDrawn);
+            (lastReal, lastDrawn) = (follow.Transform.Position.Z, follow.Transform.DrawnPosition.Z);
+        }
+
+        // The target moves 2 per step, 100 per second: 1.67 per frame as drawn, in jumps of 0 or 2 as it is.
+        static float Spread(List<float> advances) => advances.Max() - advances.Min();
+        Assert.True(Spread(real) > 0.2f, $"the real follow advanced evenly ({Spread(real):F3}); the test needs a stepped target");
+        Assert.True(Spread(drawn) < 0.01f, $"the drawn follow's advance per frame spread over {Spread(drawn):F3}");
+        Assert.Equal(100f / 60f, drawn.Average(), 1e-2);
+    }
+
     private sealed class ApproximateVector(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

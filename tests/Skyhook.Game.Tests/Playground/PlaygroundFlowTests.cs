@@ -68,6 +68,25 @@ public sealed class PlaygroundFlowTests
         Assert.Equal("Hoop hits: 1", ((ScreenPlayground)Sources.Game.UI.CurrentScreen!).TargetLabel.Value);
     }
 
+    /// <summary>The playground's menu with keys alone: Escape opens it at "Resume", Down and Enter go back to the stages.</summary>
+    [Fact]
+    public void The_playgrounds_menu_is_worked_with_keys_alone()
+    {
+        using var host = PlaygroundHost.Launched();
+        host.PressKey(Key.Escape);
+        var pause = Sources.Game.UI.Get<WindowPlaygroundPause>()!;
+        Assert.True(host.RunUntil(() => !pause.IsAnimated(), 120));
+        host.Frame();
+        Assert.Same(pause.BtnResume, UiFocus.ActiveScope?.Focused);
+
+        host.PressKey(Key.Down);
+        Assert.Same(pause.BtnBackToGame, UiFocus.ActiveScope?.Focused);
+        host.PressKey(Key.Enter);
+
+        Assert.True(host.RunUntil(LaunchedGame.IsIdle, 600), "back on the stage, waiting for the first touch");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void The_idle_screen_leads_to_the_playground_and_its_pause_window_back_to_the_same_stage()
     {

@@ -72,14 +72,15 @@ public sealed class ModuleUiTests : UiFixture
         Assert.Equal("Background Sky not found", background.Message);
     }
 
+    /// <summary>With no window open the back key opens the exit windows that agree: on the waiting screen the menu, not the pause window.</summary>
     [Fact]
-    public void The_back_key_with_no_window_open_changes_nothing()
+    public void The_back_key_with_no_window_open_opens_only_the_exit_window_that_agrees()
     {
         var hud = ShowHud();
 
         Host.PressKey(Key.Escape);
 
-        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.IsType<WindowMenu>(Assert.Single(Sources.Game.UI.OpenWindows));
         Assert.True(hud.IsActive());
     }
 

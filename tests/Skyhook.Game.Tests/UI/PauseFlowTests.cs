@@ -123,7 +123,7 @@ public sealed class PauseFlowTests : UiFixture
         Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
     }
 
-    /// <summary>Presses on the HUD's buttons and the back key do not start the stage waiting behind them; a click on the play does.</summary>
+    /// <summary>Presses on the HUD's buttons and the back key (which opens the menu) do not start the stage waiting behind them; a click on the play does.</summary>
     [Fact]
     public void The_idle_stage_starts_only_on_a_click_on_the_play_or_a_key_other_than_escape()
     {
@@ -131,6 +131,10 @@ public sealed class PauseFlowTests : UiFixture
         static Vector2 Centre(Button button) => button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
 
         Host.PressKey(Key.Escape);
+        var menu = Assert.IsType<WindowMenu>(Assert.Single(Sources.Game.UI.OpenWindows));
+        Assert.True(Host.RunUntil(() => !menu.IsAnimated(), 120));
+        Host.PressKey(Key.Escape);
+        Assert.True(Host.RunUntil(() => !menu.IsActive() && Sources.Game.UI.Scene!.Overlay!.SceneObject.ActiveSelf == false, 120));
         Assert.IsType<IdleState>(Gameplay.Instance.CurrentState);
         Host.Tap(Centre(hud.BtnSettings).X, Centre(hud.BtnSettings).Y);
         var settings = Assert.IsType<WindowSettings>(Assert.Single(Sources.Game.UI.OpenWindows));
@@ -174,14 +178,12 @@ public sealed class PauseFlowTests : UiFixture
 
     public enum Moment
     {
-        Idle,
         Celebration,
         ResultAfterWin,
         ResultAfterLoss,
     }
 
     [Theory]
-    [InlineData(Moment.Idle)]
     [InlineData(Moment.Celebration)]
     [InlineData(Moment.ResultAfterWin)]
     [InlineData(Moment.ResultAfterLoss)]

@@ -99,6 +99,10 @@ public sealed class ResultAndPauseTests : UiFixture
         hud.BtnRestart.Click();
         Assert.Same(pause, Sources.Game.UI.OpenWindows[0]);
         pause.BtnExit.Click();
+        Assert.False(Application.QuitRequested);
+        var confirm = Assert.IsType<WindowQuitConfirm>(Sources.Game.UI.OpenWindows[^1]);
+        Assert.True(Host.RunUntil(() => !confirm.IsAnimated(), 120));
+        confirm.BtnQuit.Click();
         Assert.True(Application.QuitRequested);
         Host.RunFrames(2);
         Assert.True(Gameplay.Current is null, "the controller is let go on exit and nothing builds a new one");

@@ -100,6 +100,8 @@ internal static class ScreenGameTemplate
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
         UiKit.FitPanel(hint.SceneObject, FitMargin + 10f);
         hint.Enabled = false;
+        // A prompt that names a long key ("Leertaste halten zum Schießen") is drawn smaller to stay on its plate.
+        hint.ShrinkToFit = true;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         // The banner moves as one: to the top band, or down to the hint's band when it comes while no hint is up
         // ("Bonus level!" with the rings ahead in the sky).
@@ -119,7 +121,7 @@ internal static class ScreenGameTemplate
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
         UiKit.FitPanel(tutorial, FitMargin);
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
-        UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
+        UiKit.Prompt(tutorial.Transform, InputPrompt.Start, 50);
         // Under the prompt's right end (or in the row under it, see HudLayout): clear of the runner and of the roofs ahead.
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
@@ -215,6 +217,7 @@ internal static class ScreenGameTemplate
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
 
+        AimSightTemplate.Add(root);
         // Over the hints and banners, so nothing on the HUD hides an enemy that is about to catch the runner.
         ReachWarningTemplate.Add(root);
 

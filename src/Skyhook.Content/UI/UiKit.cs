@@ -92,6 +92,16 @@ internal static class UiKit
         return text;
     }
 
+    /// <summary>A stretched text child that says <paramref name="words"/>, again whenever the bindings, the device in use or the language change.</summary>
+    public static Text Prompt(Transform parent, Func<string> words, int fontSize, Color? color = null, bool listsBindings = false)
+    {
+        var node = Stretched("Label", parent);
+        var text = Label(node, "", fontSize, TextAlignment.MiddleCenter, color);
+        text.ShrinkToFit = true;
+        node.AddComponent(new BindingLabel { Text = text, Words = words, ListsBindings = listsBindings });
+        return text;
+    }
+
     /// <summary>
     /// A rounded button with a label: localised when <paramref name="key"/> is given, else the fixed <paramref name="caption"/>.
     /// It clicks when pressed.

@@ -5,10 +5,11 @@ using Sources;
 namespace Skyhook.Content;
 
 /// <summary>
-/// "UI/Windows/WindowSettings": a row of tabs under the title, each showing a page of labelled rows, over "Controls"
-/// and "Close". The general page holds the sound and music switches, three volume sliders and the language buttons
-/// (one per table of the "Localization" asset, named in its own language); the display and accessibility pages are
-/// built in their own files. The panel shrinks to fit a small or narrow screen.
+/// "UI/Windows/WindowSettings": a row of tabs under the title, each showing a page, over "Controls overlay" and
+/// "Close". The general page holds the sound and music switches, three volume sliders and the language buttons (one
+/// per table of the "Localization" asset, named in its own language); the display and accessibility pages are built
+/// in their own files, the Controls page, which lists the bindings, in its own template. The panel shrinks to fit a
+/// small or narrow screen.
 /// </summary>
 internal static partial class WindowSettingsTemplate
 {
@@ -47,7 +48,9 @@ internal static partial class WindowSettingsTemplate
         var languages = LanguageButtons(Row(general, 5, "LanguageRow", "settings_language"));
         var display = DisplayPage(p);
         var access = AccessibilityPage(p);
-        var pages = Tabs(p, ("settings_tab_general", general.SceneObject), ("settings_tab_display", display.Page), ("settings_tab_accessibility", access.Page));
+        var bindings = BindingsPageTemplate.Build(p);
+        var pages = Tabs(p, ("settings_tab_general", general.SceneObject), ("settings_tab_display", display.Page),
+            ("settings_tab_accessibility", access.Page), ("settings_page_controls", bindings.SceneObject));
 
         var controls = UiKit.Button("BtnControls", p, new(0.5f, 0f), new(-230f, 50f), new(420f, 120f), "settings_controls");
         var close = UiKit.Button("BtnClose", p, new(0.5f, 0f), new(230f, 50f), new(420f, 120f), "ui_close");
@@ -67,6 +70,7 @@ internal static partial class WindowSettingsTemplate
             BtnControls = controls,
             Languages = languages,
             Pages = pages,
+            ControlsPage = bindings,
             WindowSizeStepper = display.WindowSize,
             VSyncToggle = display.VSync,
             FrameCapStepper = display.FrameCap,

@@ -5,9 +5,10 @@ namespace Sources;
 
 /// <summary>
 /// The settings window, opened by the HUD's and the result screen's "Settings" buttons, in pages: the general page
-/// here, the display and accessibility pages in their own files. Everything in it takes effect at once and is kept:
-/// the sound and music switches in the session, the three volumes and the language in the preferences, fullscreen
-/// through the window. It pauses the game while it is open; its close button and the back key close it.
+/// here, the display, accessibility and Controls pages in their own files. Everything in it takes effect at once and
+/// is kept: the sound and music switches in the session, the three volumes, the language and the bindings in the
+/// preferences, fullscreen through the window. It pauses the game while it is open; its close button and the back
+/// key close it.
 /// </summary>
 public sealed partial class WindowSettings : PausingWindow, IUniqueWindow
 {

@@ -59,12 +59,18 @@ public sealed class ScreenShapeLayoutTests
         using var host = Launched(width, height, uiScale);
         var where = $"at {shape} ({width}x{height}, UI {uiScale:P0})";
         var names = Resources.Names.Where(static n => n.StartsWith("UI/Screens/", StringComparison.Ordinal) || n.StartsWith("UI/Windows/", StringComparison.Ordinal)).Order().ToList();
-        Assert.Contains("UI/Windows/WindowSettings", names);
+        foreach (var window in (string[])["Settings", "Controls", "Shop", "Levels", "CampaignComplete", "Menu", "QuitConfirm", "Pause"])
+            Assert.Contains("UI/Windows/Window" + window, names);
 
         foreach (var name in names)
         {
             var control = Show(host, name);
-            var pages = control is WindowSettings settings ? settings.Pages.Count : 1;
+            var pages = 1;
+            if (control is WindowSettings settings)
+            {
+                Assert.Contains(settings.Pages, p => p.Rows == settings.ControlsPage.SceneObject);
+                pages = settings.Pages.Count;
+            }
             for (var page = 0; page < pages; page++)
             {
                 if (control is WindowSettings paged)
@@ -116,8 +122,9 @@ public sealed class ScreenShapeLayoutTests
         yield return ("won", [.. always, progress, hud.BossHealth, gain, note, player, Part("WinBanner")]);
     }
 
-    /// <summary>Layers whose parts move during play (coins in flight, catch warnings): placed by their own code, not by the layout.</summary>
-    private static Transform[] DynamicLayers(ScreenGame hud) => [hud.Transform.FindDeep("CoinPops")!, hud.Transform.FindDeep("ReachWarning")!];
+    /// <summary>Layers whose parts move during play (coins in flight, catch warnings, the aim's sight on its target): placed by their own code, not by the layout.</summary>
+    private static Transform[] DynamicLayers(ScreenGame hud) =>
+        [hud.Transform.FindDeep("CoinPops")!, hud.Transform.FindDeep("ReachWarning")!, hud.Transform.FindDeep("AimSight")!];
 
     /// <summary>A part's own rectangle joined with what it draws, leaving out the other parts inside it.</summary>
     private static PixelRect Extent(SceneObject part, SceneObject[] others)

@@ -1,5 +1,5 @@
-using Sources;
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Desktop;
 

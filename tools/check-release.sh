@@ -25,6 +25,7 @@ game="$home/.local/bin/skyhook"
 data="$home/.local/share/skyhook"
 [ -x "$game" ] || fail "install.sh made no $game"
 [ -f "$home/.local/share/applications/skyhook.desktop" ] || fail "install.sh made no desktop entry"
+grep -qx "StartupWMClass=skyhook" "$home/.local/share/applications/skyhook.desktop" || fail "the desktop entry does not name the window's class"
 [ -f "$home/.local/share/icons/hicolor/48x48/apps/skyhook.png" ] || fail "install.sh installed no 48x48 icon"
 
 # The player's machine: no SDK, an empty PATH, nothing but the installed files.

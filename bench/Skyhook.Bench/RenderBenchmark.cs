@@ -93,16 +93,29 @@ internal static class RenderBenchmark
             var shape = (SpriteShape)(i % 3);
             ui.Commands.Add(new UiDrawCommand
             {
-                Kind = UiDrawKind.Image, X = 10 + i % 20 * 60, Y = 10 + i / 20 * 30, Width = 50, Height = 24,
-                Color = new Engine.Color(1f, 1f, 1f, 0.6f), Shape = shape, CornerRadius = 6f,
+                Kind = UiDrawKind.Image,
+                X = 10 + i % 20 * 60,
+                Y = 10 + i / 20 * 30,
+                Width = 50,
+                Height = 24,
+                Color = new Engine.Color(1f, 1f, 1f, 0.6f),
+                Shape = shape,
+                CornerRadius = 6f,
             });
         }
         for (var i = 0; i < 20; i++)
         {
             ui.Commands.Add(new UiDrawCommand
             {
-                Kind = UiDrawKind.Text, X = 20 + i % 4 * 300, Y = 400 + i / 4 * 60, Width = 280, Height = 50,
-                Color = Engine.Color.White, Text = "Score 12345".AsMemory(), FontSize = 32, Alignment = TextAlignment.MiddleLeft,
+                Kind = UiDrawKind.Text,
+                X = 20 + i % 4 * 300,
+                Y = 400 + i / 4 * 60,
+                Width = 280,
+                Height = 50,
+                Color = Engine.Color.White,
+                Text = "Score 12345".AsMemory(),
+                FontSize = 32,
+                Alignment = TextAlignment.MiddleLeft,
             });
         }
         return ui;

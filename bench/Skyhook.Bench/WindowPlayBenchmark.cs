@@ -41,7 +41,7 @@ internal static class WindowPlayBenchmark
     private static void Play(string dataFolder)
     {
         using var session = GameSession.Open(new CommandLineOptions { Autoplay = true }, dataFolder, TextWriter.Null);
-        using var window = DesktopWindow.Open(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, vsync: true, fullscreen: false);
+        using var window = DesktopWindow.Open(DisplaySettings.DesignWidth, DisplaySettings.DesignHeight, vsync: true, fullscreen: false);
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         using var audio = RaylibAudioDevice.Install();

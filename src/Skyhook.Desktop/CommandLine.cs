@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sources;
 
 namespace Skyhook.Desktop;
 
@@ -23,7 +24,7 @@ internal static class CommandLine
           --seed N               seed the game's random generator with the integer N
           --windowed             play in a window (the default)
           --fullscreen           play in borderless fullscreen
-          --resolution WxH       window size in pixels, e.g. 1280x720
+          --resolution WxH       window size in pixels for this run, e.g. 1280x720 (at least 640x360)
           --no-vsync             do not wait for the display's refresh
           --headless             run the game without a window, at 1/60 s per frame
           --quit-after SECONDS   quit after this many seconds (game time when headless)
@@ -195,8 +196,10 @@ internal static class CommandLine
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width is >= 160 and <= 16384 && height is >= 120 and <= 16384)
+            && width is >= Skyhook.Engine.Screen.MinimumWidth and <= DisplaySettings.MaxWindowSide
+            && height is >= Skyhook.Engine.Screen.MinimumHeight and <= DisplaySettings.MaxWindowSide)
             return (width, height);
-        throw new CommandLineException($"--resolution expects WIDTHxHEIGHT between 160x120 and 16384x16384, got '{value}'");
+        throw new CommandLineException(
+            $"--resolution expects WIDTHxHEIGHT between {Skyhook.Engine.Screen.MinimumWidth}x{Skyhook.Engine.Screen.MinimumHeight} and {DisplaySettings.MaxWindowSide}x{DisplaySettings.MaxWindowSide}, got '{value}'");
     }
 }

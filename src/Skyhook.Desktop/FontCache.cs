@@ -5,7 +5,8 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// The shipped TTF, rasterised once per pixel size in use (a font scaled from another size blurs). Covers
-/// ASCII, Latin-1 and Latin Extended-A, and Cyrillic. Without the file, Raylib's built-in font stands in.
+/// ASCII, Latin-1 and Latin Extended-A, Cyrillic, and the dashes, quotes, arrows (‹ ›) and stars the texts use.
+/// Without the file, Raylib's built-in font stands in.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -74,7 +75,7 @@ internal sealed class FontCache : IDisposable
             list.Add(c);
         for (var c = 0x400; c < 0x460; c++)
             list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2605, 0x2606]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2039, 0x203A, 0x20AC, 0x2605, 0x2606]);
         return [.. list];
     }
 }

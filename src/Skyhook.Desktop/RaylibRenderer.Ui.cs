@@ -119,10 +119,17 @@ internal sealed partial class RaylibRenderer
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return;
-        var font = Fonts.Get(FontCache.Snap(command.FontSize));
+        var fontSize = command.FontSize;
+        var font = Fonts.Get(FontCache.Snap(fontSize));
         fixed (byte* text = Utf8(command.Text.Span))
         {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)text, command.FontSize, 0f);
+            var size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, 0f);
+            if (command.ShrinkToFit && size.X > rect.Width && rect.Width > 0f)
+            {
+                fontSize = Math.Max(1, (int)(fontSize * rect.Width / size.X));
+                font = Fonts.Get(FontCache.Snap(fontSize));
+                size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, 0f);
+            }
             var column = (int)command.Alignment % 3;
             var row = (int)command.Alignment / 3;
             var x = column switch
@@ -137,7 +144,7 @@ internal sealed partial class RaylibRenderer
                 1 => rect.Y + (rect.Height - size.Y) / 2f,
                 _ => rect.Y + rect.Height - size.Y,
             };
-            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), command.FontSize, 0f, command.Color.ToRaylib());
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), fontSize, 0f, command.Color.ToRaylib());
         }
     }
 

@@ -1,17 +1,20 @@
 using Raylib_cs;
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Desktop;
 
 /// <summary>
-/// One frame of the window, the step the desktop run and the window tests share: the window's own keys (F11 or
-/// Alt+Enter, backquote, F12) are handled and kept from the game, the window's size becomes the screen's, then
+/// One frame of the window, the step the desktop run and the window tests share: the window's own keys (fullscreen,
+/// F11 by default, or Alt+Enter; the console, backquote; the screenshot, F12; as the player bound them) are handled
+/// and kept from the game, the window's size becomes the screen's, then
 /// the host frame runs with the window's mouse and keys. An unfocused window that must not run in the background
 /// draws its last image under a pause banner instead of running the game.
 /// </summary>
 internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer, LogConsoleOverlay overlay, InactiveBanner inactive, string screenshotFolder)
 {
     private readonly KeyTaps _taps = new();
+    private readonly WindowActions _actions = new();
     // Made on the first frame and kept: passing the method group itself would make a new delegate every frame.
     private Action? _feedWindowInput;
     private bool _suppressEnter;
@@ -46,7 +49,7 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
     private void HandleWindowKeys()
     {
         var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (_taps.WasPressed(KeyboardKey.F11) || (altHeld && _taps.WasPressed(KeyboardKey.Enter)))
+        if (_actions.Pressed(InputAction.Fullscreen, _taps) || (altHeld && !InputActions.Capturing && _taps.WasPressed(KeyboardKey.Enter)))
         {
             // The Enter of Alt+Enter stays away from the game until it is let go.
             _suppressEnter |= altHeld;
@@ -55,24 +58,25 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
         _suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
         // The game's own console pauses play, so the game takes its key as input (and a recording keeps it); only
         // without one does the window show its overlay.
-        if (_taps.WasPressed(KeyboardKey.Grave) && !GameConsoleHook.Installed)
+        if (_actions.Pressed(InputAction.Console, _taps) && !GameConsoleHook.Installed)
             overlay.Toggle();
     }
 
     /// <summary>
-    /// F12 writes our screenshot. Raylib takes its own "screenshotNNN.png" on the same key, in the working
-    /// directory, one frame later: those are deleted on the frame after ours.
+    /// The screenshot binding (F12) writes our screenshot. Raylib takes its own "screenshotNNN.png" on F12 whatever is
+    /// bound, in the working directory, one frame later: those are deleted on the frame after.
     /// </summary>
     private void HandleScreenshotKey()
     {
         if (_removeLibraryShots)
             RemoveLibraryScreenshots();
         _removeLibraryShots = _taps.WasPressed(KeyboardKey.F12);
-        if (_removeLibraryShots && DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")))
+        if (_actions.Pressed(InputAction.Screenshot, _taps)
+            && DesktopWindow.WriteScreenshot(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")))
             ScreenshotFile.KeepNewest(screenshotFolder);
     }
 
-    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, GameConsoleHook.Installed, _taps, MouseTaps.Window);
+    private void FeedWindowInput() => RaylibInput.Feed(_suppressEnter, _taps, MouseTaps.Window, _actions);
 
     private static void FeedNoInput()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Desktop;
 
@@ -24,7 +25,7 @@ internal static class WindowReplay
             stderr.WriteLine(problem);
             return 1;
         }
-        var (width, height) = options.Resolution ?? file.FirstScreen ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+        var (width, height) = options.Resolution ?? file.FirstScreen ?? (DisplaySettings.DesignWidth, DisplaySettings.DesignHeight);
         using var window = DesktopWindow.Open(width, height, !options.NoVsync, fullscreen: false, stderr.WriteLine);
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Skyhook.Engine;
+using Sources;
 
 namespace Skyhook.Desktop;
 
@@ -35,9 +36,14 @@ internal static class WindowRun
         // Raylib itself writes "screenshotNNN.png" into the working directory on F12: keep that inside the data
         // folder, where the window frame removes it next to our own screenshot.
         Directory.SetCurrentDirectory(dataFolder);
-        var (width, height) = options.Resolution ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
-        using var window = DesktopWindow.Open(width, height, !options.NoVsync, FullscreenPreference.Initial(options.Fullscreen), stderr.WriteLine);
+        // --resolution and --no-vsync win for this run without being kept; without a size the window and the UI
+        // follow the monitor.
+        var openedAt = options.Resolution ?? DisplaySettings.KeptWindowSize;
+        DisplaySettings.UiScaleFollowsMonitor = options.Resolution is null;
+        Screen.FrameCap = DisplaySettings.FrameCap;
+        using var window = DesktopWindow.Open(openedAt, !options.NoVsync && DisplaySettings.VSync, FullscreenPreference.Initial(options.Fullscreen), stderr.WriteLine);
         FullscreenPreference.KeepChanges();
+        var startSize = (Screen.WindowedWidth, Screen.WindowedHeight);
         using var fonts = new FontCache(FontCache.DefaultPath);
         using var renderer = new RaylibRenderer(fonts);
         var overlay = new LogConsoleOverlay(session.Console, fonts);
@@ -45,6 +51,9 @@ internal static class WindowRun
 
         StartupHooks.RunStartup();
         var frames = Loop(options, new WindowFrame(window, renderer, overlay, new InactiveBanner(fonts), dataFolder));
+        // A window the player resized opens at that size next time; the size this run started at is not kept.
+        if ((Screen.WindowedWidth, Screen.WindowedHeight) != startSize)
+            DisplaySettings.KeepWindowSize(Screen.WindowedWidth, Screen.WindowedHeight);
         var screenshotWritten = finalScreenshot == null || WriteFinalScreenshot(renderer, finalScreenshot);
         FrameLoop.DeliverQuit();
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {Time.UnscaledTime:0.00} s"));

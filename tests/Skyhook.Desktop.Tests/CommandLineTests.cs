@@ -12,6 +12,7 @@ public sealed class CommandLineTests
     [InlineData("--seed abc", "--seed expects an integer, got 'abc'")]
     [InlineData("--resolution 1280", "--resolution expects WIDTHxHEIGHT")]
     [InlineData("--resolution 10x10", "--resolution expects WIDTHxHEIGHT")]
+    [InlineData("--resolution 639x360", "--resolution expects WIDTHxHEIGHT between 640x360 and 16384x16384")]
     [InlineData("--quit-after -1", "--quit-after expects a positive number of seconds")]
     [InlineData("--quit-after NaN", "--quit-after expects a positive number of seconds")]
     [InlineData("--quit-after 1e308", "--quit-after expects a positive number of seconds up to 8640000, got '1e308'")]

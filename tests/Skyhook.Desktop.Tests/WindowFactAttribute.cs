@@ -20,6 +20,17 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 
+    /// <summary>The test reads the window's X properties with xprop; skipped when it is not installed.</summary>
+    public bool NeedsXprop
+    {
+        get => false;
+        init
+        {
+            if (value && Skip == null && !OnPath("xprop"))
+                Skip = "xprop is not installed (apt-get install x11-utils)";
+        }
+    }
+
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(folder => File.Exists(Path.Combine(folder, program)));

@@ -36,6 +36,7 @@ internal static class ScreenPlaygroundTemplate
 
         var help = UiKit.Node("Help", t, Bottom, new(0f, 24f), new(1840f, 130f));
         UiKit.Fill(help, UiKit.Backing, Sprite.Rounded(28f));
+        UiKit.FitPanel(help, 40f);
         UiKit.Localized(help.Transform, "ui_playground_help", 30);
 
         return Finish(root, hook, target, readout, Meter(t));
@@ -53,7 +54,7 @@ internal static class ScreenPlaygroundTemplate
     {
         var node = UiKit.Node("TimingMeter", parent, Bottom, new(0f, 190f), new(900f, 130f), new(0.5f, 0f));
         UiKit.Fill(node, UiKit.Panel, Sprite.Rounded(24f), raycast: true);
-        UiKit.Localized(UiKit.Node("Caption", node.Transform, new(0.5f, 1f), new(0f, -8f), new(860f, 50f), new(0.5f, 1f)).Transform, "ui_playground_meter", 32);
+        UiKit.Localized(UiKit.Node("Caption", node.Transform, new(0.5f, 1f), new(0f, -8f), new(860f, 50f), new(0.5f, 1f)).Transform, "ui_playground_meter", 30);
         var area = UiKit.Node("ActiveArea", node.Transform, new(0.5f, 0.35f), Vector2.Zero, new(800f, 24f), UiKit.Center);
         UiKit.Fill(area, new Color(0.85f, 0.3f, 0.25f), Sprite.Rounded(12f));
         UiKit.Fill(UiKit.Node("Sweet", area.Transform, UiKit.Center, Vector2.Zero, new(160f, 24f), UiKit.Center), new Color(0.3f, 0.85f, 0.4f), Sprite.Rounded(12f));

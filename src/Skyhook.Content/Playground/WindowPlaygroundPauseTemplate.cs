@@ -17,6 +17,7 @@ internal static class WindowPlaygroundPauseTemplate
         var root = UiKit.ControlRoot("WindowPlaygroundPause");
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 560f));
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));
         UiKit.Localized(title.Transform, "ui_playground_title", 80, UiKit.Accent);

@@ -18,6 +18,7 @@ internal static class LauncherScene
         canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.ReferenceResolution = new Vector2(1920f, 1080f);
         canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinimumSize = new Vector2(1080f, 720f);
 
         var backdrop = Child(canvasObject, "Backdrop").AddComponent<Image>();
         backdrop.Color = Backdrop;

@@ -27,6 +27,7 @@ internal static class ScreenGameResultTemplate
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0.45f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(1100f, 760f));
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f));
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Label(UiKit.Node("TxtGameResult", p, new(0.5f, 1f), new(0f, -60f), new(1000f, 140f), new(0.5f, 1f)), "", 100, color: UiKit.Accent);

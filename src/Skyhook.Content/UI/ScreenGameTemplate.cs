@@ -21,7 +21,11 @@ internal static class ScreenGameTemplate
 
     // Under the top row of the HUD and the gain's note, over the sky: the level's and the boss's banners, kept at
     // that distance from the top on every window shape.
-    private static readonly Vector2 BannerPosition = new(0f, -270f);
+    private static readonly Vector2 BannerPosition = new(0f, -282f);
+
+    // The room that wide parts (the hint, the banners, the start prompt) keep from the screen's sides when they shrink
+    // to fit: clear of the progress bar at the left edge.
+    private const float FitMargin = 120f;
 
     // See-through enough that what stands behind a plate still shows, dark enough for white words.
     private static readonly Color PromptPlate = UiKit.Backing with { A = 0.55f };
@@ -55,12 +59,15 @@ internal static class ScreenGameTemplate
         var stage = UiKit.Label(UiKit.Node("TxtStage", t, TopLeft, new(48f, -156f), new(480f, 60f)), "", 40, TextAlignment.MiddleLeft);
         UiKit.Outlined(stage, 3f);
 
-        // Beside the stage's name, in the accent colour of the coin: under the top row, so it never covers the boss's
-        // bar, and clear of the banner below it.
-        var gain = UiKit.Label(UiKit.Node("TxtGain", t, TopLeft, new(600f, -124f), new(640f, 64f)), "", 50, TextAlignment.MiddleLeft, UiKit.Accent);
+        // Beside the stage's name (under it on a narrow screen, see HudLayout), in the accent colour of the coin: under
+        // the top row, so it never covers the boss's bar, and clear of the banner below it. Each text sits with its
+        // outline in a place of its own, which the layout moves.
+        var gainPlace = UiKit.Node("GainPlace", t, TopLeft, new(600f, -124f), new(640f, 64f));
+        var gain = UiKit.Label(UiKit.Stretched("TxtGain", gainPlace.Transform), "", 50, TextAlignment.MiddleLeft, UiKit.Accent);
         UiKit.Outlined(gain, 3f);
         gain.Enabled = false;
-        var gainNote = UiKit.Label(UiKit.Node("TxtGainNote", t, TopLeft, new(604f, -184f), new(900f, 40f)), "", 30, TextAlignment.MiddleLeft);
+        var gainNotePlace = UiKit.Node("GainNotePlace", t, TopLeft, new(604f, -196f), new(960f, 40f));
+        var gainNote = UiKit.Label(UiKit.Stretched("TxtGainNote", gainNotePlace.Transform), "", 30, TextAlignment.MiddleLeft);
         UiKit.Outlined(gainNote, 2f);
         gainNote.Enabled = false;
 
@@ -89,14 +96,19 @@ internal static class ScreenGameTemplate
         // hint ("Halten zum Schießen").
         var hintPlate = UiKit.Node("HintBacking", p, HintAnchor, Vector2.Zero, new(1000f, 110f), UiKit.Center);
         UiKit.Fill(hintPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
+        UiKit.FitPanel(hintPlate, FitMargin);
         var hint = UiKit.Label(UiKit.Node("TxtTapToStart", p, HintAnchor, Vector2.Zero, new(980f, 104f), UiKit.Center), "", 90);
+        UiKit.FitPanel(hint.SceneObject, FitMargin + 10f);
         hint.Enabled = false;
+        // A prompt that names a long key ("Leertaste halten zum Schießen") is drawn smaller to stay on its plate.
+        hint.ShrinkToFit = true;
         hintPlate.AddComponent(new TextBacking { Source = hint });
         // The banner moves as one: to the top band, or down to the hint's band when it comes while no hint is up
         // ("Bonus level!" with the rings ahead in the sky).
         var bannerTop = UiKit.Node("BannerTopPlace", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
         var bannerLow = UiKit.Node("BannerLowPlace", p, HintAnchor, Vector2.Zero, new(860f, 76f), UiKit.Center);
         var bannerPlace = UiKit.Node("Banner", p, Top, BannerPosition, new(860f, 76f), UiKit.Center);
+        UiKit.FitPanel(bannerPlace, FitMargin);
         var bannerPlate = UiKit.Stretched("BannerBacking", bannerPlace.Transform);
         UiKit.Fill(bannerPlate, PromptPlate, Sprite.Rounded(28f)).Enabled = false;
         var banner = UiKit.Label(UiKit.Node("TxtBonus", bannerPlace.Transform, UiKit.Center, Vector2.Zero, new(840f, 72f)), "", 64);
@@ -107,9 +119,10 @@ internal static class ScreenGameTemplate
         // Between the waiting runner's head and the first roof's police, who stand further up while the stage waits.
         var tutorial = UiKit.Node("StartTutorial", t, new(0.5f, 0.38f), Vector2.Zero, new(1100f, 130f), UiKit.Center);
         UiKit.Fill(tutorial, UiKit.Panel, Sprite.Rounded(28f));
+        UiKit.FitPanel(tutorial, FitMargin);
         // Sized so the German prompt, the longest, keeps a margin inside the plate.
-        UiKit.Localized(tutorial.Transform, "ui_tutorial", 50);
-        // Beside the prompt's lower right corner, under the playground button: clear of the runner and of the roofs ahead.
+        UiKit.Prompt(tutorial.Transform, InputPrompt.Start, 50);
+        // Under the prompt's right end (or in the row under it, see HudLayout): clear of the runner and of the roofs ahead.
         var controlsHint = UiKit.Node("ControlsHint", tutorial.Transform, new(1f, 0f), new(24f, -12f), new(300f, 70f), new(0f, 1f));
         UiKit.Fill(controlsHint, UiKit.Panel, Sprite.Rounded(22f));
         UiKit.Localized(controlsHint.Transform, "ui_controls_hint", 36, UiKit.Accent);
@@ -125,6 +138,7 @@ internal static class ScreenGameTemplate
         shop.SceneObject.GetComponent<UiRect>()!.Pivot = new(0f, 0.5f);
 
         var levelComplete = UiKit.Label(UiKit.Node("TxtLevelComplete", t, new(0.5f, 0.6f), Vector2.Zero, new(1200f, 140f), UiKit.Center), "", 96);
+        UiKit.FitPanel(levelComplete.SceneObject, FitMargin);
         levelComplete.Enabled = false;
         var next = UiKit.Node("NextButton", t, new(0.5f, 0.2f), Vector2.Zero, new(400f, 120f), UiKit.Center);
         next.SetActive(false);
@@ -135,7 +149,22 @@ internal static class ScreenGameTemplate
         var bossHealth = UiKit.Node("BossHealth", t, Top, new(0f, -70f), new(680f, 44f));
         var bossFill = UiKit.Bar(bossHealth, new Color(0.9f, 0.18f, 0.15f), FillMethod.Horizontal);
 
-        Feedback(root, money.Transform.Find("Coin")!.SceneObject.GetComponent<UiRect>()!);
+        var winBanner = Feedback(root, money.Transform.Find("Coin")!.SceneObject.GetComponent<UiRect>()!);
+        root.AddComponent(new HudLayout
+        {
+            BossHealth = bossHealth.GetComponent<UiRect>()!,
+            GainPlace = gainPlace.GetComponent<UiRect>()!,
+            GainNotePlace = gainNotePlace.GetComponent<UiRect>()!,
+            DistanceProgress = progress.GetComponent<UiRect>()!,
+            StartTutorial = tutorial.GetComponent<UiRect>()!,
+            Playground = playground.SceneObject.GetComponent<UiRect>()!,
+            Levels = levels.SceneObject.GetComponent<UiRect>()!,
+            Shop = shop.SceneObject.GetComponent<UiRect>()!,
+            ControlsHint = controlsHint.GetComponent<UiRect>()!,
+            BannerTopPlace = bannerTop.GetComponent<UiRect>()!,
+            Banner = bannerPlace.GetComponent<UiRect>()!,
+            WinBanner = winBanner,
+        });
 
         root.AddComponent(new ScreenGame
         {
@@ -173,8 +202,8 @@ internal static class ScreenGameTemplate
         return root;
     }
 
-    /// <summary>Over the HUD: coins flying from kills to the counter, the catch warning, red edges when the player is hurt, the win banner.</summary>
-    private static void Feedback(SceneObject root, UiRect counterCoin)
+    /// <summary>Over the HUD: coins flying from kills to the counter, the catch warning, red edges when the player is hurt, the win banner (returned, for the layout).</summary>
+    private static UiRect Feedback(SceneObject root, UiRect counterCoin)
     {
         var t = root.Transform;
         var layer = UiKit.Stretched("CoinPops", t);
@@ -188,27 +217,34 @@ internal static class ScreenGameTemplate
         }
         root.AddComponent(new CoinPops { Coins = coins, Layer = layer.GetComponent<UiRect>(), Target = counterCoin });
 
+        AimSightTemplate.Add(root);
         // Over the hints and banners, so nothing on the HUD hides an enemy that is about to catch the runner.
         ReachWarningTemplate.Add(root);
 
-        // Per side a wide faint band under a narrow strong one: the red fades in from the edge.
+        // Per side a wide faint band under a narrow strong one, along the whole side: the red fades in from the edge.
         var edges = new List<Image>();
         foreach (var (depth, weight) in new[] { (110f, 0.35f), (40f, 1f) })
         {
-            foreach (var (anchor, size) in new[]
+            foreach (var (from, to, size) in new[]
                      {
-                         (new Vector2(0.5f, 1f), new Vector2(4000f, depth)), (new Vector2(0.5f, 0f), new Vector2(4000f, depth)),
-                         (new Vector2(0f, 0.5f), new Vector2(depth, 4000f)), (new Vector2(1f, 0.5f), new Vector2(depth, 4000f)),
+                         (new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, depth)), (new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, depth)),
+                         (new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(depth, 0f)), (new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(depth, 0f)),
                      })
-                edges.Add(UiKit.Fill(UiKit.Node("Edge", t, anchor, Vector2.Zero, size), Color.Black.WithAlpha(weight)));
+            {
+                var edge = UiKit.Node("Edge", t, from, Vector2.Zero, size, from);
+                edge.GetComponent<UiRect>()!.AnchorMax = to;
+                edges.Add(UiKit.Fill(edge, Color.Black.WithAlpha(weight)));
+            }
         }
         root.AddComponent(new DamageEdge { Edges = [.. edges] });
 
         var banner = UiKit.Node("WinBanner", t, new(0.5f, 0.62f), Vector2.Zero, new(1000f, 200f), UiKit.Center);
+        UiKit.FitPanel(banner, FitMargin);
         UiKit.Fill(banner, UiKit.Panel, Sprite.Rounded(40f));
         UiKit.Fill(UiKit.Node("Stripe", banner.Transform, new(0.5f, 0f), new(0f, 18f), new(820f, 10f), UiKit.Center), UiKit.Accent, Sprite.Rounded(5f));
         UiKit.Localized(banner.Transform, "banner_stage_won", 120, UiKit.Accent);
         root.AddComponent(new WinBanner { Banner = banner });
+        return banner.GetComponent<UiRect>()!;
     }
 
     private static AnimationClip PulseClip()

@@ -74,6 +74,7 @@ internal static class UiKit
         foreach (var offset in (Vector2[])[new(-width, 0f), new(width, 0f), new(0f, -width), new(0f, width), new(width, -width)])
         {
             var shadow = Node(node.Name + "Outline", node.Transform.Parent, rect.AnchorMin, rect.AnchoredPosition + offset, rect.SizeDelta, rect.Pivot);
+            shadow.GetComponent<UiRect>()!.AnchorMax = rect.AnchorMax;
             var copy = Label(shadow, text.Value, text.FontSize, text.Alignment, Outline);
             copy.Enabled = text.Enabled;
             shadow.AddComponent(new TextShadow { Source = text });
@@ -88,6 +89,16 @@ internal static class UiKit
         var node = Stretched("Label", parent);
         var text = Label(node, key, fontSize, TextAlignment.MiddleCenter, color);
         node.AddComponent(new LocalizerText { Key = key, Text = text });
+        return text;
+    }
+
+    /// <summary>A stretched text child that says <paramref name="words"/>, again whenever the bindings, the device in use or the language change.</summary>
+    public static Text Prompt(Transform parent, Func<string> words, int fontSize, Color? color = null, bool listsBindings = false)
+    {
+        var node = Stretched("Label", parent);
+        var text = Label(node, "", fontSize, TextAlignment.MiddleCenter, color);
+        text.ShrinkToFit = true;
+        node.AddComponent(new BindingLabel { Text = text, Words = words, ListsBindings = listsBindings });
         return text;
     }
 
@@ -107,6 +118,14 @@ internal static class UiKit
         else
             Label(Stretched("Label", node.Transform), caption, fontSize);
         return button;
+    }
+
+    /// <summary>Lets a window's panel shrink to fit a small or narrow screen, keeping a margin round it.</summary>
+    public static void FitPanel(SceneObject panel, float margin = 24f)
+    {
+        var rect = panel.GetComponent<UiRect>()!;
+        rect.FitInParent = true;
+        rect.FitMargin = margin;
     }
 
     /// <summary>

@@ -6,11 +6,15 @@ namespace Skyhook.Content;
 
 /// <summary>
 /// The gameplay scene's UI anchor: three canvases (backgrounds, screens, windows) laid out at 1920 x 1080 and
-/// scaled with the window, and the dimming overlay under the windows.
+/// scaled with the window and the player's UI scale, never to less room than 1080 x 720 units, and the dimming
+/// overlay under the windows.
 /// </summary>
 internal static class UiSceneTemplate
 {
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
+
+    /// <summary>The least room the screens and windows are laid out for: a portrait window's width, a 16:9 window's height at 150 %.</summary>
+    public static readonly Vector2 MinimumRoom = new(1080f, 720f);
 
     public static SceneObject Build()
     {
@@ -45,6 +49,7 @@ internal static class UiSceneTemplate
         canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.ReferenceResolution = ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinimumSize = MinimumRoom;
         return node.Transform;
     }
 }

@@ -27,6 +27,7 @@ internal static class WindowCampaignCompleteTemplate
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1040f));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, Top, new(0f, -40f), new(1200f, 130f), Top);

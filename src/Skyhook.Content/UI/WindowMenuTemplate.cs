@@ -17,6 +17,7 @@ internal static class WindowMenuTemplate
         var root = UiKit.ControlRoot("WindowMenu");
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 960f));
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));

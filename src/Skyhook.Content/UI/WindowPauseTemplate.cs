@@ -17,6 +17,7 @@ internal static class WindowPauseTemplate
         var root = UiKit.ControlRoot("WindowPause");
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(760f, 1000f));
         UiKit.Fill(panel, UiKit.Panel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(700f, 120f), new(0.5f, 1f));

@@ -24,6 +24,7 @@ internal static class WindowQuitConfirmTemplate
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(900f, 500f));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -50f), new(840f, 110f), new(0.5f, 1f));

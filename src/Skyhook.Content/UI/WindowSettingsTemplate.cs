@@ -5,18 +5,20 @@ using Sources;
 namespace Skyhook.Content;
 
 /// <summary>
-/// "UI/Windows/WindowSettings": a column of labelled rows (sound and music switches, three volume sliders,
-/// fullscreen, the language buttons) over "Controls" and "Close". The language row gets one button per table of
-/// the "Localization" asset, named in its own language.
+/// "UI/Windows/WindowSettings": a row of tabs under the title, each showing a page, over "Controls overlay" and
+/// "Close". The general page holds the sound and music switches, three volume sliders and the language buttons (one
+/// per table of the "Localization" asset, named in its own language); the display and accessibility pages are built
+/// in their own files, the Controls page, which lists the bindings, in its own template. The panel shrinks to fit a
+/// small or narrow screen.
 /// </summary>
-internal static class WindowSettingsTemplate
+internal static partial class WindowSettingsTemplate
 {
     public const string Name = "UI/Windows/WindowSettings";
 
     private const float PanelWidth = 1300f;
-    private const float PanelHeight = 980f;
+    private const float PanelHeight = 1000f;
     private const float RowHeight = 92f;
-    private const float FirstRowY = -190f;
+    private const float FirstRowY = -280f;
     private const float ControlX = 640f;
     private const float ControlWidth = 600f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -31,18 +33,24 @@ internal static class WindowSettingsTemplate
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, PanelHeight));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
-        var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -40f), new(1000f, 120f), new(0.5f, 1f));
-        UiKit.Localized(title.Transform, "ui_settings", 80, UiKit.Accent);
+        var title = UiKit.Node("Title", p, new(0.5f, 1f), new(0f, -30f), new(1000f, 100f), new(0.5f, 1f));
+        UiKit.Localized(title.Transform, "ui_settings", 72, UiKit.Accent);
 
-        var sound = Toggle(Row(p, 0, "SoundRow", "settings_sound"));
-        var music = Toggle(Row(p, 1, "MusicRow", "settings_music"));
-        var master = Slider(Row(p, 2, "MasterVolumeRow", "settings_master_volume"));
-        var musicVolume = Slider(Row(p, 3, "MusicVolumeRow", "settings_music_volume"));
-        var effects = Slider(Row(p, 4, "EffectsVolumeRow", "settings_effects_volume"));
-        var fullscreen = Toggle(Row(p, 5, "FullscreenRow", "settings_fullscreen"));
-        var languages = LanguageButtons(Row(p, 6, "LanguageRow", "settings_language"));
+        var general = UiKit.Stretched("GeneralPage", p).Transform;
+        var sound = Toggle(Row(general, 0, "SoundRow", "settings_sound"));
+        var music = Toggle(Row(general, 1, "MusicRow", "settings_music"));
+        var master = Slider(Row(general, 2, "MasterVolumeRow", "settings_master_volume"));
+        var musicVolume = Slider(Row(general, 3, "MusicVolumeRow", "settings_music_volume"));
+        var effects = Slider(Row(general, 4, "EffectsVolumeRow", "settings_effects_volume"));
+        var languages = LanguageButtons(Row(general, 5, "LanguageRow", "settings_language"));
+        var display = DisplayPage(p);
+        var access = AccessibilityPage(p);
+        var bindings = BindingsPageTemplate.Build(p);
+        var pages = Tabs(p, ("settings_tab_general", general.SceneObject), ("settings_tab_display", display.Page),
+            ("settings_tab_accessibility", access.Page), ("settings_page_controls", bindings.SceneObject));
 
         var controls = UiKit.Button("BtnControls", p, new(0.5f, 0f), new(-230f, 50f), new(420f, 120f), "settings_controls");
         var close = UiKit.Button("BtnClose", p, new(0.5f, 0f), new(230f, 50f), new(420f, 120f), "ui_close");
@@ -58,9 +66,19 @@ internal static class WindowSettingsTemplate
             MasterSlider = master,
             MusicSlider = musicVolume,
             EffectsSlider = effects,
-            FullscreenToggle = fullscreen,
+            FullscreenToggle = display.Fullscreen,
             BtnControls = controls,
             Languages = languages,
+            Pages = pages,
+            ControlsPage = bindings,
+            WindowSizeStepper = display.WindowSize,
+            VSyncToggle = display.VSync,
+            FrameCapStepper = display.FrameCap,
+            UiScaleSlider = display.UiScale,
+            UiScaleLabel = display.UiScaleLabel,
+            ScreenShakeToggle = access.ScreenShake,
+            ReducedFlashingToggle = access.ReducedFlashing,
+            ToggleShootingToggle = access.ToggleShooting,
         });
         root.SetActive(false);
         return root;
@@ -88,13 +106,15 @@ internal static class WindowSettingsTemplate
         return toggle;
     }
 
-    /// <summary>A track the width of the row with a gold fill and a round handle; the whole row height takes the pointer.</summary>
+    /// <summary>A track across the area with a gold fill and a round handle; the whole row height takes the pointer.</summary>
     private static Slider Slider(Transform area)
     {
         var node = UiKit.Stretched("Slider", area);
         // Clear, rounded like the other controls so the focus ring round the row is too.
         UiKit.Fill(node, new Color(0f, 0f, 0f, 0f), Sprite.Rounded(14f), raycast: true);
-        var track = UiKit.Node("Track", node.Transform, new(0f, 0.5f), Vector2.Zero, new(ControlWidth, 22f), new(0f, 0.5f));
+        var track = UiKit.Node("Track", node.Transform, new(0f, 0.5f), Vector2.Zero, new(0f, 22f), new(0f, 0.5f));
+        var trackRect = track.GetComponent<UiRect>()!;
+        trackRect.AnchorMax = new(1f, 0.5f);
         UiKit.Fill(track, Track, Sprite.Rounded(11f));
         var fill = UiKit.Fill(UiKit.Stretched("Fill", track.Transform), UiKit.Accent, Sprite.Rounded(11f));
         fill.FillMethod = FillMethod.Horizontal;

@@ -46,6 +46,7 @@ internal static class WindowShopTemplate
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
         var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, PanelHeight));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
+        UiKit.FitPanel(panel);
         var p = panel.Transform;
 
         var title = UiKit.Node("Title", p, Top, new(0f, -30f), new(800f, 110f), Top);

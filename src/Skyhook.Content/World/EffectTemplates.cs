@@ -23,7 +23,7 @@ internal static class EffectTemplates
     /// <summary>
     /// One burst of particles in every direction, played by whoever spawns it. Speed and size are in the effect's
     /// own units: an enemy's death effect is spawned scaled up fifty times, bullet impacts thirty, the boss's death
-/// blasts sixty. The win burst is
+    /// blasts sixty. The win burst is
     /// played unscaled 30 units in front of the camera, where the view is only about 35 units high: its sparks
     /// spread about 6 units, so it reads as a burst in the middle of the view without covering it.
     /// </summary>

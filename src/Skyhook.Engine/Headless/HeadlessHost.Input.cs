@@ -70,6 +70,28 @@ public sealed partial class HeadlessHost
         Frame();
     }
 
+    /// <summary>Plugs a pad into the slot from the next frame on.</summary>
+    public void ConnectGamepad(int pad = 0, string name = "Scripted pad") => _pads[pad].Connect(name);
+
+    /// <summary>Unplugs the pad in the slot from the next frame on; what it held is let go.</summary>
+    public void DisconnectGamepad(int pad = 0) => _pads[pad].Disconnect();
+
+    public void HoldPadButton(GamepadButton button, int pad = 0) => _pads[pad].Buttons.Add(button);
+
+    public void ReleasePadButton(GamepadButton button, int pad = 0) => _pads[pad].Buttons.Remove(button);
+
+    /// <summary>Presses a pad button for one frame and releases it on the next.</summary>
+    public void PressPadButton(GamepadButton button, int pad = 0)
+    {
+        HoldPadButton(button, pad);
+        Frame();
+        ReleasePadButton(button, pad);
+        Frame();
+    }
+
+    /// <summary>Holds a stick or trigger where it is put (sticks -1..1 with y up, triggers 0..1) from the next frame on.</summary>
+    public void SetPadAxis(GamepadAxis axis, float value, int pad = 0) => _pads[pad].Axes[(int)axis] = value;
+
     public void SetFocus(bool focused) => FrameLoop.DeliverFocus(focused);
 
     public void SetPaused(bool paused) => FrameLoop.DeliverPause(paused);

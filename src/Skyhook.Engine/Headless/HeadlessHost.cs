@@ -17,6 +17,7 @@ public sealed partial class HeadlessHost : IDisposable
     private bool _pointerTapped;
     private bool _secondaryHeld;
     private readonly HashSet<Key> _heldKeys = [];
+    private readonly ScriptedGamepad[] _pads = [new(), new(), new(), new()];
     private readonly Action _fillInput;
     private bool _started;
 
@@ -79,7 +80,8 @@ public sealed partial class HeadlessHost : IDisposable
         InputFeed.SetMouseButton(1, _secondaryHeld);
         foreach (var key in AllKeys)
             InputFeed.SetKey(key, _heldKeys.Contains(key));
-        FillScriptedGamepads();
+        for (var pad = 0; pad < _pads.Length; pad++)
+            _pads[pad].Feed(pad);
     }
 
     public void RunFrames(int count)

@@ -1,6 +1,6 @@
 namespace Skyhook.Engine;
 
-/// <summary>A gamepad's sticks (-1..1, +x right and +y up) and analogue triggers (0 released .. 1 pulled).</summary>
+/// <summary>A gamepad's axes: the sticks from -1 to 1 (x to the right, y up), the triggers from 0 (let go) to 1.</summary>
 public enum GamepadAxis
 {
     LeftX,

@@ -1,8 +1,9 @@
 namespace Skyhook.Engine;
 
 /// <summary>
-/// The buttons of a gamepad, named by where they sit as Raylib names them: the right face's lower button is the
-/// Xbox A (PlayStation cross), its right one B (circle); the left face is the D-pad.
+/// A gamepad's buttons by where they sit: the left face is the D-pad, the right face the four action buttons
+/// (on an Xbox pad RightFaceDown is A, RightFaceRight B, RightFaceLeft X, RightFaceUp Y); trigger 1 is the bumper,
+/// trigger 2 the trigger under it; the middle buttons are Back/Select, Guide and Start.
 /// </summary>
 public enum GamepadButton
 {

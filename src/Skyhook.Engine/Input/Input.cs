@@ -5,11 +5,12 @@ namespace Skyhook.Engine;
 /// <summary>
 /// The input state of this frame, filled before the frame runs by a backend or a script through
 /// <see cref="InputFeed"/>. Positions are pixels with the origin at the bottom-left corner. "Down" and "Up"
-/// hold for the one frame in which a button or key changed.
+/// hold for the one frame in which a button or key changed. Mouse buttons are numbered 0 left, 1 right, 2 middle,
+/// then the side and extra buttons (3, 4) and forward and back (5, 6).
 /// </summary>
 public static partial class Input
 {
-    internal const int MouseButtons = 3;
+    public const int MouseButtons = 7;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     internal static readonly bool[] Buttons = new bool[MouseButtons];
@@ -45,6 +46,11 @@ public static partial class Input
 
     public static bool GetKeyUp(Key key) => !Keys[(int)key] && PreviousKeys[(int)key];
 
+    /// <summary>Whether a Ctrl, Alt or Super key is held: a key pressed with one of them is a shortcut.</summary>
+    public static bool ShortcutModifierHeld =>
+        GetKey(Key.LeftControl) || GetKey(Key.RightControl) || GetKey(Key.LeftAlt) || GetKey(Key.RightAlt)
+        || GetKey(Key.LeftSuper) || GetKey(Key.RightSuper);
+
     /// <summary>
     /// Named axes: "Horizontal" and "Vertical" from the arrow keys and WASD (-1, 0 or 1); "Mouse X" and
     /// "Mouse Y" the pointer's movement in pixels this frame, only while the primary button is held, as a
@@ -75,5 +81,6 @@ public static partial class Input
         PreviousMousePosition = Vector2.Zero;
         MouseScrollDelta = Vector2.Zero;
         ResetGamepads();
+        LastDevice = InputDevice.Mouse;
     }
 }

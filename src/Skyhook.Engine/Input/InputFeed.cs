@@ -6,7 +6,7 @@ namespace Skyhook.Engine;
 /// How a backend or a script fills <see cref="Input"/>: call <see cref="BeginFrame"/> once before each frame,
 /// then set what is held now. Edges ("down", "up") come from the difference with the previous frame.
 /// </summary>
-public static partial class InputFeed
+public static class InputFeed
 {
     static InputFeed() => StaticReset.Register(() => Script = null);
 
@@ -16,8 +16,12 @@ public static partial class InputFeed
     /// </summary>
     public static Action? Script { get; set; }
 
-    /// <summary>Lets the script, if any, set this frame's input; the frame loop calls it first.</summary>
-    internal static void RunScript() => Script?.Invoke();
+    /// <summary>Lets the script, if any, set this frame's input, then settles the device in use; the frame loop calls it first.</summary>
+    internal static void RunScript()
+    {
+        Script?.Invoke();
+        Input.Settle();
+    }
 
     /// <summary>Moves this frame's state to "previous"; what is held stays held until changed.</summary>
     public static void BeginFrame()
@@ -27,7 +31,12 @@ public static partial class InputFeed
         Input.PreviousMousePosition = Input.MousePosition;
         Input.MouseScrollDelta = Vector2.Zero;
         Input.TouchList.Clear();
-        BeginGamepadFrame();
+        Array.Copy(Input.PadConnected, Input.PreviousPadConnected, Input.GamepadSlots);
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            Array.Copy(Input.PadButtons[pad], Input.PreviousPadButtons[pad], Input.PadButtons[pad].Length);
+            Array.Copy(Input.PadAxes[pad], Input.PreviousPadAxes[pad], Input.PadAxes[pad].Length);
+        }
     }
 
     public static void SetMousePosition(Vector2 position) => Input.MousePosition = position;
@@ -53,11 +62,48 @@ public static partial class InputFeed
 
     public static void AddTouch(Touch touch) => Input.TouchList.Add(touch);
 
-    /// <summary>Lets go of every button and key, the gamepad's too, as when the window loses focus.</summary>
+    /// <summary>
+    /// Whether a pad is in the slot, and its name. A pad that goes lets go of everything it held, so nothing stays
+    /// pressed after it is unplugged.
+    /// </summary>
+    public static void SetGamepad(int pad, bool connected, string name = "")
+    {
+        if (pad is < 0 or >= Input.GamepadSlots)
+            return;
+        Input.PadConnected[pad] = connected;
+        Input.PadNames[pad] = connected ? name : "";
+        if (!connected)
+        {
+            Array.Clear(Input.PadButtons[pad]);
+            Array.Clear(Input.PadAxes[pad]);
+        }
+    }
+
+    /// <summary>A button of the pad in the slot; ignored while no pad is there.</summary>
+    public static void SetGamepadButton(int pad, GamepadButton button, bool held)
+    {
+        if (Input.IsGamepadConnected(pad))
+            Input.PadButtons[pad][(int)button] = held;
+    }
+
+    /// <summary>An axis of the pad in the slot (sticks -1..1 with y up, triggers 0..1), clamped; ignored while no pad is there.</summary>
+    public static void SetGamepadAxis(int pad, GamepadAxis axis, float value)
+    {
+        if (!Input.IsGamepadConnected(pad) || float.IsNaN(value))
+            return;
+        var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+        Input.PadAxes[pad][(int)axis] = Math.Clamp(value, low, 1f);
+    }
+
+    /// <summary>Lets go of every button and key, the pads' too, as when the window loses focus.</summary>
     public static void ReleaseAll()
     {
         Array.Clear(Input.Buttons);
         Array.Clear(Input.Keys);
-        ReleaseGamepads();
+        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        {
+            Array.Clear(Input.PadButtons[pad]);
+            Array.Clear(Input.PadAxes[pad]);
+        }
     }
 }

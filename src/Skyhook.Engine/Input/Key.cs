@@ -1,6 +1,9 @@
 namespace Skyhook.Engine;
 
-/// <summary>The keys the game and the window layer know.</summary>
+/// <summary>
+/// The keys of a desktop keyboard, by where they sit on a US layout. The last few (Back, Menu and the volume keys)
+/// come from phones and media keyboards.
+/// </summary>
 public enum Key
 {
     None,
@@ -23,4 +26,40 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    LeftSuper,
+    RightSuper,
+    Apostrophe,
+    Comma,
+    Minus,
+    Period,
+    Slash,
+    Semicolon,
+    Equal,
+    LeftBracket,
+    Backslash,
+    RightBracket,
+    Insert,
+    Delete,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+    CapsLock,
+    ScrollLock,
+    NumLock,
+    PrintScreen,
+    Pause,
+    KeyboardMenu,
+    Kp0, Kp1, Kp2, Kp3, Kp4, Kp5, Kp6, Kp7, Kp8, Kp9,
+    KpDecimal,
+    KpDivide,
+    KpMultiply,
+    KpSubtract,
+    KpAdd,
+    KpEnter,
+    KpEqual,
+    Back,
+    Menu,
+    VolumeUp,
+    VolumeDown,
 }

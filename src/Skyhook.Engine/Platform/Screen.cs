@@ -3,9 +3,10 @@ namespace Skyhook.Engine;
 /// <summary>
 /// The render surface in pixels, the part of it not covered by notches or bars, and whether it fills the display.
 /// <see cref="FullScreen"/> is what the game asks for; a windowed backend follows it from its next frame, and
-/// reports the player's own toggles (a window key) through the same property.
+/// reports the player's own toggles (a window key) through the same property. The window's other settings (size,
+/// vsync, frame cap) and what the backend knows of the monitor are in Screen.Window.cs.
 /// </summary>
-public static class Screen
+public static partial class Screen
 {
     private static bool _fullScreen;
 
@@ -38,6 +39,8 @@ public static class Screen
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         SafeArea = (0, 0, Width, Height);
+        if (!_fullScreen)
+            (WindowedWidth, WindowedHeight) = (Width, Height);
     }
 
     public static void SetSafeArea(float x, float y, float width, float height) => SafeArea = (x, y, width, height);
@@ -47,5 +50,6 @@ public static class Screen
         SetSize(1280, 720);
         _fullScreen = false;
         FullScreenChanged = null;
+        ResetWindow();
     }
 }

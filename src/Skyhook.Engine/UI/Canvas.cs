@@ -9,9 +9,29 @@ namespace Skyhook.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private static float _uiScale = 1f;
+
     private Vector2 _referenceResolution = new(1920f, 1080f);
+    private Vector2 _minimumSize;
     private float _matchWidthOrHeight;
     private float _constantScaleFactor = 1f;
+
+    static Canvas() => StaticReset.Register(static () => _uiScale = 1f);
+
+    /// <summary>
+    /// The player's UI size: a factor on the scale of every canvas that scales with the screen, so 1.25 draws the
+    /// whole UI a quarter larger. A positive number.
+    /// </summary>
+    public static float UiScale
+    {
+        get => _uiScale;
+        set
+        {
+            if (!(value > 0f && float.IsFinite(value)))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The UI scale must be a positive number");
+            _uiScale = value;
+        }
+    }
 
     public bool Enabled { get; set; } = true;
 
@@ -38,6 +58,22 @@ public sealed class Canvas : Component
         set => _matchWidthOrHeight = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// The least room, in canvas units, a canvas that scales with the screen keeps on each axis: the scale stops
+    /// growing (with the window's shape or <see cref="UiScale"/>) where the canvas would become narrower or lower
+    /// than this, so a layout made for that room always fits. Zero on an axis sets no limit there.
+    /// </summary>
+    public Vector2 MinimumSize
+    {
+        get => _minimumSize;
+        set
+        {
+            if (!(value.X >= 0f && value.Y >= 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Minimum size must be zero or positive in both directions");
+            _minimumSize = value;
+        }
+    }
+
     /// <summary>Pixels per canvas unit when the scale mode is <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ConstantScaleFactor
     {
@@ -53,7 +89,7 @@ public sealed class Canvas : Component
     /// <summary>
     /// Pixels per canvas unit, read from the current screen size. When scaling with the screen the width and
     /// height ratios are blended on a logarithmic scale, so a screen twice as wide and half as tall at a match
-    /// of 0.5 keeps a factor of 1.
+    /// of 0.5 keeps a factor of 1; then <see cref="UiScale"/> applies, within what <see cref="MinimumSize"/> allows.
     /// </summary>
     public float ScaleFactor
     {
@@ -63,7 +99,12 @@ public sealed class Canvas : Component
                 return _constantScaleFactor;
             var logWidth = MathF.Log2(Screen.Width / _referenceResolution.X);
             var logHeight = MathF.Log2(Screen.Height / _referenceResolution.Y);
-            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _matchWidthOrHeight);
+            var scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * _matchWidthOrHeight) * _uiScale;
+            if (_minimumSize.X > 0f)
+                scale = MathF.Min(scale, Screen.Width / _minimumSize.X);
+            if (_minimumSize.Y > 0f)
+                scale = MathF.Min(scale, Screen.Height / _minimumSize.Y);
+            return scale;
         }
     }
 

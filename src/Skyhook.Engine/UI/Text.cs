@@ -29,6 +29,9 @@ public sealed class Text : Graphic
 
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
+    /// <summary>Drawn smaller when its words are wider than its rectangle (a prompt that names a long key), never larger.</summary>
+    public bool ShrinkToFit { get; set; }
+
     public override bool RaycastTarget { get; set; }
 
     /// <summary>

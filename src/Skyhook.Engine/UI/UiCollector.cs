@@ -58,6 +58,7 @@ public static class UiCollector
                     command.Text = text.Characters;
                     command.FontSize = Math.Max(1, (int)MathF.Round(text.FontSize * MathF.Abs(frame.Scale.Y)));
                     command.Alignment = text.Alignment;
+                    command.ShrinkToFit = text.ShrinkToFit;
                     break;
                 default:
                     return;

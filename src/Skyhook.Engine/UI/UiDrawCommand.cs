@@ -23,6 +23,8 @@ public struct UiDrawCommand
     /// <summary>Font size in pixels.</summary>
     public int FontSize;
     public TextAlignment Alignment;
+    /// <summary>A text wider than its rectangle is drawn at a smaller size that fits.</summary>
+    public bool ShrinkToFit;
     /// <summary>A ring's thickness in pixels, drawn inside its rectangle.</summary>
     public float LineWidth;
 }

@@ -73,7 +73,7 @@ public sealed class DebugConsole : Behaviour, ILogSink
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Backquote))
+        if (InputActions.Pressed(InputAction.Console))
             Toggle();
         if (!IsOpen)
             return;

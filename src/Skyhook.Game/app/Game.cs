@@ -68,11 +68,12 @@ public static partial class Game
         }
     }
 
-    /// <summary>Start-up hook before the first scene: reads the session, counts and saves the launch, creates the lifecycle hub.</summary>
+    /// <summary>Start-up hook before the first scene: the UI takes the player's scale, reads the session, counts and saves the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
         _ = UI;
         _ = Localization;
+        DisplaySettings.Apply();
         Load();
         Shop.Settle();
         if (Resources.Contains(ConfigResource))

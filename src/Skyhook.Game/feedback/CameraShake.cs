@@ -7,6 +7,7 @@ namespace Sources;
 /// Shakes the camera a little when the player is hit: a jolt that dies away within <see cref="Seconds"/>. It moves
 /// the camera by an offset it takes back the next frame, after the look-at has turned it, so the rig's own framing
 /// is untouched. The wobble comes from sines, not the game's random generator, so it changes no draw of the play.
+/// With screen shake off in the accessibility settings the camera holds still (a jolt under way is taken back).
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
@@ -34,6 +35,8 @@ public sealed class CameraShake : Behaviour
             _lastHealth = hook.health;
         }
         var offset = Vector3.Zero;
+        if (!AccessibilitySettings.ScreenShake)
+            _trauma = 0f;
         if (_trauma > 0f)
         {
             _trauma = MathF.Max(0f, _trauma - Time.DeltaTime / Seconds);

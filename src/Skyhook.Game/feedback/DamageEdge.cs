@@ -4,13 +4,17 @@ namespace Sources;
 
 /// <summary>
 /// Red edges on the game screen: a flash that fades when the player is hit, and a slow pulse while the player's
-/// health is low. It reads the current player's health every frame, so a new stage starts clear.
+/// health is low. With reduced flashing a hit shows nothing and low health a steady glow. It reads the current
+/// player's health every frame, so a new stage starts clear.
 /// </summary>
 public sealed class DamageEdge : Behaviour
 {
     public const float LowHealthShare = 0.3f;
     private const float HitAlpha = 0.55f;
     private const float HitFade = 0.45f;
+
+    /// <summary>The low-health glow with reduced flashing: the pulse's middle, held.</summary>
+    private const float SteadyAlpha = 0.2f;
 
     /// <summary>The images along the screen's edges; each one's own alpha, as built, weighs its share (a soft inner band under a strong outer one).</summary>
     public Image[] Edges = [];
@@ -44,15 +48,18 @@ public sealed class DamageEdge : Behaviour
             _flash = 0f;
         }
         var pulse = 0f;
+        var calm = AccessibilitySettings.ReducedFlashing;
         if (_hook is { IsAlive: true } hook)
         {
-            if (_lastHealth != int.MinValue && hook.health < _lastHealth)
+            if (_lastHealth != int.MinValue && hook.health < _lastHealth && !calm)
                 _flash = HitAlpha;
             _lastHealth = hook.health;
             var full = MathF.Max(1f, Loadout.MaxHealth);
             if (hook.health > 0 && hook.health <= full * LowHealthShare)
-                pulse = 0.2f + 0.12f * MathF.Sin(Time.UnscaledTime * 6f);
+                pulse = calm ? SteadyAlpha : SteadyAlpha + 0.12f * MathF.Sin(Time.UnscaledTime * 6f);
         }
+        if (calm)
+            _flash = 0f;
         _flash = MathF.Max(0f, _flash - Time.UnscaledDeltaTime * HitAlpha / HitFade);
         Apply(MathF.Max(_flash, pulse));
     }

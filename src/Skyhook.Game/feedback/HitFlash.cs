@@ -7,6 +7,7 @@ namespace Sources;
 /// What a struck enemy shows: its body flashes white for a moment on each hit, and on its death coins pop from it
 /// towards the money counter; the boss burns white and blasts go off round it as it falls. It watches the enemy's health, so it needs nothing from the shot itself. The flash
 /// swaps the body's shared materials and puts the same ones back: nothing is allocated and nothing stays changed.
+/// With reduced flashing a hit shows no flash (a burst of shots would flicker it); the boss's steady burn as it falls stays.
 /// </summary>
 public sealed class HitFlash : Behaviour
 {
@@ -54,7 +55,7 @@ public sealed class HitFlash : Behaviour
         if (Enemy is null)
             return;
         var health = Enemy.Health;
-        if (_lastHealth != int.MinValue && health < _lastHealth)
+        if (_lastHealth != int.MinValue && health < _lastHealth && !AccessibilitySettings.ReducedFlashing)
             Show();
         _lastHealth = health;
         if (Enemy.IsDying && !_dead)

@@ -6,7 +6,8 @@ namespace Sources;
 /// <summary>
 /// Warns of the catch on the game screen: every enemy that could end the stage by reaching the runner and has come
 /// within <see cref="Enemy.WarningDistance"/> gets a badge, above its head while it is in view and at the screen's
-/// edge, pointing to it, while it is not. Badges are a fixed set, reused every frame; the nearest enemy's is drawn on top.
+/// edge, pointing to it, while it is not. Near enemies' badges beat, faster the nearer, unless flashing is reduced.
+/// Badges are a fixed set, reused every frame; the nearest enemy's is drawn on top.
 /// </summary>
 public sealed class ReachWarning : Behaviour
 {
@@ -52,7 +53,8 @@ public sealed class ReachWarning : Behaviour
             for (var i = 0; i < _shown; i++)
             {
                 var closeness = _marked[i].Closeness;
-                Mark(Badges[i], _marked[i], camera, MathF.Sin(Time.UnscaledTime * (6f + 10f * closeness)));
+                var beat = AccessibilitySettings.ReducedFlashing ? 0f : MathF.Sin(Time.UnscaledTime * (6f + 10f * closeness));
+                Mark(Badges[i], _marked[i], camera, beat);
                 _marked[i] = null!;
             }
         }

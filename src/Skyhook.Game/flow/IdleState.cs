@@ -3,16 +3,13 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// Waits on the built stage for the first press, then starts play. A key starts it, except the back key and the keys that
-/// do something of their own anywhere (controls, console, save replay); a
-/// click or a touch starts it only on the game screen's tap zone, so a press on a HUD button (pause, settings)
-/// does what the button does and nothing more. Nothing starts while a window is open over the stage, nor on the key
-/// that closed one (Enter on the menu's "Resume").
+/// Waits on the built stage for the first press of the tap, then starts play. A key or gamepad button of the tap starts
+/// it (no other key: not a modifier, nor a shortcut such as Alt+Enter); a click or a touch starts it only on the game
+/// screen's tap zone, so a press on a HUD button (pause, settings) does what the button does and nothing more.
+/// Nothing starts while a window is open over the stage, nor on the key that closed one (Enter on the menu's "Resume").
 /// </summary>
 public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
 {
-    private static readonly Key[] StartKeys = [.. Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Escape or WindowControls.ToggleKey or Key.Backquote or ReplaySaving.SaveKey))];
-
     public override void Enter()
     {
         Game.UI.Show<ScreenGame>();
@@ -32,30 +29,10 @@ public sealed class IdleState(StateMachine mainMachine) : BaseState(mainMachine)
             screen.TxtTapToStart.Enabled = false;
     }
 
-    private static bool StartPressed()
-    {
-        foreach (var key in StartKeys)
-        {
-            if (Input.GetKeyDown(key))
-                return true;
-        }
-        for (var i = 0; i < Input.TouchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began && OnTapZone(touch.Position))
-                return true;
-        }
-        for (var button = 0; button < 3; button++)
-        {
-            if (Input.GetMouseButtonDown(button) && OnTapZone(Input.MousePosition))
-                return true;
-        }
-        return false;
-    }
+    /// <summary>A fresh press of the tap: a key or pad button anywhere, a click or a finger on the HUD's tap zone.</summary>
+    private static bool StartPressed() => TapInput.PressedOn(TapZone);
 
-    /// <summary>Whether a press at the point lands on the HUD's tap zone; anywhere counts while no HUD is up.</summary>
-    private static bool OnTapZone(System.Numerics.Vector2 pixels) =>
-        Game.UI.CurrentScreen is not ScreenGame { IsAlive: true } screen
-        || screen.TapZone.GetComponent<CustomButton>() is not { } zone
-        || zone.IsOnZone(pixels);
+    /// <summary>The HUD's tap zone; none while no HUD is up, when a press anywhere counts.</summary>
+    private static CustomButton? TapZone =>
+        Game.UI.CurrentScreen is ScreenGame { IsAlive: true } screen ? screen.TapZone.GetComponent<CustomButton>() : null;
 }

@@ -10,24 +10,37 @@ public sealed partial class MoveState
 
     private void Aim(MoveStateMachine machine)
     {
+        var sight = _screenGame is { IsAlive: true } hud ? hud.GetComponent<AimSight>() : null;
         if (machine.CurrentState != MoveBaseState.Type.Forward)
         {
             foreach (var gun in guns)
                 gun.testTarget = null;
+            _targetAim.Forget();
+            sight?.Hide();
             return;
         }
 
         var aimPoint = _grapple?.aimPoint;
         var pivot = aimPoint?.Parent;
-        if (pivot is not null && _screenGame is { IsAlive: true } screen
-            && screen.TapZone.GetComponent<CustomButton>() is { HasPointer: true } zone
-            && Camera.Main is { } camera
-            && AnglesTowards(PointUnder(camera, zone.screenPointMouse, pivot, aimPoint!), pivot, aimPoint!) is var (pitch, yaw))
+        if (pivot is not null && _screenGame is { IsAlive: true } screen && Camera.Main is { } camera
+            && Gameplay.Instance.player is { IsAlive: true } player
+            && _targetAim.Aim(screen.TapZone.GetComponent<CustomButton>(), camera, player.Transform.Position) is { } pixels)
         {
-            var limits = Game.Config.ShootAngle;
-            pitch = MathF.Max(limits.Z, MathF.Min(limits.X, pitch));
-            yaw = MathF.Max(limits.W, MathF.Min(limits.Y, yaw));
-            rotation = Rotations.Euler(pitch, yaw, 0f);
+            if (_targetAim.MouseAims)
+                sight?.Hide();
+            else
+                sight?.Show(pixels, _targetAim.Target is not null);
+            if (AnglesTowards(PointUnder(camera, pixels, pivot, aimPoint!), pivot, aimPoint!) is var (pitch, yaw))
+            {
+                var limits = Game.Config.ShootAngle;
+                pitch = MathF.Max(limits.Z, MathF.Min(limits.X, pitch));
+                yaw = MathF.Max(limits.W, MathF.Min(limits.Y, yaw));
+                rotation = Rotations.Euler(pitch, yaw, 0f);
+            }
+        }
+        else
+        {
+            sight?.Hide();
         }
         if (pivot is not null)
             pivot.LocalRotation = rotation;

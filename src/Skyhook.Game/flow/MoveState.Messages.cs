@@ -5,30 +5,15 @@ namespace Sources;
 
 public sealed partial class MoveState
 {
-    private static bool PointerDown() => EngineInput.TouchCount > 0 || EngineInput.GetMouseButton(0);
+    private static bool PointerDown() => TapInput.Down();
 
-    /// <summary>A finger or the primary button is down on the tap zone: on the desktop the held button is the held finger.</summary>
-    private bool Tapped()
-    {
-        if (EngineInput.TouchCount > 0)
-            return OnTapZone(EngineInput.GetTouch(0).Position);
-        return EngineInput.GetMouseButton(0) && OnTapZone(EngineInput.MousePosition);
-    }
+    /// <summary>The tap is held: a key or pad button, or a finger or the mouse button on the tap zone (the held button is the held finger).</summary>
+    private bool Tapped() => TapInput.HeldOn(TapZone);
 
-    /// <summary>The primary button went down or a finger came down on the tap zone this frame.</summary>
-    private bool PressedOnTapZone()
-    {
-        for (var i = 0; i < EngineInput.TouchCount; i++)
-        {
-            var touch = EngineInput.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began && OnTapZone(touch.Position))
-                return true;
-        }
-        return EngineInput.GetMouseButtonDown(0) && OnTapZone(EngineInput.MousePosition);
-    }
+    /// <summary>A fresh press of the tap this frame, a finger or the mouse on the tap zone.</summary>
+    private bool PressedOnTapZone() => TapInput.PressedOn(TapZone);
 
-    private bool OnTapZone(Vector2 pixels) =>
-        _screenGame?.TapZone.GetComponent<CustomButton>() is not { IsAlive: true } zone || zone.IsOnZone(pixels);
+    private CustomButton? TapZone => _screenGame?.TapZone.GetComponent<CustomButton>();
 
     public void OnCustomSignal(object code)
     {
@@ -90,9 +75,22 @@ public sealed partial class MoveState
                 break;
             case DataProtocol.TapToShoot when data is bool press:
                 if (_moveStateMachine?.CurrentState == MoveBaseState.Type.Forward)
-                    _moveStateMachine.SetBool("Shoot", _screenGame is { IsActiveTapToStart: true } ? false : press);
+                    FollowShootButton(_moveStateMachine, press);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shooting lasts while the tap is held; with toggle shooting a press starts it and the next press stops it, and
+    /// letting go changes nothing. While a hint shows, the hint's wait answers the press instead.
+    /// </summary>
+    private void FollowShootButton(MoveStateMachine machine, bool press)
+    {
+        var hintShows = _screenGame is { IsActiveTapToStart: true };
+        if (!AccessibilitySettings.ToggleShooting)
+            machine.SetBool("Shoot", !hintShows && press);
+        else if (press && !hintShows)
+            machine.SetBool("Shoot", machine.anim?.GetBool("Shoot") != true);
     }
 
     private void StartWait(Action action, TapWait.Answer answer)

@@ -44,6 +44,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
     private float _time;
     private Vector3 _startPoint;
     private Vector3 _finishPoint;
+    private readonly TargetAim _targetAim = new();
     private readonly List<TapWait> _waits = [];
     private readonly Stack<TapWait> _freeWaits = new();
 
@@ -56,6 +57,9 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
 
     /// <summary>The player's movement machine while a stage is played.</summary>
     public MoveStateMachine? Machine => _moveStateMachine;
+
+    /// <summary>How the guns aim while a key or the gamepad plays.</summary>
+    public TargetAim TargetAim => _targetAim;
 
     /// <summary>The time limit of the running tap-waits.</summary>
     public float WaitTime => _waitTime;
@@ -96,6 +100,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         Loop.FixedUpdateEvent += machine.PhysicUpdate;
 
         _screenGame = Game.UI.CurrentScreen as ScreenGame;
+        _targetAim.Begin();
         _startPoint = player.Transform.Position;
         _finishPoint = LevelGenerator.FinishPosition;
         isSend = false;
@@ -117,6 +122,8 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         }
         foreach (var gun in guns)
             gun.testTarget = null;
+        if (_screenGame is { IsAlive: true } screen)
+            screen.GetComponent<AimSight>()?.Hide();
         StopWaits();
     }
 

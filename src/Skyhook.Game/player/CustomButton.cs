@@ -4,8 +4,9 @@ using Skyhook.Engine;
 namespace Sources;
 
 /// <summary>
-/// The game screen's full-screen tap zone. A press on the zone sends <see cref="DataProtocol.TapToShoot"/> true and
-/// turns the pointer position into aiming angles; a release sends false. Dragging over the zone keeps the
+/// The game screen's full-screen tap zone. A press of the tap sends <see cref="DataProtocol.TapToShoot"/> true (a
+/// finger or a mouse button on the zone also turns the pointer position into aiming angles; a key or a gamepad button
+/// presses wherever the pointer is); letting go of everything that taps sends false. Dragging over the zone keeps the
 /// angles following the finger. A press that lands on another UI element drawn over the zone (the pause button,
 /// a window) belongs to that element and is ignored here.
 /// </summary>
@@ -31,6 +32,9 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
     /// <summary>Whether a press or a drag has set <see cref="screenPointMouse"/> yet.</summary>
     public bool HasPointer { get; private set; }
 
+    /// <summary>How many presses and drag moves have aimed so far: a change means the pointer is aiming.</summary>
+    public int PointerAims { get; private set; }
+
     public static float ReRange(float value, float oldMin, float oldMax, float newMin, float newMax) =>
         (value - oldMin) * MathF.Abs(newMax - newMin) / MathF.Abs(oldMax - oldMin) + newMin;
 
@@ -45,12 +49,16 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
 
     protected override void Update()
     {
-        if (Pressed() && IsOnZone(EngineInput.MousePosition))
+        if ((FirstTouchIs(TouchPhase.Began) && IsOnZone(EngineInput.MousePosition)) || TapInput.MousePressedOn(this))
         {
             Aim(EngineInput.MousePosition);
             Translator.Send(DataProtocol.TapToShoot, true);
         }
-        else if (Released())
+        else if (TapInput.KeyOrPadPressed())
+        {
+            Translator.Send(DataProtocol.TapToShoot, true);
+        }
+        else if (FirstTouchIs(TouchPhase.Ended) || InputActions.Released(InputAction.Tap))
         {
             Translator.Send(DataProtocol.TapToShoot, false);
         }
@@ -72,12 +80,6 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
         return false;
     }
 
-    private static bool Pressed() =>
-        FirstTouchIs(TouchPhase.Began) || EngineInput.GetMouseButtonDown(0);
-
-    private static bool Released() =>
-        FirstTouchIs(TouchPhase.Ended) || EngineInput.GetMouseButtonUp(0);
-
     private static bool FirstTouchIs(TouchPhase phase) =>
         EngineInput.TouchCount > 0 && EngineInput.GetTouch(0).Phase == phase;
 
@@ -86,6 +88,7 @@ public sealed class CustomButton : Behaviour, IBeginDragHandler, IDragHandler
         screenPoint = AnglesAt(pixels);
         screenPointMouse = pixels;
         HasPointer = true;
+        PointerAims++;
     }
 
     private void Follow(Vector2 pixels)

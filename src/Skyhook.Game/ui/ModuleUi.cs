@@ -88,10 +88,20 @@ public sealed partial class ModuleUi
         }
     }
 
-    /// <summary>Per frame: the back key (Escape or the gamepad's B), then the safe area.</summary>
+    /// <summary>
+    /// Whether the back key (Escape or a gamepad's B) went down this frame; not while the Controls page waits for a
+    /// binding, which takes that press for itself.
+    /// </summary>
+    public static bool BackPressed => UiFocus.BackPressed && !InputActions.Capturing;
+
+    /// <summary>
+    /// Per frame: the back key, or the pause binding, which opens the exit window (the pause window during play) and
+    /// closes it again, but leaves other windows to the back key; then the safe area. Escape is both the back key and
+    /// a pause binding, so both are read in one test and a press is answered once.
+    /// </summary>
     public void Update()
     {
-        if (UiFocus.BackPressed)
+        if (BackPressed || (InputActions.Pressed(InputAction.Pause) && Last(_windowStack) is null or IWindowExit))
             Back();
 
         var area = Screen.SafeArea;

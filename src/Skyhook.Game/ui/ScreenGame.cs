@@ -18,6 +18,9 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     /// <summary>The roof's hint: shooting lasts as long as the button is held.</summary>
     public const string ShootHintKey = "hint_shoot";
 
+    /// <summary>The roof's hint with toggle shooting: a press starts shooting, the next one stops it.</summary>
+    public const string ShootToggleHintKey = "hint_shoot_toggle";
+
     /// <summary>How long the "+N" of a gain stays beside the money counter, in scaled seconds.</summary>
     public const float GainSeconds = 1.2f;
 
@@ -32,6 +35,7 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
     private int prevDist;
     private Func<string>? _hint;
     private Func<string>? _banner;
+    private int _promptVersion;
     private readonly Action<int> _moneyChanged;
     private Session? _session;
 
@@ -261,6 +265,12 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
 
     protected override void Update()
     {
+        // The hint names the button of the device in use: a player who picks up the pad sees "Press A to hook".
+        if (InputPrompt.Version != _promptVersion)
+        {
+            _promptVersion = InputPrompt.Version;
+            Relocalize();
+        }
         // Windows draw over the HUD: the hints and banners under them give way, so none shows through a panel.
         if (_prompts is { } prompts)
             prompts.Alpha = Game.UI.ActiveWindowsCount > 0 ? 0f : 1f;
@@ -310,9 +320,10 @@ public sealed partial class ScreenGame : UiScreen, IGameplayListener
             _txtBonus.Enabled = false;
     }
 
-    private static string HookHint() => Game.Localization.Translate(HookHintKey);
+    private static string HookHint() => InputPrompt.Hook();
 
-    private static string ShootHint() => Game.Localization.Translate(ShootHintKey);
+    // With toggled shooting no button is held, whatever the device, so that hint names none.
+    private static string ShootHint() => AccessibilitySettings.ToggleShooting ? Game.Localization.Translate(ShootToggleHintKey) : InputPrompt.Shoot();
 
     private static string BonusBanner() => Game.Localization.Translate(BonusBannerKey);
 

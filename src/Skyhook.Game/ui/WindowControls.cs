@@ -10,14 +10,12 @@ namespace Sources;
 /// </summary>
 public sealed class WindowControls : PausingWindow, IUniqueWindow
 {
-    public const Key ToggleKey = Key.F1;
-
     public Button BtnClose { get; init; } = null!;
 
-    /// <summary>Per frame: F1 opens the overlay, or closes it when it is open.</summary>
+    /// <summary>Per frame: the controls binding (F1) opens the overlay, or closes it when it is open.</summary>
     public static void HandleKey()
     {
-        if (!Input.GetKeyDown(ToggleKey) || Game.UI.Scene is not { IsAlive: true })
+        if (!InputActions.Pressed(InputAction.Controls) || Game.UI.Scene is not { IsAlive: true })
             return;
         if (Game.UI.Hide<WindowControls>() is null)
             Game.UI.Show<WindowControls>();

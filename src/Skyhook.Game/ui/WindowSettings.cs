@@ -4,12 +4,13 @@ using Sources.UI;
 namespace Sources;
 
 /// <summary>
-/// The settings window, opened by the HUD's and the result screen's "Settings" buttons. Everything in it takes
-/// effect at once and is kept: the sound and music switches in the session, the three volumes and the language in
-/// the preferences, fullscreen through the window. It pauses the game while it is open; its close button and the
-/// back key close it.
+/// The settings window, opened by the HUD's and the result screen's "Settings" buttons, in pages: the general page
+/// here, the display, accessibility and Controls pages in their own files. Everything in it takes effect at once and
+/// is kept: the sound and music switches in the session, the three volumes, the language and the bindings in the
+/// preferences, fullscreen through the window. It pauses the game while it is open; its close button and the back
+/// key close it.
 /// </summary>
-public sealed class WindowSettings : PausingWindow, IUniqueWindow
+public sealed partial class WindowSettings : PausingWindow, IUniqueWindow
 {
     // A deep amber, so the white name on it stays readable (the HUD's light accent yellow did not).
     public static readonly Color ChosenLanguageColor = new(0.72f, 0.38f, 0.04f);
@@ -53,6 +54,9 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
         FullscreenToggle.OnValueChanged += static on => Screen.FullScreen = on;
         foreach (var choice in Languages)
             choice.Button.OnClick += () => Game.Localization.Set(choice.Table);
+        AwakePages();
+        AwakeDisplay();
+        AwakeAccessibility();
     }
 
     /// <summary>Every showing reads the current values, which the keys or an earlier run may have changed.</summary>
@@ -60,6 +64,7 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
     {
         base.OnEnable();
         Game.Localization.OnLocalize += MarkLanguage;
+        Game.Localization.OnLocalize += ShowFrameCaps;
         var settings = Game.Session.Settings;
         SoundToggle.SetIsOnWithoutNotify(settings.SoundOn);
         MusicToggle.SetIsOnWithoutNotify(settings.MusicOn);
@@ -68,6 +73,9 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
         EffectsSlider.SetValueWithoutNotify(Game.AudioManager.EffectsVolume);
         FullscreenToggle.SetIsOnWithoutNotify(Screen.FullScreen);
         MarkLanguage();
+        ShowPage(CurrentPage);
+        ShowDisplay();
+        ShowAccessibility();
     }
 
     /// <summary>Follows a fullscreen key pressed while the window is open.</summary>
@@ -75,11 +83,13 @@ public sealed class WindowSettings : PausingWindow, IUniqueWindow
     {
         if (FullscreenToggle.IsOn != Screen.FullScreen)
             FullscreenToggle.SetIsOnWithoutNotify(Screen.FullScreen);
+        UpdateDisplay();
     }
 
     protected override void OnDisable()
     {
         Game.Localization.OnLocalize -= MarkLanguage;
+        Game.Localization.OnLocalize -= ShowFrameCaps;
         base.OnDisable();
     }
 

@@ -43,6 +43,11 @@ public sealed class SettingsWindowPlayTests(WindowFixture window)
             game.RunFrames(2);
             Assert.False(MusicHeard(), "the music was still heard with its switch off");
 
+            ClickOn(game, settings.BtnControlsPage.SceneObject);
+            Assert.True(settings.ControlsPage.SceneObject.ActiveInHierarchy, "the Controls tab did not show the bindings");
+            TestWindow.Screenshot(game, "settings-controls-page.png");
+            ClickOn(game, settings.BtnGeneralPage.SceneObject);
+
             var german = Assert.Single(settings.Languages, l => l.Table.Language == SystemLanguage.German);
             ClickOn(game, german.Button.SceneObject);
             Assert.Equal(SystemLanguage.German, Sources.Game.Localization.Translation!.Language);

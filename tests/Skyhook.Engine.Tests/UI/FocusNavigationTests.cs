@@ -1,5 +1,7 @@
 namespace Skyhook.Engine.Tests.UI;
 
+using Input = Skyhook.Engine.Input;
+
 [Collection("Engine")]
 public sealed class FocusNavigationTests
 {

@@ -8,8 +8,9 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 namespace Skyhook.Game.Tests.Locomotion;
 
 /// <summary>
-/// "Tap to Hook" takes a press made after it shows: a mouse button or a finger still down from the fight, or put
-/// down just before the hint, never throws the hook, however long it is held; letting go and pressing again does.
+/// "Tap to Hook" takes a press made after it shows: a mouse button, a finger, the Space key or a gamepad's A still down
+/// from the fight, or put down just before the hint, never throws the hook, however long it is held; letting go and
+/// pressing again does.
 /// </summary>
 [Collection("Game")]
 public sealed class HookTapTests
@@ -25,16 +26,28 @@ public sealed class HookTapTests
         JustBeforeTheHint,
     }
 
+    public enum Presser
+    {
+        Mouse,
+        Finger,
+        Space,
+        PadA,
+    }
+
     [Theory]
-    [InlineData(When.FromTheFight, false)]
-    [InlineData(When.FromTheFight, true)]
-    [InlineData(When.JustBeforeTheHint, false)]
-    [InlineData(When.JustBeforeTheHint, true)]
-    public void A_pointer_held_from_before_the_hook_hint_never_throws_the_hook(When pressed, bool touch)
+    [InlineData(When.FromTheFight, Presser.Mouse)]
+    [InlineData(When.FromTheFight, Presser.Finger)]
+    [InlineData(When.FromTheFight, Presser.Space)]
+    [InlineData(When.FromTheFight, Presser.PadA)]
+    [InlineData(When.JustBeforeTheHint, Presser.Mouse)]
+    [InlineData(When.JustBeforeTheHint, Presser.Finger)]
+    [InlineData(When.JustBeforeTheHint, Presser.Space)]
+    [InlineData(When.JustBeforeTheHint, Presser.PadA)]
+    public void A_press_held_from_before_the_hook_hint_never_throws_the_hook(When pressed, Presser presser)
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
-        var pointer = new Pointer(host, touch);
+        var pointer = new Pointer(host, presser);
         if (pressed == When.FromTheFight)
             pointer.Down();
         var anchor = RunToHookHint(host, pressed == When.JustBeforeTheHint ? pointer.Down : null);
@@ -50,14 +63,16 @@ public sealed class HookTapTests
 
     /// <summary>A button held from the fight is let go as the hint shows and pressed again a little later: that throws.</summary>
     [Theory]
-    [InlineData(false, 0.1f)]
-    [InlineData(true, 0.1f)]
-    [InlineData(false, 1.5f)]
-    public void Letting_go_and_pressing_again_within_the_wait_throws_the_hook(bool touch, float pressAfter)
+    [InlineData(Presser.Mouse, 0.1f)]
+    [InlineData(Presser.Finger, 0.1f)]
+    [InlineData(Presser.Space, 0.1f)]
+    [InlineData(Presser.PadA, 0.1f)]
+    [InlineData(Presser.Mouse, 1.5f)]
+    public void Letting_go_and_pressing_again_within_the_wait_throws_the_hook(Presser presser, float pressAfter)
     {
         using var host = GameHost.Launched();
         var move = StartWithKey(host);
-        var pointer = new Pointer(host, touch);
+        var pointer = new Pointer(host, presser);
         pointer.Down();
         var anchor = RunToHookHint(host, null);
         Assert.True(pressAfter < move.WaitTime);
@@ -75,7 +90,7 @@ public sealed class HookTapTests
     {
         using var host = GameHost.Launched();
         StartWithKey(host);
-        var fingers = new Pointer(host, touch: true);
+        var fingers = new Pointer(host, Presser.Finger);
         fingers.Down();
         var anchor = RunToHookHint(host, null);
         host.RunSeconds(0.3f);
@@ -138,7 +153,7 @@ public sealed class HookTapTests
         }, 60 * 40);
         Assert.True(hintUp, "\"Tap to Hook\" never showed for the first anchor");
         Assert.Null(justBefore);
-        Assert.Equal("Tap to Hook", Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen).TxtTapToStart.Value);
+        Assert.Equal(InputPrompt.Hook(), Assert.IsType<ScreenGame>(Sources.Game.UI.CurrentScreen).TxtTapToStart.Value);
         Assert.False(ThrownAt(anchor));
         return anchor;
     }
@@ -152,43 +167,73 @@ public sealed class HookTapTests
     private static bool ThrownAt(SceneObject anchor) => Hook.TheHook is { IsAlive: true } && Hook.hit == anchor.Transform;
 
     /// <summary>
-    /// The player's pointer on the middle of the screen: the primary mouse button, or fingers with their phases
-    /// (finger 0 and, for a two-handed player, finger 1 beside it).
+    /// What the player taps with: the primary mouse button on the middle of the screen, fingers there with their
+    /// phases (finger 0 and, for a two-handed player, finger 1 beside it), the Space key, or a gamepad's A.
     /// </summary>
     private sealed class Pointer
     {
         private readonly HeadlessHost _host;
-        private readonly bool _touch;
+        private readonly Presser _presser;
         private readonly TouchPhase?[] _fingers = new TouchPhase?[2];
 
-        public Pointer(HeadlessHost host, bool touch)
+        public Pointer(HeadlessHost host, Presser presser)
         {
             _host = host;
-            _touch = touch;
-            if (touch)
+            _presser = presser;
+            if (presser == Presser.Finger)
                 InputFeed.Script = Feed;
+            if (presser == Presser.PadA)
+                host.ConnectGamepad();
         }
 
-        public bool IsDown => _touch ? _fingers[0] is TouchPhase.Began or TouchPhase.Stationary : Input.GetMouseButton(0);
+        public bool IsDown => _presser switch
+        {
+            Presser.Finger => _fingers[0] is TouchPhase.Began or TouchPhase.Stationary,
+            Presser.Space => Input.GetKey(Key.Space),
+            Presser.PadA => Input.GetGamepadButton(0, GamepadButton.RightFaceDown),
+            _ => Input.GetMouseButton(0),
+        };
 
         public void Down() => Down(0);
 
         public void Down(int finger)
         {
-            if (_touch)
-                _fingers[finger] = TouchPhase.Began;
-            else
-                _host.Press(Centre.X, Centre.Y);
+            switch (_presser)
+            {
+                case Presser.Finger:
+                    _fingers[finger] = TouchPhase.Began;
+                    break;
+                case Presser.Space:
+                    _host.HoldKey(Key.Space);
+                    break;
+                case Presser.PadA:
+                    _host.HoldPadButton(GamepadButton.RightFaceDown);
+                    break;
+                default:
+                    _host.Press(Centre.X, Centre.Y);
+                    break;
+            }
         }
 
         public void Up() => Up(0);
 
         public void Up(int finger)
         {
-            if (_touch)
-                _fingers[finger] = TouchPhase.Ended;
-            else
-                _host.Release();
+            switch (_presser)
+            {
+                case Presser.Finger:
+                    _fingers[finger] = TouchPhase.Ended;
+                    break;
+                case Presser.Space:
+                    _host.ReleaseKey(Key.Space);
+                    break;
+                case Presser.PadA:
+                    _host.ReleasePadButton(GamepadButton.RightFaceDown);
+                    break;
+                default:
+                    _host.Release();
+                    break;
+            }
         }
 
         private void Feed()

@@ -76,6 +76,40 @@ public sealed class GamepadMenuTests : UiFixture
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    /// <summary>
+    /// In play each back press is answered once: Escape (the back key and a pause binding at once), B and Start each
+    /// open the pause window and then close it, without it opening again on the press that closed it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, GamepadButton.RightFaceRight)]
+    [InlineData(true, GamepadButton.RightFaceRight)]
+    [InlineData(true, GamepadButton.MiddleRight)]
+    public void One_back_press_closes_the_pause_window_and_leaves_it_closed(bool gamepad, GamepadButton button)
+    {
+        ShowHud();
+        Host.PressKey(Key.Space);
+        Host.RunFrames(30);
+        Host.ConnectGamepad();
+
+        Back(gamepad, button);
+        var pause = Opened<WindowPause>();
+        Assert.True(Host.RunUntil(() => !pause.IsAnimated(), 60));
+        Back(gamepad, button);
+
+        Assert.True(Host.RunUntil(() => !pause.IsActive(), 120));
+        Host.RunFrames(10);
+        Assert.Empty(Sources.Game.UI.OpenWindows);
+        Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
+    }
+
+    private void Back(bool gamepad, GamepadButton button)
+    {
+        if (gamepad)
+            Host.PressPadButton(button);
+        else
+            Host.PressKey(Key.Escape);
+    }
+
     private static Selectable? Focused => UiFocus.ActiveScope?.Focused;
 
     private T Opened<T>() where T : UiControl

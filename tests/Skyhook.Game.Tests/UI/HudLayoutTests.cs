@@ -16,6 +16,7 @@ public sealed class HudLayoutTests : UiFixture
     {
         var hud = ShowHud();
         Screen.SetSize(width, height);
+        Host.RunFrames(1);
 
         foreach (var part in (SceneObject[])[hud.BtnRestart.SceneObject, hud.BtnSettings.SceneObject, hud.TxtScore.SceneObject,
                      hud.DistanceProgress, hud.PlayerHealth, hud.BossHealth, hud.TxtTapToStart.SceneObject, hud.TxtBonus.SceneObject])
@@ -35,6 +36,7 @@ public sealed class HudLayoutTests : UiFixture
     {
         var hud = ShowHud();
         Screen.SetSize(width, height);
+        Host.RunFrames(1);
         var money = hud.TxtScore.Transform.Parent!.SceneObject;
         SceneObject[] parts = [money, hud.BossHealth, hud.BtnSettings.SceneObject, hud.BtnRestart.SceneObject, hud.DistanceProgress];
 

@@ -230,7 +230,7 @@ public sealed class KeyboardMenuTests : UiFixture
     public void Enter_closes_the_controls_overlay_without_starting_the_stage()
     {
         ShowHud();
-        Host.PressKey(WindowControls.ToggleKey);
+        Host.PressKey(Key.F1);
         var controls = Opened<WindowControls>();
         Host.Frame();
         Assert.Same(controls.BtnClose, Focused);

@@ -27,7 +27,7 @@ public sealed class LocalizationDataTests
         var german = Assert.Single(LocalizationLoader.LoadShipped().Translations, t => t.Language == SystemLanguage.German);
 
         Assert.All(german.Translations, t => Assert.DoesNotContain("Stage", t.Value, StringComparison.OrdinalIgnoreCase));
-        Assert.Contains(german.Translations, t => t.Key == "controls_do_click" && t.Value.StartsWith("Etappe", StringComparison.Ordinal));
+        Assert.Contains(german.Translations, t => t.Key == "controls_do_tap" && t.Value.Contains("Etappe starten", StringComparison.Ordinal));
     }
 
     [Theory]

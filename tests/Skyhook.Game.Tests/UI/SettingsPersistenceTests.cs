@@ -42,6 +42,7 @@ public sealed class SettingsPersistenceTests : IDisposable
             Assert.Equal(Decibels.Silence, Level(AudioManager.SoundVolumeParameter));
             Tap(host, settings.MusicToggle.SceneObject);
 
+            Tap(host, settings.Pages[1].Tab.SceneObject);
             Tap(host, settings.FullscreenToggle.SceneObject);
             Assert.True(Screen.FullScreen);
             Screen.FullScreen = false;

@@ -183,7 +183,9 @@ public sealed class SettingsWindowTests : UiFixture
             .Select(t => "^" + System.Text.RegularExpressions.Regex.Replace(System.Text.RegularExpressions.Regex.Escape(t.Value), @"\\\{\d+}", ".*") + "$")
             .ToList();
         var names = tables.Select(Localization.NameOf).ToHashSet();
-        var texts = SceneObject.FindObjectsOfType<Text>().Where(t => t.IsDrawn && t.Value.Any(char.IsLetter)).ToList();
+        // A list of bindings names keys as they are ("P", "F1"); its words are checked apart.
+        var texts = SceneObject.FindObjectsOfType<Text>()
+            .Where(t => t.IsDrawn && t.Value.Any(char.IsLetter) && t.GetComponent<BindingLabel>() is not { ListsBindings: true }).ToList();
         Assert.NotEmpty(texts);
         Assert.All(texts, text => Assert.True(
             names.Contains(text.Value) || patterns.Any(p => System.Text.RegularExpressions.Regex.IsMatch(text.Value, p)),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhook.Engine.Tests.Recording;
+namespace Skyhook.Engine.Tests.Replays;
 
 /// <summary>
 /// A small run played on the headless host with every kind of input a frame can carry, recorded to a file: varying
@@ -16,8 +16,8 @@ internal static class RecordedRun
     {
         using var host = new HeadlessHost();
         var reader = Make();
-        Skyhook.Engine.Recording.StateCheck = () => reader.Score;
-        Skyhook.Engine.Recording.Start(ReplayFileOutput.Create(file, Header()));
+        Recording.StateCheck = () => reader.Score;
+        Recording.Start(ReplayFileOutput.Create(file, Header()));
         Vector2? wheel = null;
         Touch? finger = null;
         InputFeed.Script = () =>
@@ -83,7 +83,7 @@ internal static class RecordedRun
         using var host = new HeadlessHost();
         var reader = Make();
         reader.DriftFrom = driftFrom;
-        Skyhook.Engine.Recording.StateCheck = () => reader.Score;
+        Recording.StateCheck = () => reader.Score;
         var playback = new ReplayPlayback(ReplayFile.Load(file));
         playback.Begin();
         host.Start();

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Skyhook.Engine.Tests.Recording;
+namespace Skyhook.Engine.Tests.Replays;
 
 [Collection("Engine")]
 public sealed class RecordingTests : IDisposable
@@ -65,7 +65,7 @@ public sealed class RecordingTests : IDisposable
         using (var host = new HeadlessHost())
         {
             var output = ReplayFileOutput.Create(File, RecordedRun.Header());
-            Skyhook.Engine.Recording.Start(output);
+            Recording.Start(output);
             host.RunFrames(2);
             var before = new FileInfo(File).Length;
             host.RunFrames(600);

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using EngineInput = Skyhook.Engine.Input;
 
-namespace Skyhook.Engine.Tests.Recording;
+namespace Skyhook.Engine.Tests.Replays;
 
 /// <summary>
 /// A behaviour that plays as a game would on what it reads: each frame it notes the time step, the pointer, the
@@ -20,41 +21,41 @@ internal sealed class InputReader : Behaviour
     protected internal override void Update()
     {
         var line = new StringBuilder();
-        line.Append(CultureInfo.InvariantCulture, $"{Time.FrameCount} dt={Time.UnscaledDeltaTime:R} p={Input.MousePosition.X:R},{Input.MousePosition.Y:R}");
+        line.Append(CultureInfo.InvariantCulture, $"{Time.FrameCount} dt={Time.UnscaledDeltaTime:R} p={EngineInput.MousePosition.X:R},{EngineInput.MousePosition.Y:R}");
         for (var b = 0; b < 3; b++)
         {
-            if (Input.GetMouseButton(b))
+            if (EngineInput.GetMouseButton(b))
                 line.Append(CultureInfo.InvariantCulture, $" b{b}");
-            if (Input.GetMouseButtonDown(b))
+            if (EngineInput.GetMouseButtonDown(b))
                 Score += (uint)Rand.Range(0, 1000);
         }
         foreach (var key in Enum.GetValues<Key>())
         {
-            if (Input.GetKey(key))
+            if (EngineInput.GetKey(key))
                 line.Append(CultureInfo.InvariantCulture, $" {key}");
-            if (Input.GetKeyDown(key))
-                Skyhook.Engine.Recording.Event(Encoding.UTF8.GetBytes($"pressed {key}"));
+            if (EngineInput.GetKeyDown(key))
+                Recording.Event(Encoding.UTF8.GetBytes($"pressed {key}"));
         }
-        if (Input.MouseScrollDelta != default)
-            line.Append(CultureInfo.InvariantCulture, $" wheel={Input.MouseScrollDelta.Y:R}");
-        for (var i = 0; i < Input.TouchCount; i++)
-            line.Append(CultureInfo.InvariantCulture, $" touch{Input.GetTouch(i).FingerId}:{Input.GetTouch(i).Phase}");
-        for (var pad = 0; pad < Input.GamepadSlots; pad++)
+        if (EngineInput.MouseScrollDelta != default)
+            line.Append(CultureInfo.InvariantCulture, $" wheel={EngineInput.MouseScrollDelta.Y:R}");
+        for (var i = 0; i < EngineInput.TouchCount; i++)
+            line.Append(CultureInfo.InvariantCulture, $" touch{EngineInput.GetTouch(i).FingerId}:{EngineInput.GetTouch(i).Phase}");
+        for (var pad = 0; pad < EngineInput.GamepadSlots; pad++)
         {
-            if (!Input.IsGamepadConnected(pad))
+            if (!EngineInput.IsGamepadConnected(pad))
                 continue;
             line.Append(CultureInfo.InvariantCulture, $" pad{pad}");
             foreach (var button in Enum.GetValues<GamepadButton>())
             {
-                if (Input.GetGamepadButton(pad, button))
+                if (EngineInput.GetGamepadButton(pad, button))
                     line.Append(CultureInfo.InvariantCulture, $":{button}");
-                if (Input.GetGamepadButtonDown(pad, button))
+                if (EngineInput.GetGamepadButtonDown(pad, button))
                     Score += (uint)Rand.Range(0, 50);
             }
             foreach (var axis in Enum.GetValues<GamepadAxis>())
             {
-                if (Input.GetGamepadAxis(pad, axis) != 0f)
-                    line.Append(CultureInfo.InvariantCulture, $":{axis}={Input.GetGamepadAxis(pad, axis):R}");
+                if (EngineInput.GetGamepadAxis(pad, axis) != 0f)
+                    line.Append(CultureInfo.InvariantCulture, $":{axis}={EngineInput.GetGamepadAxis(pad, axis):R}");
             }
         }
         line.Append(CultureInfo.InvariantCulture, $" screen={Screen.Width}x{Screen.Height}{(Screen.FullScreen ? " full" : "")} focus={Application.IsFocused}");

@@ -41,6 +41,7 @@ internal static class ReplayRun
     {
         var session = GameSession.Open(LaunchOptions(file), folder, stderr);
         Application.IsInternetReachable = file.Header.Switch("internet");
+        DisplaySettings.UiScaleFollowsMonitor = file.Header.Switch(SessionRecording.UiScaleFollowsMonitor);
         Log.Info($"Replaying {Path.GetFullPath(file.FilePath)}: {file.FrameCount} frames recorded with Skyhook {file.Header.GameVersion} on {file.Header.Created:yyyy-MM-dd HH:mm} UTC");
         return (session, RunRecording.BeginReplay(file));
     }

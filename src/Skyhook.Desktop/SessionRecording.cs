@@ -4,13 +4,16 @@ using Sources;
 namespace Skyhook.Desktop;
 
 /// <summary>
-/// Starts recording a run of the game: the header (version, seed, the random generator's state, the data folder's
-/// saves and preferences as they are before the game reads them, the locale, the run's switches), then every frame
-/// into the data folder's replays and, with --record, into that file too. Call it once the session is open and
-/// before the start-up hooks run.
+/// Starts recording a run of the game: the header (version, seed, the random generator's state, the screen and
+/// monitor, the data folder's saves and preferences as they are before the game reads them, the locale, the run's
+/// switches), then every frame into the data folder's replays and, with --record, into that file too. Call it once
+/// the session (and the window) is open and before the start-up hooks run.
 /// </summary>
 internal static class SessionRecording
 {
+    /// <summary>The switch for whether the UI's scale followed the monitor (a window opened without --resolution).</summary>
+    public const string UiScaleFollowsMonitor = "uiScaleFollowsMonitor";
+
     /// <summary>False (with one line on stderr) when the --record file cannot be written.</summary>
     public static bool Begin(CommandLineOptions options, string dataFolder, TextWriter stderr)
     {
@@ -31,6 +34,7 @@ internal static class SessionRecording
                 ["playground"] = options.Playground,
                 ["headless"] = options.Headless,
                 ["internet"] = Application.IsInternetReachable,
+                [UiScaleFollowsMonitor] = DisplaySettings.UiScaleFollowsMonitor,
             },
         };
         try

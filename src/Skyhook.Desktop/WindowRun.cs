@@ -30,8 +30,6 @@ internal static class WindowRun
         if (folderLock == null)
             return 1;
         using var session = GameSession.Open(options, dataFolder, stderr);
-        if (!SessionRecording.Begin(options, dataFolder, stderr))
-            return 1;
         var finalScreenshot = options.ScreenshotFile is { } shot ? Path.GetFullPath(shot) : null;
         // Raylib itself writes "screenshotNNN.png" into the working directory on F12: keep that inside the data
         // folder, where the window frame removes it next to our own screenshot.
@@ -49,6 +47,9 @@ internal static class WindowRun
         var overlay = new LogConsoleOverlay(session.Console, fonts);
         using var audio = RaylibAudioDevice.Install();
 
+        // With the window open, so the recording starts from its screen and monitor too.
+        if (!SessionRecording.Begin(options, dataFolder, stderr))
+            return 1;
         StartupHooks.RunStartup();
         var frames = Loop(options, new WindowFrame(window, renderer, overlay, new InactiveBanner(fonts), dataFolder));
         // A window the player resized opens at that size next time; the size this run started at is not kept.

@@ -55,6 +55,9 @@ public static partial class Screen
         return asked;
     }
 
+    /// <summary>The windowed size to come back to, as a replay sets it back.</summary>
+    internal static void SetWindowed(int width, int height) => (WindowedWidth, WindowedHeight) = (Math.Max(1, width), Math.Max(1, height));
+
     /// <summary>For the backend: the monitor the window is on. A scale that is not a positive number reads as 1.</summary>
     public static void SetMonitor(int width, int height, float dpiScale)
     {

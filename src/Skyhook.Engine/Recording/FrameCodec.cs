@@ -173,12 +173,18 @@ internal static class FrameCodec
                 output.Byte((byte)touch.Phase);
             }
         }
-        if (now.ScreenWidth != last.ScreenWidth || now.ScreenHeight != last.ScreenHeight || now.FullScreen != last.FullScreen)
+        if (ScreenChanged(now, last))
         {
             extras |= FrameExtras.Screen;
             output.UInt((ulong)now.ScreenWidth);
             output.UInt((ulong)now.ScreenHeight);
-            output.Byte(now.FullScreen ? (byte)1 : (byte)0);
+            output.Byte((byte)((now.FullScreen ? 1 : 0) | (now.VSync ? 2 : 0)));
+            output.UInt((ulong)now.WindowedWidth);
+            output.UInt((ulong)now.WindowedHeight);
+            output.UInt((ulong)now.MonitorWidth);
+            output.UInt((ulong)now.MonitorHeight);
+            output.Float(now.DpiScale);
+            output.UInt((ulong)now.FrameCap);
         }
         if (now.TouchSupported != last.TouchSupported)
         {
@@ -279,9 +285,13 @@ internal static class FrameCodec
         if ((extras & FrameExtras.Screen) != 0)
         {
             if (!input.Int32(out state.ScreenWidth, 1 << 16) || !input.Int32(out state.ScreenHeight, 1 << 16)
-                || !input.Byte(out var full) || full > 1)
+                || !input.Byte(out var switches) || switches > 3
+                || !input.Int32(out state.WindowedWidth, 1 << 16) || !input.Int32(out state.WindowedHeight, 1 << 16)
+                || !input.Int32(out state.MonitorWidth, 1 << 16) || !input.Int32(out state.MonitorHeight, 1 << 16)
+                || !input.Float(out state.DpiScale) || !input.Int32(out state.FrameCap, 100_000))
                 return false;
-            state.FullScreen = full == 1;
+            state.FullScreen = (switches & 1) != 0;
+            state.VSync = (switches & 2) != 0;
         }
         if ((extras & FrameExtras.TouchSupport) != 0)
         {
@@ -291,6 +301,12 @@ internal static class FrameCodec
         }
         return (extras & FrameExtras.Gamepads) == 0 || DecodePads(ref input, state);
     }
+
+    private static bool ScreenChanged(InputSnapshot now, InputSnapshot last) =>
+        now.ScreenWidth != last.ScreenWidth || now.ScreenHeight != last.ScreenHeight || now.FullScreen != last.FullScreen
+        || now.WindowedWidth != last.WindowedWidth || now.WindowedHeight != last.WindowedHeight
+        || now.MonitorWidth != last.MonitorWidth || now.MonitorHeight != last.MonitorHeight || !Same(now.DpiScale, last.DpiScale)
+        || now.VSync != last.VSync || now.FrameCap != last.FrameCap;
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 

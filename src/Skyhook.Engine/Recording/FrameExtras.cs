@@ -12,7 +12,7 @@ internal enum FrameExtras : byte
     /// <summary>Fingers on the screen this frame: a count, then each touch.</summary>
     Touches = 2,
 
-    /// <summary>The screen's size or fullscreen state changed.</summary>
+    /// <summary>The screen changed: its size, fullscreen, the windowed size, the monitor, vsync or the frame cap.</summary>
     Screen = 4,
 
     /// <summary>Whether the platform has touch changed.</summary>

@@ -5,7 +5,7 @@ namespace Skyhook.Engine;
 /// <summary>
 /// Everything the game reads of the outside world in one frame: the time step, the pointer and its buttons, the
 /// keys, the wheel, the fingers, whether there is touch, the gamepads (which slots hold one, their buttons as bits
-/// and their axes), and the screen's size and fullscreen state. A recording
+/// and their axes), and the screen (see <see cref="ReplayScreen"/>). A recording
 /// takes it from the engine once the frame's input is final; a replay feeds it back through the same seam.
 /// </summary>
 internal sealed class InputSnapshot
@@ -25,6 +25,13 @@ internal sealed class InputSnapshot
     public int ScreenWidth;
     public int ScreenHeight;
     public bool FullScreen;
+    public int WindowedWidth;
+    public int WindowedHeight;
+    public int MonitorWidth;
+    public int MonitorHeight;
+    public float DpiScale;
+    public bool VSync;
+    public int FrameCap;
 
     /// <summary>Reads this frame's final input from the engine.</summary>
     public void Capture(float frameSeconds)
@@ -57,6 +64,13 @@ internal sealed class InputSnapshot
         ScreenWidth = Screen.Width;
         ScreenHeight = Screen.Height;
         FullScreen = Screen.FullScreen;
+        WindowedWidth = Screen.WindowedWidth;
+        WindowedHeight = Screen.WindowedHeight;
+        MonitorWidth = Screen.MonitorWidth;
+        MonitorHeight = Screen.MonitorHeight;
+        DpiScale = Screen.DpiScale;
+        VSync = Screen.VSync;
+        FrameCap = Screen.FrameCap;
     }
 
     /// <summary>Fills the engine's input and screen with this state, as a backend does before a frame.</summary>
@@ -80,8 +94,7 @@ internal sealed class InputSnapshot
             for (var a = 0; a < PadAxes[pad].Length; a++)
                 InputFeed.SetGamepadAxis(pad, (GamepadAxis)a, PadAxes[pad][a]);
         }
-        Screen.SetSize(ScreenWidth, ScreenHeight);
-        Screen.FullScreen = FullScreen;
+        ReplayScreen.Apply(ScreenWidth, ScreenHeight, FullScreen, WindowedWidth, WindowedHeight, MonitorWidth, MonitorHeight, DpiScale, VSync, FrameCap);
     }
 
     public void CopyFrom(InputSnapshot other)
@@ -103,6 +116,13 @@ internal sealed class InputSnapshot
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
         FullScreen = other.FullScreen;
+        WindowedWidth = other.WindowedWidth;
+        WindowedHeight = other.WindowedHeight;
+        MonitorWidth = other.MonitorWidth;
+        MonitorHeight = other.MonitorHeight;
+        DpiScale = other.DpiScale;
+        VSync = other.VSync;
+        FrameCap = other.FrameCap;
     }
 
     /// <summary>The state before a run's first frame, which both the writer and the reader start from.</summary>
@@ -122,5 +142,12 @@ internal sealed class InputSnapshot
         ScreenWidth = 0;
         ScreenHeight = 0;
         FullScreen = false;
+        WindowedWidth = 0;
+        WindowedHeight = 0;
+        MonitorWidth = 0;
+        MonitorHeight = 0;
+        DpiScale = 0f;
+        VSync = false;
+        FrameCap = 0;
     }
 }

@@ -7,9 +7,9 @@ namespace Skyhook.Engine;
 
 /// <summary>
 /// The start of a replay file: what a run began from, so that a replay can begin from the same. The game's version,
-/// the time it started, the random generator's seed and state, the data folder's files as they were (the saved
-/// progress and the preferences), the environment variables that change what the game shows, and the host's
-/// switches (autoplay, playground, headless). On disk: the magic bytes, the format number, the length of a JSON
+/// the time it started, the random generator's seed and state, the screen and monitor, the data folder's files as
+/// they were (the saved progress and the preferences), the environment variables that change what the game shows,
+/// and the host's switches (autoplay, playground, headless). On disk: the magic bytes, the format number, the length of a JSON
 /// object, the object, and its CRC-32, so that a replay says at once that it is not one, or not of this version.
 /// </summary>
 public sealed class ReplayHeader
@@ -32,6 +32,9 @@ public sealed class ReplayHeader
 
     /// <summary>The random generator's state as the run's first frame began.</summary>
     internal (uint S0, uint S1, uint S2, uint S3) RandState { get; init; }
+
+    /// <summary>The screen and monitor as the run started, before its first frame (the UI's scale may follow the monitor).</summary>
+    public ReplayScreen Screen { get; init; } = ReplayScreen.Capture();
 
     public IReadOnlyList<ReplayStartFile> Files { get; init; } = [];
 
@@ -59,6 +62,18 @@ public sealed class ReplayHeader
             foreach (var word in (ReadOnlySpan<uint>)[RandState.S0, RandState.S1, RandState.S2, RandState.S3])
                 writer.WriteNumberValue(word);
             writer.WriteEndArray();
+            writer.WriteStartObject("screen");
+            writer.WriteNumber("width", Screen.Width);
+            writer.WriteNumber("height", Screen.Height);
+            writer.WriteBoolean("fullscreen", Screen.FullScreen);
+            writer.WriteNumber("windowedWidth", Screen.WindowedWidth);
+            writer.WriteNumber("windowedHeight", Screen.WindowedHeight);
+            writer.WriteNumber("monitorWidth", Screen.MonitorWidth);
+            writer.WriteNumber("monitorHeight", Screen.MonitorHeight);
+            writer.WriteNumber("dpiScale", Screen.DpiScale);
+            writer.WriteBoolean("vsync", Screen.VSync);
+            writer.WriteNumber("frameCap", Screen.FrameCap);
+            writer.WriteEndObject();
             writer.WriteStartObject("switches");
             foreach (var (name, on) in Switches.OrderBy(pair => pair.Key, StringComparer.Ordinal))
                 writer.WriteBoolean(name, on);
@@ -128,8 +143,14 @@ public sealed class ReplayHeader
                 : file.GetProperty("base64").GetBytesFromBase64();
             files.Add(new ReplayStartFile(name, bytes));
         }
+        var screen = root.GetProperty("screen");
         return new ReplayHeader
         {
+            Screen = new ReplayScreen(
+                screen.GetProperty("width").GetInt32(), screen.GetProperty("height").GetInt32(), screen.GetProperty("fullscreen").GetBoolean(),
+                screen.GetProperty("windowedWidth").GetInt32(), screen.GetProperty("windowedHeight").GetInt32(),
+                screen.GetProperty("monitorWidth").GetInt32(), screen.GetProperty("monitorHeight").GetInt32(),
+                screen.GetProperty("dpiScale").GetSingle(), screen.GetProperty("vsync").GetBoolean(), screen.GetProperty("frameCap").GetInt32()),
             GameVersion = root.GetProperty("version").GetString() ?? throw new FormatException("no version"),
             Created = root.GetProperty("created").GetDateTime().ToUniversalTime(),
             Seed = root.GetProperty("seed").GetInt32(),

@@ -44,10 +44,11 @@ public sealed class ReplayPlayback : IRecordingOutput
     public float NextFrameSeconds =>
         !IsDone && File.Steps[StepIndex].Kind == RecordKind.Frame ? PeekFrameSeconds(File.Steps[StepIndex]) : 0f;
 
-    /// <summary>Sets the random generator as the run began and starts checking the replay against its recording.</summary>
+    /// <summary>Sets the random generator and the screen as the run began and starts checking the replay against its recording.</summary>
     public void Begin()
     {
         Rand.State = File.Header.RandState;
+        File.Header.Screen.Apply();
         Recording.Start(this);
     }
 

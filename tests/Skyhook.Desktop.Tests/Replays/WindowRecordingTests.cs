@@ -14,9 +14,6 @@ namespace Skyhook.Desktop.Tests.Replays;
 [Collection("Engine")]
 public sealed class WindowRecordingTests : IDisposable
 {
-    private const int Width = 640;
-    private const int Height = 360;
-
     private readonly string _folder = Directory.CreateTempSubdirectory("skyhook-window-recording-").FullName;
 
     [WindowFact(NeedsXdotool = true)]
@@ -24,14 +21,17 @@ public sealed class WindowRecordingTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         var run = Path.Combine(_folder, "window-run.skyreplay");
-        using (var game = new GameProcess($"--data-dir {data} --record {run} --resolution {Width}x{Height}"))
+        (int Width, int Height) size;
+        // No --resolution: the window and the UI's scale follow the monitor, as for a player.
+        using (var game = new GameProcess($"--data-dir {data} --record {run}"))
         {
             game.WaitForLog("#Show: ScreenGame");
             var window = WindowOf(game);
             Xdotool.Run($"windowraise {window}");
             Xdotool.Run($"windowfocus --sync {window}");
             Thread.Sleep(1000);
-            Play(window);
+            size = SizeOf(window);
+            Play(window, size.Width, size.Height);
             // Left alone, the runner falls or is caught: the stage is lost, and its replay kept from the result screen.
             game.WaitForLog("#Show: ScreenGameResult");
             Thread.Sleep(1500);
@@ -44,7 +44,7 @@ public sealed class WindowRecordingTests : IDisposable
         var recorded = ReplayFile.Load(run);
         Assert.True(recorded.EndedInOrder, "the run did not end with its quit");
         Assert.True(recorded.FrameTimes.Distinct().Count() > 20, $"the window's frame time never varied over {recorded.FrameCount} frames");
-        Assert.Equal((Width, Height), recorded.FirstScreen);
+        Assert.True(recorded.Header.Switch(SessionRecording.UiScaleFollowsMonitor));
         var (code, verdict, stderr) = ReplayCommand.Replay(run);
         Assert.True(code == 0, $"{verdict}\n{stderr}");
         Assert.Equal($"Replay {run}: {recorded.FrameCount} frames, outcome {RunOutcome.Of(recorded)}, matches the recording", verdict);
@@ -78,18 +78,18 @@ public sealed class WindowRecordingTests : IDisposable
     /// A person's first seconds: a click to start, holds to shoot at the roof's police with the pointer moving, quick
     /// clicks at the hook hints, and the pause window opened with Escape, F9 to keep the stage's replay, and Escape.
     /// </summary>
-    private static void Play(string window)
+    private static void Play(string window, int width, int height)
     {
-        Xdotool.Run($"mousemove --window {window} {Width / 2} {Height / 2}");
+        Xdotool.Run($"mousemove --window {window} {width / 2} {height / 2}");
         Click();
         for (var round = 0; round < 5; round++)
         {
-            Xdotool.Run($"mousemove --window {window} {Width / 2 + (round % 3 - 1) * 40} {Height / 2 - 20 + round * 6}");
+            Xdotool.Run($"mousemove --window {window} {width / 2 + (round % 3 - 1) * 40} {height / 2 - 20 + round * 6}");
             Xdotool.Run("mousedown 1");
             for (var step = 0; step < 6; step++)
             {
                 Thread.Sleep(200);
-                Xdotool.Run($"mousemove --window {window} {Width / 2 + step * 9 - 25} {Height / 2 - step * 4}");
+                Xdotool.Run($"mousemove --window {window} {width / 2 + step * 9 - 25} {height / 2 - step * 4}");
             }
             Xdotool.Run("mouseup 1");
             Thread.Sleep(300);
@@ -110,6 +110,15 @@ public sealed class WindowRecordingTests : IDisposable
         Xdotool.Run("mousedown 1");
         Thread.Sleep(90);
         Xdotool.Run("mouseup 1");
+    }
+
+    /// <summary>The window's size in pixels, as the X server has it.</summary>
+    private static (int Width, int Height) SizeOf(string window)
+    {
+        var geometry = Xdotool.Run($"getwindowgeometry {window}");
+        var match = System.Text.RegularExpressions.Regex.Match(geometry, @"Geometry: (\d+)x(\d+)");
+        Assert.True(match.Success, geometry);
+        return (int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The game process's window, found by its process id (the test process has a window of the same name).</summary>

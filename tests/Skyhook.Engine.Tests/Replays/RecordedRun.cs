@@ -15,6 +15,10 @@ internal static class RecordedRun
     public static List<string> Record(string file)
     {
         using var host = new HeadlessHost();
+        // A window on a large monitor at 125 %, capped at 144 frames a second: a replay starts from the same.
+        Screen.SetMonitor(2560, 1440, 1.25f);
+        Screen.VSync = true;
+        Screen.FrameCap = 144;
         var reader = Make();
         Recording.StateCheck = () => reader.Score;
         Recording.Start(ReplayFileOutput.Create(file, Header()));
@@ -77,7 +81,7 @@ internal static class RecordedRun
         return reader.Notes;
     }
 
-    /// <summary>Plays <paramref name="file"/> back in a fresh engine state, with a reader that drifts from a frame on if asked.</summary>
+    /// <summary>Plays <paramref name="file"/> back in a fresh engine state, with a reader that drifts from a frame on if asked; <see cref="StartScreen"/> is the screen it began on.</summary>
     public static (ReplayPlayback Playback, List<string> Notes) Replay(string file, int driftFrom = int.MaxValue)
     {
         using var host = new HeadlessHost();
@@ -86,12 +90,15 @@ internal static class RecordedRun
         Recording.StateCheck = () => reader.Score;
         var playback = new ReplayPlayback(ReplayFile.Load(file));
         playback.Begin();
+        StartScreen = ReplayScreen.Capture();
         host.Start();
         while (playback.Step(host.Renderer))
         {
         }
         return (playback, reader.Notes);
     }
+
+    public static ReplayScreen? StartScreen { get; private set; }
 
     public static ReplayHeader Header(string version = "") => new()
     {

@@ -56,6 +56,9 @@ public sealed class RecordingTests : IDisposable
         Assert.True(header.Switch("autoplay"));
         Assert.False(header.Switch("playground"));
         Assert.Equal("{\"_currentLevelIdx\":1}"u8.ToArray(), header.File("session.json")!.Bytes);
+        Assert.Equal(new ReplayScreen(1280, 720, false, 1280, 720, 2560, 1440, 1.25f, true, 144), header.Screen);
+        RecordedRun.Replay(File);
+        Assert.Equal(header.Screen, RecordedRun.StartScreen);
         Assert.Equal([0xff, 0x00, 0xfe], header.File("odd.bin")!.Bytes);
     }
 

@@ -26,6 +26,7 @@ public static class Program
         ("analytics", AnalyticsBenchmark.Run),
         ("pacing", PacingBenchmark.Run),
         ("download-limits", DownloadLimitBenchmark.Run),
+        ("replay", ReplayBenchmark.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skyhook.Content;
+using Skyhook.Desktop;
 using Skyhook.Engine;
 using Sources;
 
@@ -11,7 +12,8 @@ namespace Skyhook.Bench;
 /// of the move state; the frames between stages (result screen, building the next stage, the idle screen)
 /// are counted apart, since building a stage makes its roofs, enemies and city. The JIT is warmed on a game of its
 /// own, whose length depends on how fast the machine runs; the game measured is a fresh one warmed by game time
-/// alone, so its play starts at the same game second on every run and its figures can be compared.
+/// alone, so its play starts at the same game second on every run and its figures can be compared. Both record
+/// themselves, as every run of the game does, so the figures include writing their replays.
 /// </summary>
 internal static class StageBenchmark
 {
@@ -71,6 +73,7 @@ internal static class StageBenchmark
     {
         var host = new HeadlessHost();
         GameContent.Install(autoplay: true);
+        SessionRecording.Begin(new CommandLineOptions { Autoplay = true, Headless = true }, host.DataFolder, Console.Error);
         host.Start();
         Log.RemoveSink(host.Log);
         return host;

@@ -44,6 +44,7 @@ public static class GameContent
         Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped(static name => Resources.Holds<Template>(name)));
         Resources.Register(DebugConsoleTemplate.Create());
         Resources.Register(BannerBackgroundTemplate.Create());
+        Resources.Register(ReplayNoticeTemplate.Create());
         UiContent.Register();
     }
 }

@@ -30,6 +30,11 @@ internal static class CommandLine
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --screenshot FILE      write a PNG of the last frame to FILE on quit
           --autoplay             let the game play itself
+          --record FILE          also write the whole run to FILE as a replay (every stage
+                                 played is kept in the data folder's replays/ anyway)
+          --replay FILE          play the replay FILE back in the window (or, with --headless,
+                                 as fast as it goes), from the progress it started from, in a
+                                 temporary data folder; says whether it matches its recording
           --playground           start in the playground: free-aim hooks, throwing, the timing meter
           --version              print the game's version
           --update-translations [SOURCE]
@@ -42,8 +47,10 @@ internal static class CommandLine
           -h, --help             show this text
 
         Keys: F1 shows or hides the controls list, Escape closes the top window or pauses and
-        resumes the stage, F11 or Alt+Enter toggles fullscreen, F12 writes a screenshot into the
-        data folder, ` (backquote) shows the log console.
+        resumes the stage, F9 saves the current stage's replay, F11 or Alt+Enter toggles
+        fullscreen, F12 writes a screenshot into the data folder, ` (backquote) shows the log
+        console. While a replay plays in the window: Space pauses, the arrow keys step a frame
+        back or on, + and - change the speed (0.25x to 8x).
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -108,6 +115,12 @@ internal static class CommandLine
                 case "--playground":
                     options.Playground = true;
                     break;
+                case "--record":
+                    options.RecordFile = NonEmpty(flag, Value());
+                    break;
+                case "--replay":
+                    options.ReplayFile = NonEmpty(flag, Value());
+                    break;
                 case "--update-translations":
                     options.UpdateTranslations = true;
                     options.TranslationSource = OptionalValue();
@@ -124,7 +137,23 @@ internal static class CommandLine
         }
         if ((options.UpdateTranslations || options.ExportTranslations) && flags > 1)
             throw new CommandLineException("--update-translations and --export-translations run on their own, without other flags");
+        CheckReplay(options);
         return options;
+    }
+
+    /// <summary>A replay plays the recording's own input from the recording's own start: flags that would change either are refused.</summary>
+    private static void CheckReplay(CommandLineOptions options)
+    {
+        if (options.ReplayFile is null)
+            return;
+        var clash = options.RecordFile is not null ? "--record"
+            : options.Autoplay ? "--autoplay"
+            : options.Playground ? "--playground"
+            : options.Seed is not null ? "--seed"
+            : options.DataDir is not null ? "--data-dir"
+            : null;
+        if (clash is not null)
+            throw new CommandLineException($"--replay plays the recording's own input from its own start (seed, progress, playground) in a temporary data folder; it cannot be used with {clash}");
     }
 
     /// <summary>"--name" or a short help flag; "-4" stays a value (a negative seed).</summary>

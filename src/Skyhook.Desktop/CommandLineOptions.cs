@@ -26,6 +26,12 @@ internal sealed class CommandLineOptions
 
     public bool Autoplay { get; set; }
 
+    /// <summary>--record: also write the whole run to this file as a replay.</summary>
+    public string? RecordFile { get; set; }
+
+    /// <summary>--replay: play this replay back instead of a new run.</summary>
+    public string? ReplayFile { get; set; }
+
     /// <summary>Start in the playground scene instead of the stages.</summary>
     public bool Playground { get; set; }
 

@@ -20,6 +20,8 @@ internal static class HeadlessRun
         using var scope = new EngineScope(dataFolder, captureLog: false);
         var host = new HeadlessHost(scope, (float)FrameSeconds);
         using var session = GameSession.Open(options, dataFolder, stderr);
+        if (!SessionRecording.Begin(options, dataFolder, stderr))
+            return 1;
         if (options.ScreenshotFile != null)
             Log.Warning("--screenshot needs a window; no screenshot is written in headless mode");
         if (options.QuitAfterSeconds == null)

@@ -16,14 +16,8 @@ internal sealed class LogConsoleOverlay(RecentLogLines lines, FontCache fonts)
 
     public bool Visible { get; private set; }
 
-    /// <summary>Opens the game's console when it has one, else shows or hides this overlay.</summary>
-    public void Toggle()
-    {
-        if (GameConsoleHook.Toggle is { } gameConsole)
-            gameConsole();
-        else
-            Visible = !Visible;
-    }
+    /// <summary>Shows or hides the overlay: the window's console while the game has none of its own.</summary>
+    public void Toggle() => Visible = !Visible;
 
     public void Draw()
     {

@@ -38,6 +38,8 @@ public static class Program
             return TranslationRun.Run(options, stdout, stderr);
         try
         {
+            if (options.ReplayFile is not null)
+                return ReplayRun.Run(options, stdout, stderr);
             return options.Headless ? HeadlessRun.Run(options, stdout, stderr) : WindowRun.Run(options, stdout, stderr);
         }
         catch (DataFileException e)

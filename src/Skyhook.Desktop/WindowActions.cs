@@ -7,8 +7,9 @@ namespace Skyhook.Desktop;
 /// <summary>
 /// The window layer's own actions (fullscreen, screenshot, console) as the player bound them, read straight from
 /// Raylib before the game's input is filled. Whatever is bound to them is kept from the game, except while the
-/// Controls page waits for a press to bind. The set of kept
-/// bindings is made again only when the bindings change.
+/// Controls page waits for a press to bind, and except the console's while the game has a console of its own: that
+/// console holds play still, so the game takes its key as input, where a recording keeps it. The set of kept
+/// bindings is made again only when the bindings or the console change.
 /// </summary>
 internal sealed class WindowActions
 {
@@ -16,6 +17,7 @@ internal sealed class WindowActions
 
     private readonly HashSet<InputBinding> _withheld = [];
     private int _version = -1;
+    private bool _gameConsole;
 
     /// <summary>Whether one of the action's bindings was pressed since the last frame; never while a binding is being chosen.</summary>
     public bool Pressed(InputAction action, KeyTaps taps)
@@ -41,12 +43,16 @@ internal sealed class WindowActions
     {
         if (InputActions.Capturing)
             return false;
-        if (_version != InputActions.Version)
+        if (_version != InputActions.Version || _gameConsole != GameConsoleHook.Installed)
         {
             _withheld.Clear();
             foreach (var action in Own)
-                _withheld.UnionWith(InputActions.Get(action));
+            {
+                if (action != InputAction.Console || !GameConsoleHook.Installed)
+                    _withheld.UnionWith(InputActions.Get(action));
+            }
             _version = InputActions.Version;
+            _gameConsole = GameConsoleHook.Installed;
         }
         return _withheld.Contains(binding);
     }

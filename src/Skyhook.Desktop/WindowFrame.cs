@@ -56,7 +56,9 @@ internal sealed class WindowFrame(DesktopWindow window, RaylibRenderer renderer,
             Screen.FullScreen = !Screen.FullScreen;
         }
         _suppressEnter &= Raylib.IsKeyDown(KeyboardKey.Enter);
-        if (_actions.Pressed(InputAction.Console, _taps))
+        // The game's own console pauses play, so the game takes its key as input (and a recording keeps it); only
+        // without one does the window show its overlay.
+        if (_actions.Pressed(InputAction.Console, _taps) && !GameConsoleHook.Installed)
             overlay.Toggle();
     }
 

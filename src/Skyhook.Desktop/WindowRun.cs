@@ -30,6 +30,8 @@ internal static class WindowRun
         if (folderLock == null)
             return 1;
         using var session = GameSession.Open(options, dataFolder, stderr);
+        if (!SessionRecording.Begin(options, dataFolder, stderr))
+            return 1;
         var finalScreenshot = options.ScreenshotFile is { } shot ? Path.GetFullPath(shot) : null;
         // Raylib itself writes "screenshotNNN.png" into the working directory on F12: keep that inside the data
         // folder, where the window frame removes it next to our own screenshot.
@@ -77,7 +79,8 @@ internal static class WindowRun
         while (!DesktopWindow.CloseRequested && !Application.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
-            var frameSeconds = (float)(now - last);
+            // Whole microseconds: what the game is given is then also what a recording keeps in a byte or two.
+            var frameSeconds = (float)(Math.Round((now - last) * 1e6) / 1e6);
             last = now;
             if (frame.Step(frameSeconds))
                 frames++;

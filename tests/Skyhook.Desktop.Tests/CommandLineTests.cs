@@ -25,6 +25,11 @@ public sealed class CommandLineTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--update-translations --seed 3", "--update-translations and --export-translations run on their own")]
     [InlineData("--headless --export-translations", "--update-translations and --export-translations run on their own")]
+    [InlineData("--record", "--record needs a value")]
+    [InlineData("--replay a.skyreplay --seed 3", "--replay plays the recording's own input from its own start (seed, progress, playground) in a temporary data folder; it cannot be used with --seed")]
+    [InlineData("--replay a.skyreplay --autoplay", "--replay plays the recording's own input")]
+    [InlineData("--replay a.skyreplay --record b.skyreplay", "--replay plays the recording's own input")]
+    [InlineData("--replay a.skyreplay --data-dir x", "--replay plays the recording's own input")]
     public void A_bad_command_line_names_the_problem_shows_the_usage_and_exits_2(string args, string problem)
     {
         var (code, stdout, stderr) = Run(args);
@@ -41,9 +46,9 @@ public sealed class CommandLineTests
         var (code, stdout, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--playground", "--update-translations", "--export-translations", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--resolution", "--no-vsync", "--headless", "--quit-after", "--screenshot", "--autoplay", "--playground", "--record", "--replay", "--update-translations", "--export-translations", "--help" })
             Assert.Contains(flag, stdout, StringComparison.Ordinal);
-        foreach (var key in new[] { "F1 ", "Escape", "F11", "Alt+Enter", "F12", "backquote" })
+        foreach (var key in new[] { "F1 ", "Escape", "F9", "F11", "Alt+Enter", "F12", "backquote", "Space pauses" })
             Assert.Contains(key, stdout, StringComparison.Ordinal);
     }
 

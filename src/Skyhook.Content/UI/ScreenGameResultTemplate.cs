@@ -58,6 +58,8 @@ internal static class ScreenGameResultTemplate
         shop.SceneObject.GetComponent<UiRect>()!.Pivot = new(0.5f, 0f);
         var settings = UiIcons.Button("BtnSettings", root.Transform, new(1f, 1f), new(-40f, -40f));
         UiIcons.Gear(settings);
+        // In the screen's corner, clear of the panel and its buttons.
+        var saveReplay = UiKit.Button("BtnSaveReplay", root.Transform, Vector2.Zero, new(40f, 40f), new(360f, 96f), ReplaySaving.ButtonKey, fontSize: 36);
 
         UiKit.Focus(root, next, SubmitDelay);
         root.AddComponent(new ScreenGameResult
@@ -65,6 +67,7 @@ internal static class ScreenGameResultTemplate
             BtnSettings = settings,
             BtnRestart = restart,
             BtnContinue = next,
+            BtnSaveReplay = saveReplay,
             BtnShop = shop,
             TxtGameResult = title,
             TxtScore = score,

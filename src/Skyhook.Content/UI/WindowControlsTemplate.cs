@@ -22,6 +22,7 @@ internal static class WindowControlsTemplate
         (InputAction.Controls, "", "controls_do_f1"),
         (InputAction.Fullscreen, "controls_key_fullscreen_or", "controls_do_fullscreen"),
         (InputAction.Screenshot, "", "controls_do_f12"),
+        (null, "controls_key_f9", "controls_do_f9"),
         (InputAction.Console, "", "controls_do_console"),
         (null, "controls_key_walk", "controls_do_walk"),
         (null, "controls_key_playground", "controls_do_playground"),
@@ -39,7 +40,7 @@ internal static class WindowControlsTemplate
     {
         var root = UiKit.ControlRoot("WindowControls");
         UiKit.Fill(root, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1040f));
+        var panel = UiKit.Node("Panel", root.Transform, UiKit.Center, Vector2.Zero, new(PanelWidth, 1060f));
         UiKit.Fill(panel, UiKit.SolidPanel, Sprite.Rounded(36f), raycast: true);
         UiKit.FitPanel(panel);
         var p = panel.Transform;

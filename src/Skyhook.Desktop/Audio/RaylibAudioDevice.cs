@@ -121,6 +121,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         _freeVoices.Push(v);
     }
 
+    /// <summary>Stops every voice: the game behind them starts over (a replay stepping back).</summary>
+    public void StopAll()
+    {
+        foreach (var id in _voices.Keys.ToList())
+            Stop(new AudioVoice(id));
+    }
+
     // Raylib reports a paused sound as not playing; to the engine it still is until stopped.
     public bool IsPlaying(AudioVoice voice) =>
         _voices.TryGetValue(voice.Id, out var v) && (v.Loop || v.Paused || Raylib.IsSoundPlaying(v.Sound));

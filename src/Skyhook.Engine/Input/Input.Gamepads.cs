@@ -7,8 +7,8 @@ namespace Skyhook.Engine;
 public static partial class Input
 {
     public const int GamepadSlots = 4;
-    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
-    private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
+    internal static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    internal static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
     internal static readonly bool[] PadConnected = new bool[GamepadSlots];
     internal static readonly bool[] PreviousPadConnected = new bool[GamepadSlots];

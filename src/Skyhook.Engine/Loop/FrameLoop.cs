@@ -24,6 +24,8 @@ public static class FrameLoop
     internal static void RunFrame(float frameSeconds, IRenderer? renderer)
     {
         InputFeed.RunScript();
+        // The input is final here: this is what a recording keeps and a replay feeds back.
+        Recording.BeginFrame(frameSeconds);
         Time.BeginFrame(frameSeconds);
 
         World.RunPendingStarts();
@@ -57,6 +59,7 @@ public static class FrameLoop
 
         RoutineScheduler.ResumeEndOfFrame();
         World.FlushDestroyed();
+        Recording.EndFrame();
     }
 
     private static void RunPhysicsSteps()
@@ -87,16 +90,20 @@ public static class FrameLoop
     {
         if (focused == Application.IsFocused)
             return;
+        Recording.BeginStep(RecordKind.Focus, focused);
         World.Broadcast(World.Moment.Focus, focused);
         Application.SetFocus(focused);
+        Recording.EndStep();
     }
 
     public static void DeliverPause(bool paused)
     {
         if (paused == Application.IsPaused)
             return;
+        Recording.BeginStep(RecordKind.Pause, paused);
         Application.SetPaused(paused);
         World.Broadcast(World.Moment.Pause, paused);
+        Recording.EndStep();
     }
 
     /// <summary>Delivered once, after the last frame; no end-of-frame follows it.</summary>
@@ -105,7 +112,9 @@ public static class FrameLoop
         if (Application.IsQuitting)
             return;
         Application.IsQuitting = true;
+        Recording.BeginStep(RecordKind.Quit);
         World.Broadcast(World.Moment.Quit);
         World.FlushDestroyed();
+        Recording.EndStep();
     }
 }

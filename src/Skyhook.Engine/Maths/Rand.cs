@@ -16,6 +16,13 @@ public static class Rand
 
     public static void Seed(int seed) => Sequence.Seed(seed);
 
+    /// <summary>The generator's whole state: recorded when a run starts, set back when it is replayed.</summary>
+    internal static (uint S0, uint S1, uint S2, uint S3) State
+    {
+        get => Sequence.State;
+        set => Sequence.State = value;
+    }
+
     /// <summary>An integer in [minInclusive, maxExclusive); equal bounds give that bound, reversed bounds are swapped.</summary>
     public static int Range(int minInclusive, int maxExclusive) => Sequence.Range(minInclusive, maxExclusive);
 

@@ -25,6 +25,13 @@ public sealed class RandomSequence
         _s3 = (uint)(b >> 32);
     }
 
+    /// <summary>The generator's whole state, so that a replay can start exactly where a recording did.</summary>
+    internal (uint S0, uint S1, uint S2, uint S3) State
+    {
+        get => (_s0, _s1, _s2, _s3);
+        set => (_s0, _s1, _s2, _s3) = value;
+    }
+
     public uint NextUInt()
     {
         var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;

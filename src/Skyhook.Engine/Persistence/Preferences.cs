@@ -10,6 +10,9 @@ namespace Skyhook.Engine;
 /// </summary>
 public static class Preferences
 {
+    /// <summary>The file in the data folder that holds them.</summary>
+    public const string FileName = PreferencesStore.FileName;
+
     private static PreferencesStore? _store;
 
     static Preferences() => StaticReset.Register(Reset);

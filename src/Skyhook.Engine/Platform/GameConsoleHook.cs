@@ -1,12 +1,13 @@
 namespace Skyhook.Engine;
 
 /// <summary>
-/// Where the window layer sends the console key. When the game installs <see cref="Toggle"/>, the key opens
-/// the game's own console; otherwise the desktop shows its log overlay.
+/// Whether the game has a console of its own. With one, the window layer hands the console key to the game as input
+/// (the game's console holds play still, so the key must be in what a recording keeps); without one, the desktop
+/// shows its log overlay on that key.
 /// </summary>
 public static class GameConsoleHook
 {
-    static GameConsoleHook() => StaticReset.Register(() => Toggle = null);
+    static GameConsoleHook() => StaticReset.Register(() => Installed = false);
 
-    public static Action? Toggle { get; set; }
+    public static bool Installed { get; set; }
 }

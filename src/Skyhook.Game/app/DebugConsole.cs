@@ -51,7 +51,7 @@ public sealed class DebugConsole : Behaviour, ILogSink
         _dirty = true;
     }
 
-    /// <summary>Opens or closes the console. The desktop's window layer calls it for the backquote key.</summary>
+    /// <summary>Opens or closes the console; the backquote key does it (the window hands that key to the game).</summary>
     public void Toggle()
     {
         IsOpen = !IsOpen;
@@ -67,7 +67,7 @@ public sealed class DebugConsole : Behaviour, ILogSink
     {
         SceneObject.KeepAcrossScenes();
         Log.AddSink(this);
-        GameConsoleHook.Toggle = Toggle;
+        GameConsoleHook.Installed = true;
         _panel?.SetActive(false);
     }
 
@@ -86,8 +86,7 @@ public sealed class DebugConsole : Behaviour, ILogSink
     protected override void OnDestroy()
     {
         Log.RemoveSink(this);
-        if (GameConsoleHook.Toggle == Toggle)
-            GameConsoleHook.Toggle = null;
+        GameConsoleHook.Installed = false;
     }
 
     private static bool PauseWindowOpen()

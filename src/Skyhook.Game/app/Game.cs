@@ -133,11 +133,12 @@ public static partial class Game
             Profile.Receipt.Close();
     }
 
-    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, and the controls key.</summary>
+    /// <summary>Per-frame work of the hub's services: the UI manager's back key and safe area, the controls key and the save-replay key.</summary>
     private static void OnUpdate()
     {
         UI.Update();
         WindowControls.HandleKey();
+        ReplaySaving.HandleKey();
     }
 
     private static void AppFocus(bool focus)

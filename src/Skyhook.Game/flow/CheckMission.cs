@@ -32,6 +32,7 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         _bestBefore = Game.Profile.Best(stage.LevelIdx, stage.StageIdx)?.Coins ?? 0;
         Game.Profile.RecordWin(stage.LevelIdx, stage.StageIdx, _stars, stage.CoinsEarned);
         Game.Profile.Figures.CountWin();
+        RunRecording.StageEnded(won: true, LossReason.None, stage);
         if (!stage.IsReplay)
             Game.Session.MarkStageWon();
         Game.Save();

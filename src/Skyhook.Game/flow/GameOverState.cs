@@ -19,6 +19,7 @@ public sealed class GameOverState(StateMachine mainMachine) : BaseState(mainMach
         Distance = MathF.Max(0f, (ForwardState.Counter - 1f) / stage.LengthStage);
         Failures++;
         Game.Profile.Figures.CountLoss();
+        RunRecording.StageEnded(won: false, Reason, Gameplay.Instance.Stage);
         Game.Save();
         Game.AudioManager.PlaySound(SoundNames.Lose);
         Game.UI.Show<ScreenGameResult>().Bind(0, Distance, isFail: true, Reason);

@@ -74,6 +74,7 @@ public sealed partial class Stage
         _generator.Init(levelIdx, stageIdx);
         _generator.Generate();
         SubscribeUpkeep();
+        RunRecording.StageBuilt(levelIdx, stageIdx, IsReplay);
     }
 
     /// <summary>

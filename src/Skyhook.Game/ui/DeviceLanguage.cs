@@ -56,6 +56,9 @@ public static class DeviceLanguage
         ["hi"] = SystemLanguage.Hindi,
     };
 
+    /// <summary>The variables read, in the order they are asked.</summary>
+    public static IReadOnlyList<string> Variables { get; } = ["LC_ALL", "LC_MESSAGES", "LANG", "LANGUAGE"];
+
     public static SystemLanguage Current => From(Environment.GetEnvironmentVariable);
 
     /// <summary>The language the locale variables name, each read through <paramref name="variable"/>.</summary>

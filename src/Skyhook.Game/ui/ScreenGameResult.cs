@@ -8,8 +8,8 @@ namespace Sources;
 /// The end of a stage: "Stage Cleared" (or "Level Completed" after a level's last stage) or "Game Over", the
 /// stage's name, why a lost stage was lost or the stars a won one earned (with "New best" when its coins beat the
 /// stage's best), the money and the captioned progress bar that fills up slowly, with restart and continue
-/// (continue only after a win; a lone restart sits in the middle). The keys start on continue after a win and on
-/// restart after a loss, so Enter goes on to the next stage or tries again.
+/// (continue only after a win; a lone restart sits in the middle), and "Save replay" in a corner. The keys start
+/// on continue after a win and on restart after a loss, so Enter goes on to the next stage or tries again.
 /// </summary>
 public sealed class ScreenGameResult : UiScreen
 {
@@ -42,6 +42,9 @@ public sealed class ScreenGameResult : UiScreen
 
     /// <summary>Opens the shop over the result.</summary>
     public Button BtnShop { get; init; } = null!;
+
+    /// <summary>Keeps a copy of this stage's replay and shows where it went.</summary>
+    public Button BtnSaveReplay { get; init; } = null!;
 
     public Text TxtGameResult { get; init; } = null!;
 
@@ -169,6 +172,7 @@ public sealed class ScreenGameResult : UiScreen
         BtnContinue.OnClick += OnButtonContinue;
         BtnSettings.OnClick += OnButtonSettings;
         BtnShop.OnClick += OnButtonShop;
+        BtnSaveReplay.OnClick += ReplaySaving.SaveAndShow;
     }
 
     protected override void OnEnable()

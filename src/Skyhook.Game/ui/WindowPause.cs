@@ -8,7 +8,8 @@ namespace Sources;
 /// the end of its hide animation. It is the game's exit window, so the back key opens it during play (only
 /// then: not while waiting for the first tap, nor once the stage is over) and, as desktop players expect of
 /// Escape, closes it again. Its buttons do the same however it was opened: resume closes it, restart plays the
-/// stage again from its start, settings opens the settings over it, exit asks whether to quit the game.
+/// stage again from its start, settings opens the settings over it, "Save replay" keeps a copy of the stage's
+/// replay so far, exit asks whether to quit the game.
 /// </summary>
 public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
 {
@@ -19,6 +20,9 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
     public Button BtnSettings { get; init; } = null!;
 
     public Button BtnExit { get; init; } = null!;
+
+    /// <summary>Keeps a copy of this stage's replay so far and shows where it went; the window stays open.</summary>
+    public Button BtnSaveReplay { get; init; } = null!;
 
     /// <summary>The back key resumes: the window closes itself and is off the module's stack already.</summary>
     public bool Back()
@@ -54,5 +58,6 @@ public sealed class WindowPause : PausingWindow, IReactive, IWindowExit
         BtnRestart.OnClick += OnButtonRestart;
         BtnSettings.OnClick += OnButtonSettings;
         BtnExit.OnClick += OnButtonExit;
+        BtnSaveReplay.OnClick += ReplaySaving.SaveAndShow;
     }
 }

@@ -50,13 +50,15 @@ public sealed class KeyboardMenusWindowTests(WindowFixture window)
             Key(game, "Escape");
             Assert.True(game.RunUntil(() => !settings.IsActive(), 60), "Escape did not close the settings");
             Key(game, "Down");
+            Assert.Same(pause.BtnSaveReplay, UiFocus.ActiveScope?.Focused);
+            Key(game, "Down");
             Key(game, "Return");
             var confirm = Opened<WindowQuitConfirm>(game);
             TestWindow.Screenshot(game, "keys-quit-question.png", image => AssertRinged(image, confirm.BtnCancel));
             Key(game, "Escape");
             Assert.True(game.RunUntil(() => !confirm.IsActive(), 60), "Escape did not cancel the question");
             Assert.False(Application.QuitRequested);
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < 4; i++)
                 Key(game, "Up");
             Key(game, "Return");
             Assert.True(game.RunUntil(() => !pause.IsActive() && Time.TimeScale == 1f, 60), "Enter on resume did not resume");

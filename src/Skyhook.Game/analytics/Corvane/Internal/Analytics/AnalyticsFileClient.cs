@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Skyhook.Engine;
+using Sources;
 
 namespace Corvane.Internal.Analytics;
 
@@ -107,5 +108,7 @@ public sealed class AnalyticsFileClient : Behaviour, IAnalyticsClient
         json.Flush();
         _file ??= new RotatingLineFile(Path.Combine(Application.PersistentDataPath, FileName), MaxBytes, startFresh: false);
         _file.Append(_line.WrittenSpan);
+        // A replay is held to the same lines.
+        RunEvents.AnalyticsLine(_line.WrittenSpan);
     }
 }

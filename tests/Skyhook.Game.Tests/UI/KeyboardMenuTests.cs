@@ -169,6 +169,37 @@ public sealed class KeyboardMenuTests : UiFixture
         Assert.IsType<MoveState>(Gameplay.Instance.CurrentState);
     }
 
+    /// <summary>
+    /// In the settings window Tab reaches every page's tab, Enter on it shows that page, and Tab then reaches every
+    /// control on the page (General, Display, Accessibility and the bindings' Controls page alike).
+    /// </summary>
+    [Fact]
+    public void Tab_reaches_every_settings_page_and_every_control_on_it()
+    {
+        var hud = ShowHud();
+        hud.BtnSettings.Click();
+        var settings = Opened<WindowSettings>();
+        Host.Frame();
+        Assert.Equal(4, settings.Pages.Count);
+        for (var page = 0; page < settings.Pages.Count; page++)
+        {
+            TabTo(settings.Pages[page].Tab, $"the tab of page {page}");
+            Host.PressKey(Key.Enter);
+            Assert.Equal(page, settings.CurrentPage);
+            var controls = settings.Pages[page].Rows.GetComponentsInChildren<Selectable>().Where(static c => c.CanFocus).ToList();
+            Assert.NotEmpty(controls);
+            foreach (var control in controls)
+                TabTo(control, $"{control.SceneObject.Name} on page {page}");
+        }
+    }
+
+    private void TabTo(Selectable wanted, string what)
+    {
+        for (var presses = 0; presses < 60 && !ReferenceEquals(Focused, wanted); presses++)
+            Host.PressKey(Key.Tab);
+        Assert.True(ReferenceEquals(Focused, wanted), $"Tab never reached {what}");
+    }
+
     /// <summary>The result screen starts on continue after a win and on restart after a loss, so Enter (or the gamepad's A) goes on or tries again; a press as it appears does nothing.</summary>
     [Theory]
     [InlineData(true, false)]

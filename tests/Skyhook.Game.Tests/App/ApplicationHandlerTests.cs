@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class ApplicationHandlerTests
 {
     private static IEnumerator Note(List<string> log, string name)

@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class DebugConsoleTests
 {
     /// <summary>The console holds the stage still while it is open and shows the log's colour tags as colours.</summary>

@@ -5,7 +5,6 @@ using Sources.Core.ModuleInitialize;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class GameLoaderTests
 {
     private static HeadlessHost RunningLoop()

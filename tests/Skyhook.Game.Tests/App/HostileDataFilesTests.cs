@@ -5,7 +5,6 @@ using Skyhook.Tests.Shared;
 namespace Skyhook.Game.Tests.App;
 
 /// <summary>The save, the profile and the preferences replaced by hostile entries: the game launches, and saves where it may.</summary>
-[Collection("Game")]
 public sealed class HostileDataFilesTests
 {
     private static readonly string[] Saved = ["session.json", "profile.json", "preferences.json"];

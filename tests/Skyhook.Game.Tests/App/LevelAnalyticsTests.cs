@@ -4,7 +4,6 @@ using Skyhook.Game.Tests.Support;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class LevelAnalyticsTests
 {
     /// <summary>The file's lines, without those of the first stage, which the launch builds and starts itself.</summary>

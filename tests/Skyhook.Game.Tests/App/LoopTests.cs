@@ -5,7 +5,6 @@ using Skyhook.Game.Tests.Support;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class LoopTests
 {
     private static IEnumerator Note(List<string> log, string name)

@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.App;
 
 /// <summary>The first window and the UI scale follow the monitor; the sizes offered are those that fit it.</summary>
-[Collection("Game")]
 public sealed class MonitorDefaultsTests
 {
     [Theory]

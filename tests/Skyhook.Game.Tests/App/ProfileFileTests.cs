@@ -5,7 +5,6 @@ using Skyhook.Game.Tests.Support;
 namespace Skyhook.Game.Tests.App;
 
 /// <summary>"profile.json" beside the session: read and written with it, and never the cause of lost session progress.</summary>
-[Collection("Game")]
 public sealed class ProfileFileTests
 {
     private const string Session = "{\"LaunchedCount\":4,\"_currentLevelIdx\":1,\"_currentMissionIdx\":1,\"_money\":70,\"RecordDistance\":0,"

@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.App;
 
 /// <summary>The session reaches the disk when a stage ends and when the player continues or restarts, so a kill loses one stage at most.</summary>
-[Collection("Game")]
 public sealed class SaveMomentsTests
 {
     [Fact]

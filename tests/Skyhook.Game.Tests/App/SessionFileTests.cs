@@ -3,7 +3,6 @@ using Skyhook.Game.Tests.Support;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class SessionFileTests
 {
     [Theory]

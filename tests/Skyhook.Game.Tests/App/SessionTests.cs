@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class SessionTests
 {
     /// <summary>On a tuning of two levels, of two stages and of one: the walk runs through both levels and starts over.</summary>

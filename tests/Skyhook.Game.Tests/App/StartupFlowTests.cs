@@ -6,7 +6,6 @@ using Sources.Core.ModuleInitialize;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class StartupFlowTests
 {
     private const string FirstSave =

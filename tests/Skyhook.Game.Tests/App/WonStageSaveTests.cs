@@ -7,7 +7,6 @@ using Sources;
 namespace Skyhook.Game.Tests.App;
 
 /// <summary>A won stage stays won on disk from the moment it is won, while the result screen and continue work on the session as before.</summary>
-[Collection("Game")]
 public sealed class WonStageSaveTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-won-" + Guid.NewGuid().ToString("N"));

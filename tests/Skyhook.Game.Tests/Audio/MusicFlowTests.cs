@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Audio;
 
 /// <summary>The launched game's music: menu track, stage track once play starts, menu again on the result screen.</summary>
-[Collection("Game")]
 public sealed class MusicFlowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Audio;
 
-[Collection("Game")]
 public sealed class ShippedAudioTests
 {
     [Fact]

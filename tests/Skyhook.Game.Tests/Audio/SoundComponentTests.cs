@@ -3,7 +3,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Audio;
 
-[Collection("Game")]
 public sealed class SoundComponentTests
 {
     private static readonly AudioData[] Catalogue =

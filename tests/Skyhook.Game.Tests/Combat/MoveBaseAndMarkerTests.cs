@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Game")]
 public sealed class MoveBaseAndMarkerTests
 {
     [Fact]

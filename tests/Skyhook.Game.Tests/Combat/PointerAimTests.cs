@@ -7,7 +7,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 namespace Skyhook.Game.Tests.Combat;
 
 /// <summary>With the mouse as the finger, the guns shoot at what the player clicks on, and clicks on buttons are not shots.</summary>
-[Collection("Game")]
 public sealed class PointerAimTests
 {
     private const float HitWithin = 2f;

@@ -7,7 +7,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Game")]
 public sealed class ShootGateAndBulletTests
 {
     /// <summary>While a hint is up the press answers the hint, so the guns stay quiet; without one the press shoots.</summary>

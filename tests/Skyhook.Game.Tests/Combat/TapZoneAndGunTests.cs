@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Combat;
 
-[Collection("Game")]
 public sealed class TapZoneAndGunTests
 {
     [Theory]

@@ -9,7 +9,6 @@ namespace Skyhook.Game.Tests.Data;
 /// Every cut and every hostile value in each field of the files the game reads: a save or preferences file
 /// never throws, the tuning fails only with its one line. (The fuzz benchmark runs 100,000 random mutations.)
 /// </summary>
-[Collection("Game")]
 public sealed class BrokenDataFilesTests : IDisposable
 {
     private static readonly string[] Hostile =

@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Flow;
 
 /// <summary>The last level's boss: the ending shows the run's figures, then play wraps into the next, harder run.</summary>
-[Collection("Game")]
 public sealed class CampaignEndingTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-ending-" + Guid.NewGuid().ToString("N"));

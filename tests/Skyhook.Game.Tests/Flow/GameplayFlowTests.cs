@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Flow;
 
-[Collection("Game")]
 public sealed class GameplayFlowTests
 {
     [Fact]

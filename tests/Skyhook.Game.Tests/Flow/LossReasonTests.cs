@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Flow;
 
 /// <summary>Each rule that ends a stage names itself on the result screen; a win names none.</summary>
-[Collection("Game")]
 public sealed class LossReasonTests
 {
     [Theory]

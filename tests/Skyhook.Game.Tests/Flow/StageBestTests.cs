@@ -7,7 +7,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Flow;
 
 /// <summary>Stars and best coins: earned by a played win, kept across a relaunch, shown in the levels window, raised by replays.</summary>
-[Collection("Game")]
 public sealed class StageBestTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-best-" + Guid.NewGuid().ToString("N"));

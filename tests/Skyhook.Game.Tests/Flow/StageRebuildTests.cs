@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Flow;
 
 /// <summary>The one road from a stage to a fresh one, through Restart and Continue.</summary>
-[Collection("Game")]
 public sealed class StageRebuildTests
 {
     public enum Rebuild

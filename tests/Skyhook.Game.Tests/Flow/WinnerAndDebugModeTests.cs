@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Flow;
 
-[Collection("Game")]
 public sealed class WinnerAndDebugModeTests
 {
     /// <summary>A won stage: a burst at once, a second one a second later, the result a second after that, its count-up a second later still.</summary>

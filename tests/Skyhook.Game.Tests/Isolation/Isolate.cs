@@ -22,6 +22,8 @@ internal sealed class Isolate : AssemblyLoadContext
     /// <summary>This isolate's copy of a type of the runner's copy of the game or the tests; any other type itself.</summary>
     public Type Twin(Type type)
     {
+        if (type.IsSZArray)
+            return Twin(type.GetElementType()!).MakeArrayType();
         if (type.IsArray)
             return Twin(type.GetElementType()!).MakeArrayType(type.GetArrayRank());
         if (type.IsConstructedGenericType)

@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Locomotion;
 
-[Collection("Game")]
 public sealed class HookEffectsTests
 {
     /// <summary>The wind and the speed lines switch at 20 units per second, only while hooked; at exactly 20 nothing changes.</summary>

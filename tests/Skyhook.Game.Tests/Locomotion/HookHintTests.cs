@@ -5,7 +5,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Locomotion;
 
-[Collection("Game")]
 public sealed class HookHintTests
 {
     /// <summary>

@@ -7,7 +7,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 namespace Skyhook.Game.Tests.Locomotion;
 
 /// <summary>The paces a player feels between roofs: the hook head's flight, the rehook's let-go point and the landing.</summary>
-[Collection("Game")]
 public sealed class HookPaceTests
 {
     private const int Steps = 3;

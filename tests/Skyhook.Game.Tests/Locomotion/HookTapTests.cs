@@ -12,7 +12,6 @@ namespace Skyhook.Game.Tests.Locomotion;
 /// from the fight, or put down just before the hint, never throws the hook, however long it is held; letting go and
 /// pressing again does.
 /// </summary>
-[Collection("Game")]
 public sealed class HookTapTests
 {
     private static readonly Vector2 Centre = new(Screen.Width / 2f, Screen.Height / 2f);

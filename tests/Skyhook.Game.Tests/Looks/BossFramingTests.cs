@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>How the boss reads on a 1280 x 720 window: clearly larger than the police, and always under its health bar.</summary>
-[Collection("Game")]
 public sealed class BossFramingTests(ITestOutputHelper output)
 {
     /// <summary>

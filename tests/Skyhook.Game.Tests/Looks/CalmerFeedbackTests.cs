@@ -7,7 +7,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>The accessibility settings at work in a stage: no camera jolt, calmer flashing, and shooting a press toggles.</summary>
-[Collection("Game")]
 public sealed class CalmerFeedbackTests : UiFixture
 {
     [Fact]

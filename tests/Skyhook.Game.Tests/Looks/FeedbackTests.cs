@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>What shooting, being shot and winning show, on the launched game: flashes, coins, shake, red edges and the banner.</summary>
-[Collection("Game")]
 public sealed class FeedbackTests : UiFixture
 {
     private ScreenGame StartStage()

@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>What the main camera shows when the first roof's fight begins, on a 1280 x 720 window.</summary>
-[Collection("Game")]
 public sealed class FightFramingTests(ITestOutputHelper output)
 {
     private const float MinimumPixels = 60f;

@@ -5,7 +5,6 @@ using Skyhook.Game.Tests.Support;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>Obstacles, bombs, enemies and bullets stand out from every roof colour of every shipped level.</summary>
-[Collection("Game")]
 public sealed class PaletteContrastTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 namespace Skyhook.Game.Tests.Looks;
 
 /// <summary>What a 60 Hz display shows of the run, which the game moves in 50 Hz physics steps.</summary>
-[Collection("Game")]
 public sealed class SmoothMotionTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Messaging;
 
-[Collection("Game")]
 public sealed class TranslatorRoutingTests : BusFixture
 {
     [Fact]

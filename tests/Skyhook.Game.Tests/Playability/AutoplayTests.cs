@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace Skyhook.Game.Tests.Playability;
 
 /// <summary>Whole stages on the shipped tuning: the scripted player wins them in turn, an idle one loses.</summary>
-[Collection("Game")]
 public sealed class AutoplayTests(ITestOutputHelper output)
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Skyhook.Game.Tests.Locomotion.StageFixture;
 
 namespace Skyhook.Game.Tests.Playability;
 
-[Collection("Game")]
 public sealed class StageSoundTests
 {
     private static HeadlessAudioDevice Device => (HeadlessAudioDevice)Engine.Audio.Device;

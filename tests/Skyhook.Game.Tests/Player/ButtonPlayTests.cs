@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Player;
 
 /// <summary>The first stage played without touching the mouse: the keyboard's Space, or a gamepad's A or right trigger.</summary>
-[Collection("Game")]
 public sealed class ButtonPlayTests
 {
     public enum Button

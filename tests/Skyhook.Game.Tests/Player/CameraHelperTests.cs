@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Player;
 
-[Collection("Game")]
 public sealed class CameraHelperTests
 {
     private static float Wrap(float angle)

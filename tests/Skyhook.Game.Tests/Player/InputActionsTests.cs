@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Player;
 
 /// <summary>The action map: binding names, what preferences.json keeps, swaps, refusals and the reset, through the real file.</summary>
-[Collection("Game")]
 public sealed class InputActionsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-bindings-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,6 @@ namespace Skyhook.Game.Tests.Player;
 /// gives a window), counts as one tap wherever a tap does something: it starts the stage, fires a shot on a roof,
 /// throws the hook at a "Tap to Hook" and presses a HUD button.
 /// </summary>
-[Collection("Game")]
 public sealed class InstantClickTests
 {
     private const float X = 640f;

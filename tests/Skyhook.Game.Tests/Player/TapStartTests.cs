@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Player;
 
 /// <summary>What starts the waiting stage: the tap's bindings only; never a modifier, a shortcut, a function key or another key.</summary>
-[Collection("Game")]
 public sealed class TapStartTests
 {
     public static TheoryData<Key[]> NotStarting =>

@@ -6,7 +6,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Playground;
 
-[Collection("Game")]
 public sealed class PlaygroundFlowTests
 {
     private static void Click(HeadlessHost host, Component control)

@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Playground;
 
-[Collection("Game")]
 public sealed class ThrowingTests
 {
     /// <summary>A floor, a trigger box hanging over it, and a throwable ball above the box.</summary>

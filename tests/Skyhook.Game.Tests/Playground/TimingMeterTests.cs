@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Playground;
 
-[Collection("Game")]
 public sealed class TimingMeterTests
 {
     private const float Width = 400f;

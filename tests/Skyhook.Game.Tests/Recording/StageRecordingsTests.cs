@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Recording;
 
-[Collection("Game")]
 public sealed partial class StageRecordingsTests
 {
     [GeneratedRegex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d(-\d+)?_level(\d+)-stage(\d+)_(Won|Lost|Unfinished)\.skyreplay$")]

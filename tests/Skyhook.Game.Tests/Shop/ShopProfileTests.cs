@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Shop;
 
 /// <summary>The shop's part of "profile.json": an older file has none of it, and a hand-edited one may hold anything.</summary>
-[Collection("Game")]
 public sealed class ShopProfileTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Skyhook.Game.Tests.Shop;
 /// Buying through the shop window as a player clicks it: the coins go, the HUD counts what is left, the purchase is
 /// on disk at once, and the next stage plays with it; what the coins do not cover, or what is complete, stays unsold.
 /// </summary>
-[Collection("Game")]
 public sealed class ShopPurchaseTests
 {
     [Fact]

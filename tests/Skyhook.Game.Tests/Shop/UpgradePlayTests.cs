@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Skyhook.Game.Tests.Shop;
 
 /// <summary>The first stage autoplayed as tuned and with bought upgrades: what each upgrade promises is what the stage plays.</summary>
-[Collection("Game")]
 public sealed class UpgradePlayTests(ITestOutputHelper output)
 {
     [Fact]

@@ -3,7 +3,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Tuning;
 
-[Collection("Game")]
 public sealed class ConfigTests
 {
     [Fact]

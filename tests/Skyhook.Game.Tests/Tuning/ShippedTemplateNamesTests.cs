@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Tuning;
 
-[Collection("Game")]
 public sealed class ShippedTemplateNamesTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>A translator's placeholder typo that reached the tables: the text shows as written and play goes on unharmed.</summary>
-[Collection("Game")]
 public sealed class BadTranslationTests : IDisposable
 {
     private const string TypoStage = "Level {0} · Etappe {1}/{3}";

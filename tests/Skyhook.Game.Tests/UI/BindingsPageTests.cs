@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The settings window's Controls page: choosing a binding, pressing what replaces it, swaps, removal, cancelling and the reset.</summary>
-[Collection("Game")]
 public sealed class BindingsPageTests : UiFixture
 {
     [Fact]

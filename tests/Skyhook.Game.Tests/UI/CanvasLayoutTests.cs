@@ -5,7 +5,6 @@ using Sources.Utils;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>Insets of stretched rectangles and positions converted onto a canvas scaled with the window.</summary>
-[Collection("Game")]
 public sealed class CanvasLayoutTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Skyhook.Game.Tests.UI;
 /// The settings window's display and accessibility pages, used with the pointer on the launched game: each change
 /// reaches the window's settings or the game at once and is kept in preferences.json for the next run.
 /// </summary>
-[Collection("Game")]
 public sealed class DisplayAndAccessibilityPagesTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-display-" + Guid.NewGuid().ToString("N"));

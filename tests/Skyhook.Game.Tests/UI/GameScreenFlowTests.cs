@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The HUD through a stage: bus signals in, texts, bars and money out.</summary>
-[Collection("Game")]
 public sealed class GameScreenFlowTests : UiFixture
 {
     /// <summary>The analytics name of the stage the launch built.</summary>

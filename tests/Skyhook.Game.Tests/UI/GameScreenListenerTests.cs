@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The HUD as a gameplay listener: taps locked during a level's presentation, the pause button only while throwing.</summary>
-[Collection("Game")]
 public sealed class GameScreenListenerTests : UiFixture
 {
     [Fact]

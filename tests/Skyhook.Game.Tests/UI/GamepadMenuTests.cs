@@ -5,7 +5,6 @@ using Sources.UI;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The menus worked with a gamepad alone, through the engine's input: the D-pad and the left stick move, A presses, B backs out.</summary>
-[Collection("Game")]
 public sealed class GamepadMenuTests : UiFixture
 {
     /// <summary>

@@ -10,7 +10,6 @@ namespace Skyhook.Game.Tests.UI;
 /// Through the real camera at 1280 x 720: the plates of the hints, the banners and the start prompt never cover an
 /// enemy, the boss or the roof a swing lands on while they show.
 /// </summary>
-[Collection("Game")]
 public sealed class HintPlacementTests(ITestOutputHelper output)
 {
     /// <summary>Half the size of an anchor's drone and halo, or of a ring with its label.</summary>

@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The HUD fits landscape windows of several sizes and stays readable at 1280 x 720.</summary>
-[Collection("Game")]
 public sealed class HudLayoutTests : UiFixture
 {
     [Theory]

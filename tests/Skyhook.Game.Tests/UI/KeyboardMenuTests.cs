@@ -5,7 +5,6 @@ using Sources.UI;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>Every menu worked with the keyboard alone: the focus moves, Enter and Space press, Escape backs out.</summary>
-[Collection("Game")]
 public sealed class KeyboardMenuTests : UiFixture
 {
     /// <summary>

@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>Choosing the table, keeping the choice, translating, and reading the device language.</summary>
-[Collection("Game")]
 public sealed class LocalizationTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,7 +5,6 @@ using Sources.UI;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The module's screen history, screen changes and its errors, on the launched game's anchor.</summary>
-[Collection("Game")]
 public sealed class ModuleUiTests : UiFixture
 {
     [Fact]

@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>Pausing a stage from the keyboard and from the pause button, and restarting it from the pause window.</summary>
-[Collection("Game")]
 public sealed class PauseFlowTests : UiFixture
 {
     public enum Opening

@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The result screen's titles and count-up, and the pause window's hold on the time scale.</summary>
-[Collection("Game")]
 public sealed class ResultAndPauseTests : UiFixture
 {
     [Fact]

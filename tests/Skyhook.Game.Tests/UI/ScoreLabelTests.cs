@@ -5,7 +5,6 @@ using Sources.UI;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>Where the gain and its note sit on the HUD, and that windows cover every hint and banner.</summary>
-[Collection("Game")]
 public sealed class ScoreLabelTests : UiFixture
 {
     /// <summary>How much the money counter grows at the top of its pulse.</summary>

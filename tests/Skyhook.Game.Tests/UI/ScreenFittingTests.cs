@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The world rectangle of the fixed-width 2D view and the components that fit to it, at landscape and portrait sizes.</summary>
-[Collection("Game")]
 public sealed class ScreenFittingTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Skyhook.Game.Tests.UI;
 /// largest UI scale: each part of the HUD, each screen and each window, every page of it, lies on the screen, a
 /// window's parts lie inside its panel, and the HUD's parts that can show together never overlap.
 /// </summary>
-[Collection("Game")]
 public sealed class ScreenShapeLayoutTests
 {
     private const float Tolerance = 0.5f;

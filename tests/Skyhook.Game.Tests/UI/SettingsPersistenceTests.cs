@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>What the settings window changes reaches the mixer at once and comes back after the game restarts.</summary>
-[Collection("Game")]
 public sealed class SettingsPersistenceTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyhook-settings-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>The settings window and the controls overlay: opening, pausing, the back key, and the language change.</summary>
-[Collection("Game")]
 public sealed class SettingsWindowTests : UiFixture
 {
     public enum Opener

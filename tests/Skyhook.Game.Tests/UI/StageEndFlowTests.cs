@@ -4,7 +4,6 @@ using Sources;
 namespace Skyhook.Game.Tests.UI;
 
 /// <summary>From the idle HUD to the result screen and on to the next stage, through the real states.</summary>
-[Collection("Game")]
 public sealed class StageEndFlowTests : UiFixture
 {
     [Fact]

@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class GameObjectPoolTests
 {
     private static readonly Template Spark = new("Spark", static () =>

@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class LerpFunctionsTests
 {
     /// <summary>A host a frame into play (so the frame time is set) and a behaviour to run routines on.</summary>

@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class MotionHelperTests
 {
     private static Transform At(string name, Vector3 position)

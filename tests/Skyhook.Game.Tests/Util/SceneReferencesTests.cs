@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class SceneReferencesTests
 {
     /// <summary>A registry listing two objects, made the way a scene makes it (fields set before it wakes).</summary>

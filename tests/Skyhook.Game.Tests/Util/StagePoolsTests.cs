@@ -5,7 +5,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class StagePoolsTests
 {
     private static Bullet Shoot(Vector3 from)

@@ -5,7 +5,6 @@ using Timer = Sources.Timer;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class TimerTests
 {
     private static List<string> Record(Timer timer)

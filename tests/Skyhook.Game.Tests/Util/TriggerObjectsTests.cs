@@ -3,7 +3,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.Util;
 
-[Collection("Game")]
 public sealed class TriggerObjectsTests
 {
     [Fact]

@@ -10,7 +10,6 @@ namespace Skyhook.Game.Tests.World;
 /// The catch and its warning: an enemy closer than 200 units ends the stage, one closer than 400 is marked on the game
 /// screen (above its head in view, at the edge pointing to it out of view), and a stage lost so says what happened.
 /// </summary>
-[Collection("Game")]
 public sealed class CatchWarningTests
 {
     /// <summary>The game screen's warning; the screen stays made when the result screen covers it.</summary>

@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed class EnemyMotionTests
 {
     private const float Step = Time.FixedDeltaTime;

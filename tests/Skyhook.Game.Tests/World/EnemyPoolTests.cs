@@ -5,7 +5,6 @@ using Sources;
 namespace Skyhook.Game.Tests.World;
 
 /// <summary>Policemen on a played stage come from its pool: a dead one comes back out as a new one.</summary>
-[Collection("Game")]
 public sealed class EnemyPoolTests
 {
     private static int ActiveBullets() => SceneObject.FindObjectsOfType<Bullet>().Count;

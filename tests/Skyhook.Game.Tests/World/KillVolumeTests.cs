@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed class KillVolumeTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed partial class LevelGeneratorTests
 {
     [GeneratedRegex(@"^(START|Fly platform \d+|Build \d+|Bonus platform \d+|FINISH|BOSS)$")]

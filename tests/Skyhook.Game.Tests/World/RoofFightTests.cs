@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed class RoofFightTests
 {
     private static SceneObject Place(string template, Vector3 position) => Templates.Spawn(template, position);

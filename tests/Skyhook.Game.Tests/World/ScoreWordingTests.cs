@@ -6,7 +6,6 @@ using Sources;
 namespace Skyhook.Game.Tests.World;
 
 /// <summary>The autoplayer's first level: every gain says what paid it, and each ring pays what its label said.</summary>
-[Collection("Game")]
 public sealed class ScoreWordingTests
 {
     [Fact]

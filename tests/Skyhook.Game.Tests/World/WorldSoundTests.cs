@@ -4,7 +4,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed class WorldSoundTests
 {
     private static IEnumerable<string> Played => ((HeadlessAudioDevice)Engine.Audio.Device).Played.Select(v => v.ClipName);

@@ -42,6 +42,7 @@ public static partial class Game
     /// <summary>The translation service, made on first use once the "Localization" asset is registered.</summary>
     public static Localization Localization => _localization ??= new Localization();
 
+    /// <summary>The analytics facade. The hub's name for it in the game's contract: do not rename.</summary>
     public static Analytics Analitics { get; private set; }
 
     public static AudioManager AudioManager { get; private set; }

@@ -41,7 +41,7 @@ public sealed partial class Grapple_Base
     /// <summary>Rope look while the head flies or no hook is out.</summary>
     public Material? _curveMaterial;
 
-    /// <summary>Rope look once the head rests on the anchor.</summary>
+    /// <summary>Rope look once the head rests on the anchor. Fixed by the player template that sets it by this name: do not rename.</summary>
     public Material? _stringMateral;
 
     public SceneObject? TheHook;

@@ -11,6 +11,11 @@ namespace Sources;
 public sealed partial class Building : Behaviour
 {
     public Transform? _ender;
+
+    /// <summary>
+    /// The roof's standing points, in order along it: landing, enemies, obstacles. Fixed by the roof templates that
+    /// set it by this name: do not rename.
+    /// </summary>
     public Transform[] _groudedPoints = [];
     public Transform[] _enemyPoints = [];
     public Transform[] _obstaclePoints = [];

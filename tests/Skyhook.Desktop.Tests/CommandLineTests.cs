@@ -94,6 +94,9 @@ public sealed class CommandLineTests
             Assert.Contains(log, line => line.EndsWith(" Level:0/Stage0", StringComparison.Ordinal));
             Assert.Contains(log, line => line.EndsWith(" === Starting load state Sources.Launcher.Launch process ===", StringComparison.Ordinal));
             Assert.DoesNotContain(log, line => line.Contains('<', StringComparison.Ordinal) || line.Contains("__", StringComparison.Ordinal));
+            // What is normal on the desktop (no ad network, among others) is information: a plain run warns of nothing.
+            Assert.Contains(log, line => line.EndsWith(" Advertisement configuration not present", StringComparison.Ordinal));
+            Assert.DoesNotContain(log, line => line.Contains(" [warn] ", StringComparison.Ordinal) || line.Contains(" [error] ", StringComparison.Ordinal));
         }
         finally
         {

@@ -146,62 +146,62 @@ public sealed class LerpFunctionsTests
         var t = new SceneObject("target").Transform;
         var goal = new Vector3(1f, 2f, 3f);
         var turn = new Vector3(0f, 90f, 0f);
-        Func<bool> at(Func<Vector3> read, Vector3 expected) => () => Vector3.Distance(read(), expected) < 1e-3f;
-        bool turned() => MathF.Abs(Quaternion.Dot(t.Rotation, Rotations.Euler(turn.X, turn.Y, turn.Z))) > 0.9999f;
+        Func<bool> At(Func<Vector3> read, Vector3 expected) => () => Vector3.Distance(read(), expected) < 1e-3f;
+        bool Turned() => MathF.Abs(Quaternion.Dot(t.Rotation, Rotations.Euler(turn.X, turn.Y, turn.Z))) > 0.9999f;
         switch (member)
         {
-            case nameof(LerpFunctions.Movement): return (LerpFunctions.Movement(t, goal, 0f), at(() => t.Position, goal));
-            case nameof(LerpFunctions.MovementWithDelay): return (LerpFunctions.MovementWithDelay(t, goal, 0f, 0f), at(() => t.Position, goal));
-            case nameof(LerpFunctions.LinearMovement): return (LerpFunctions.LinearMovement(t, goal, 0f), at(() => t.Position, goal));
-            case nameof(LerpFunctions.LinearMovementWithDelay): return (LerpFunctions.LinearMovementWithDelay(t, goal, 0f, 0f), at(() => t.Position, goal));
+            case nameof(LerpFunctions.Movement): return (LerpFunctions.Movement(t, goal, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.MovementWithDelay): return (LerpFunctions.MovementWithDelay(t, goal, 0f, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.LinearMovement): return (LerpFunctions.LinearMovement(t, goal, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.LinearMovementWithDelay): return (LerpFunctions.LinearMovementWithDelay(t, goal, 0f, 0f), At(() => t.Position, goal));
             case nameof(LerpFunctions.MovementFolliwingTransform): return (LerpFunctions.MovementFolliwingTransform(t, goal, 0f), () => true);
-            case nameof(LerpFunctions.LocalMovement): return (LerpFunctions.LocalMovement(t, goal, 0f), at(() => t.LocalPosition, goal));
-            case nameof(LerpFunctions.LocalMovementWithDelay): return (LerpFunctions.LocalMovementWithDelay(t, goal, 0f, 0f), at(() => t.LocalPosition, goal));
-            case nameof(LerpFunctions.LocalLinearMovement): return (LerpFunctions.LocalLinearMovement(t, goal, 0f), at(() => t.LocalPosition, goal));
-            case nameof(LerpFunctions.LocalLinearMovementWithDelay): return (LerpFunctions.LocalLinearMovementWithDelay(t, goal, 0f, 0f), at(() => t.LocalPosition, goal));
-            case nameof(LerpFunctions.LocalScale): return (LerpFunctions.LocalScale(t, goal, 0f), at(() => t.LocalScale, goal));
-            case nameof(LerpFunctions.LocalScaleWithDelay): return (LerpFunctions.LocalScaleWithDelay(t, goal, 0f, 0f), at(() => t.LocalScale, goal));
-            case nameof(LerpFunctions.RotationEuler): return (LerpFunctions.RotationEuler(t, turn, 0f), turned);
-            case nameof(LerpFunctions.RotationEulerWithDelay): return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f), turned);
-            case nameof(LerpFunctions.RotationEulerWithDelay) + "Accuracy": return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f, 0f), turned);
-            case nameof(LerpFunctions.RotationLocalEuler): return (LerpFunctions.RotationLocalEuler(t, turn, 0f), turned);
-            case nameof(LerpFunctions.RotationEulerAngle): return (LerpFunctions.RotationEulerAngle(t, turn, 0f, 0f), turned);
+            case nameof(LerpFunctions.LocalMovement): return (LerpFunctions.LocalMovement(t, goal, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalMovementWithDelay): return (LerpFunctions.LocalMovementWithDelay(t, goal, 0f, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalLinearMovement): return (LerpFunctions.LocalLinearMovement(t, goal, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalLinearMovementWithDelay): return (LerpFunctions.LocalLinearMovementWithDelay(t, goal, 0f, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalScale): return (LerpFunctions.LocalScale(t, goal, 0f), At(() => t.LocalScale, goal));
+            case nameof(LerpFunctions.LocalScaleWithDelay): return (LerpFunctions.LocalScaleWithDelay(t, goal, 0f, 0f), At(() => t.LocalScale, goal));
+            case nameof(LerpFunctions.RotationEuler): return (LerpFunctions.RotationEuler(t, turn, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerWithDelay): return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerWithDelay) + "Accuracy": return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f, 0f), Turned);
+            case nameof(LerpFunctions.RotationLocalEuler): return (LerpFunctions.RotationLocalEuler(t, turn, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerAngle): return (LerpFunctions.RotationEulerAngle(t, turn, 0f, 0f), Turned);
             case nameof(LerpFunctions.ImageSmoothFiller):
-            {
-                var image = t.SceneObject.AddComponent<Image>();
-                image.FillAmount = 0f;
-                return (LerpFunctions.ImageSmoothFiller(image, 0.5f, 0f), () => image.FillAmount == 0.5f);
-            }
+                {
+                    var image = t.SceneObject.AddComponent<Image>();
+                    image.FillAmount = 0f;
+                    return (LerpFunctions.ImageSmoothFiller(image, 0.5f, 0f), () => image.FillAmount == 0.5f);
+                }
             case nameof(LerpFunctions.ImageSmoothAlpha):
-            {
-                var image = t.SceneObject.AddComponent<Image>();
-                return (LerpFunctions.ImageSmoothAlpha(image, 0.25f, 0f), () => image.Color.A == 0.25f);
-            }
+                {
+                    var image = t.SceneObject.AddComponent<Image>();
+                    return (LerpFunctions.ImageSmoothAlpha(image, 0.25f, 0f), () => image.Color.A == 0.25f);
+                }
             case nameof(LerpFunctions.ChangeRbDragWithDelay):
-            {
-                var body = t.SceneObject.AddComponent<RigidBody>();
-                return (LerpFunctions.ChangeRbDragWithDelay(0f, body, 3f, 0f), () => body.Drag == 3f);
-            }
+                {
+                    var body = t.SceneObject.AddComponent<RigidBody>();
+                    return (LerpFunctions.ChangeRbDragWithDelay(0f, body, 3f, 0f), () => body.Drag == 3f);
+                }
             case nameof(LerpFunctions.ChangeOrthoCameraSize):
-            {
-                var camera = t.SceneObject.AddComponent<Camera>();
-                return (LerpFunctions.ChangeOrthoCameraSize(camera, 2f, 7f, 0f), () => camera.OrthographicSize == 7f);
-            }
+                {
+                    var camera = t.SceneObject.AddComponent<Camera>();
+                    return (LerpFunctions.ChangeOrthoCameraSize(camera, 2f, 7f, 0f), () => camera.OrthographicSize == 7f);
+                }
             case nameof(LerpFunctions.LookAtObjectForWhile):
-            {
-                var target = new SceneObject("looked at").Transform;
-                target.Position = new Vector3(5f, 0f, 0f);
-                return (LerpFunctions.LookAtObjectForWhile(t, target, 0f, onlyY: false), () => Vector3.Distance(t.Forward, Vector3.UnitX) < 1e-3f);
-            }
+                {
+                    var target = new SceneObject("looked at").Transform;
+                    target.Position = new Vector3(5f, 0f, 0f);
+                    return (LerpFunctions.LookAtObjectForWhile(t, target, 0f, onlyY: false), () => Vector3.Distance(t.Forward, Vector3.UnitX) < 1e-3f);
+                }
             case nameof(LerpFunctions.Activate):
                 t.SceneObject.SetActive(false);
                 return (LerpFunctions.Activate(t.SceneObject, 0f), () => t.SceneObject.ActiveSelf);
             case nameof(LerpFunctions.Deactivate): return (LerpFunctions.Deactivate(t.SceneObject, 0f), () => !t.SceneObject.ActiveSelf);
             default:
-            {
-                var animator = t.SceneObject.AddComponent<Animator>();
-                return (LerpFunctions.WorkingAnimator(t.SceneObject, 0f, false), () => !animator.Enabled);
-            }
+                {
+                    var animator = t.SceneObject.AddComponent<Animator>();
+                    return (LerpFunctions.WorkingAnimator(t.SceneObject, 0f, false), () => !animator.Enabled);
+                }
         }
     }
 

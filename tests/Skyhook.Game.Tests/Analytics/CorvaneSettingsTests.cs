@@ -7,7 +7,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Analytics;
 
 /// <summary>The SDK's settings and constants as the launched game reads them.</summary>
-[Collection("Game")]
 public sealed class CorvaneSettingsTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Skyhook.Game.Tests.Support;
 
 namespace Skyhook.Game.Tests.App;
 
-[Collection("Game")]
 public sealed class ServiceHubTests
 {
     /// <summary>Whichever service is asked for first, the hub makes them all at once: the translations find their table, the UI manager hears the scenes.</summary>

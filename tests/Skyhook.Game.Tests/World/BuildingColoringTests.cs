@@ -3,7 +3,6 @@ using Sources;
 
 namespace Skyhook.Game.Tests.World;
 
-[Collection("Game")]
 public sealed class BuildingColoringTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Sources;
 namespace Skyhook.Game.Tests.Flow;
 
 /// <summary>The boss's bonus and the saves: the win's save already holds it, and a stage lost before the boss falls pays none.</summary>
-[Collection("Game")]
 public sealed class BossBonusSaveTests : IDisposable
 {
     private const int StartMoney = 500;

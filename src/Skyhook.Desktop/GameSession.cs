@@ -21,26 +21,16 @@ internal sealed class GameSession : IDisposable
 
     private readonly FileLogSink _logFile;
     private readonly List<ILogSink> _sinks;
-    private readonly PosixSignalRegistration[] _stopSignals;
+    private readonly StopSignals _stopSignals;
 
-    private GameSession(string dataFolder, FileLogSink logFile, RecentLogLines console, List<ILogSink> sinks)
+    private GameSession(string dataFolder, FileLogSink logFile, RecentLogLines console, List<ILogSink> sinks, TextWriter stderr)
     {
         DataFolder = dataFolder;
         _logFile = logFile;
         Console = console;
         _sinks = sinks;
-        // Ctrl+C or a polite kill ends the run the same way as closing the window: after the frame, with the
-        // quit delivered, so the session is saved.
-        // A closed terminal (SIGHUP) too.
-        _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM), RequestQuitOn(PosixSignal.SIGHUP)];
+        _stopSignals = new StopSignals(stderr);
     }
-
-    private static PosixSignalRegistration RequestQuitOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            Application.Quit();
-        });
 
     public string DataFolder { get; }
 
@@ -70,7 +60,7 @@ internal sealed class GameSession : IDisposable
             Rand.Seed(seed);
         Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
         GameContent.Install(options.Autoplay, options.Playground);
-        return new GameSession(dataFolder, logFile, console, sinks);
+        return new GameSession(dataFolder, logFile, console, sinks, stderr);
     }
 
     /// <summary>Resolves the data folder from the flag, or explains in one line why it cannot.</summary>
@@ -93,8 +83,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>Takes this run's sinks off the log, then closes the log file.</summary>
     public void Dispose()
     {
-        foreach (var registration in _stopSignals)
-            registration.Dispose();
+        _stopSignals.Dispose();
         foreach (var sink in _sinks)
             Log.RemoveSink(sink);
         _logFile.Dispose();

@@ -51,6 +51,37 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until the game's main thread is stuck opening a pipe that has no other end, as the system reports what
+    /// the thread waits in (the runtime keeps a thread of its own waiting on a pipe, so only the main one counts);
+    /// fails the test after 30 s.
+    /// </summary>
+    public void WaitUntilWaitingForAPipe()
+    {
+        string[] pipeWaits = ["wait_for_partner", "fifo_open"];
+        var mainThread = $"/proc/{_process.Id}/task/{_process.Id}/wchan";
+        var watch = Stopwatch.StartNew();
+        while (!pipeWaits.Contains(ReadOrEmpty(mainThread)))
+        {
+            Assert.False(_process.HasExited, $"the game exited with {(_process.HasExited ? _process.ExitCode : 0)}: {Stderr}");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the game's main thread did not wait for a pipe within 30 s: {Stderr}");
+            Thread.Sleep(20);
+        }
+    }
+
+    private static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (IOException)
+        {
+            // The process has just ended.
+            return "";
+        }
+    }
+
     /// <summary>Sends a signal by name (HUP, TERM, KILL) through the system's kill command.</summary>
     public void Signal(string name)
     {

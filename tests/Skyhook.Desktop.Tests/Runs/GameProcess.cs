@@ -9,14 +9,20 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _stderr = new();
 
-    public GameProcess(string arguments)
+    /// <param name="fileSizeLimitKiB">
+    /// When given, the game runs under the system's limit on the size of a file it writes (RLIMIT_FSIZE), with the
+    /// signal the limit raises ignored, so a write past it is cut short and fails the way a full disk fails it. The
+    /// runtime's double-mapped code memory is a file too, so it is turned off for that run.
+    /// </param>
+    public GameProcess(string arguments, int? fileSizeLimitKiB = null)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Skyhook.dll")}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var game = $"\"{Path.Combine(AppContext.BaseDirectory, "Skyhook.dll")}\" {arguments}";
+        var start = fileSizeLimitKiB is { } limit
+            ? new ProcessStartInfo("bash", ["-c", $"trap '' XFSZ; ulimit -f {limit}; exec dotnet {game}"]) { Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } }
+            : new ProcessStartInfo("dotnet", game);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, e) =>
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Skyhook.Engine;
 
@@ -6,12 +7,12 @@ namespace Skyhook.Desktop;
 
 /// <summary>
 /// Ctrl+C (SIGINT), a polite kill (SIGTERM) or a closed terminal (SIGHUP) end the run the way closing the window
-/// does: after the frame, with the quit delivered, so the session is saved. That needs frames to go on. Before
-/// the first frame there is nothing to save and nothing would see the request, so a signal then ends the process
-/// at once; so does a second signal. After the first signal frames are watched: when none has run for
-/// <see cref="StuckSeconds"/> (start-up or a frame stuck in a file that never answers, such as a pipe put in the
-/// place of one of the game's files), or the game has not ended within <see cref="GraceSeconds"/>, the process
-/// ends at once. The exit code is then the shell's for a signal: 128 and its number.
+/// does: the quit is asked for, the loop ends after its frame (or runs none when start-up is not done yet) and the
+/// quit is delivered, so the session is saved. That needs the run to go on, so after the first signal its frames
+/// are watched: when none has run for <see cref="StuckSeconds"/> (start-up or a frame stuck in a file that never
+/// answers, such as a pipe put in the place of one of the game's files), when the run has not ended within
+/// <see cref="GraceSeconds"/>, or at a second signal, the process ends at once, with the shell's exit code for a
+/// signal: 128 and its number.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
@@ -45,8 +46,6 @@ internal sealed class StopSignals : IDisposable
         PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
-            if (Time.FrameCount == 0)
-                Stop(number, $"{signal} during start-up: stopping at once, there is nothing to save yet");
             if (Interlocked.Exchange(ref _asked, 1) == 1)
                 Stop(number, $"{signal} again: stopping at once");
             Application.Quit();
@@ -66,6 +65,7 @@ internal sealed class StopSignals : IDisposable
         _framesSeen = frames;
     }
 
+    [DoesNotReturn]
     private void Stop(int number, string why)
     {
         _stderr.WriteLine(why);

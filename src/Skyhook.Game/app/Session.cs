@@ -10,6 +10,11 @@ public sealed class Session
 {
     public int LaunchedCount;
     [SerializeField] private int _currentLevelIdx;
+
+    /// <summary>
+    /// The stage within the level (the game calls stages missions here). Fixed by the save format, as the key of
+    /// session.json: do not rename.
+    /// </summary>
     [SerializeField] private int _currentMissionIdx;
     [SerializeField] private int _money;
 

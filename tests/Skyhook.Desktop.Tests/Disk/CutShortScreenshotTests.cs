@@ -19,7 +19,7 @@ public sealed class CutShortScreenshotTests(WindowFixture window) : IDisposable
     {
         GC.KeepAlive(window);
         var shot = Path.Combine(_folder, "shot.png");
-        using var game = new GameProcess($"--resolution 640x360 --quit-after 2 --screenshot {shot} --data-dir {_folder}", FileSizeLimitKiB);
+        using var game = new GameProcess($"--resolution 640x360 --quit-after 2 --screenshot {shot} --data-dir {_folder}", fileSizeLimitKiB: FileSizeLimitKiB);
 
         try
         {

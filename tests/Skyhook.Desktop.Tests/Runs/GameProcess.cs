@@ -9,12 +9,13 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _stderr = new();
 
+    /// <param name="environment">Variables set for the game.</param>
     /// <param name="fileSizeLimitKiB">
     /// When given, the game runs under the system's limit on the size of a file it writes (RLIMIT_FSIZE), with the
     /// signal the limit raises ignored, so a write past it is cut short and fails the way a full disk fails it. The
     /// runtime's double-mapped code memory is a file too, so it is turned off for that run.
     /// </param>
-    public GameProcess(string arguments, int? fileSizeLimitKiB = null)
+    public GameProcess(string arguments, (string Name, string Value)[]? environment = null, int? fileSizeLimitKiB = null)
     {
         var game = $"\"{Path.Combine(AppContext.BaseDirectory, "Skyhook.dll")}\" {arguments}";
         var start = fileSizeLimitKiB is { } limit
@@ -23,6 +24,8 @@ internal sealed class GameProcess : IDisposable
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, e) =>
         {

@@ -91,6 +91,7 @@ internal static class SoakBenchmark
         Console.WriteLine($"soak.heap_growth: {(heapAtEnd - heapAfterWarmUp) * 100.0 / Math.Max(1, heapAfterWarmUp):F1} %");
         // What the headless set keeps for tests to inspect: the log capture and the recording sound device.
         Console.WriteLine($"soak.log_lines_kept: {host.Log.Entries.Count} count");
+        Console.WriteLine($"soak.unfit_text_warnings: {host.Log.Entries.Count(e => e.Message.StartsWith("The text of [", StringComparison.Ordinal))} count");
         if (Audio.Device is HeadlessAudioDevice device)
             Console.WriteLine($"soak.sound_voices_kept: {device.Played.Count} count");
     }

@@ -59,6 +59,9 @@ public static partial class ConfigLoader
     /// </summary>
     public const int MaxStagePieces = 1000;
 
+    /// <summary>The shortest time "Tap to Hook" may wait: quicker than a person sees the hint and taps.</summary>
+    public const float MinHookSeconds = 0.5f;
+
     /// <summary>Any duration, in seconds.</summary>
     public const float MaxSeconds = 600f;
 }

@@ -37,6 +37,8 @@ internal static class KillCycleBenchmark
         var mostLost = 0;
         var mostInOneStage = 0;
         var stagesEnded = 0;
+        var killedEarly = 0;
+        var launchedCount = 0;
         var problems = new List<string>();
         try
         {
@@ -44,7 +46,9 @@ internal static class KillCycleBenchmark
             {
                 var savedBefore = SavedMoney(folder) ?? 0;
                 var analyticsStart = AnalyticsLength(folder);
-                PlayAndKill(folder, cycle, ShortestRunSeconds + random.NextDouble() * (LongestRunSeconds - ShortestRunSeconds));
+                var runSeconds = ShortestRunSeconds + random.NextDouble() * (LongestRunSeconds - ShortestRunSeconds);
+                killedEarly += runSeconds < 1.0 ? 1 : 0;
+                PlayAndKill(folder, cycle, runSeconds);
 
                 var (lines, tornLast) = AnalyticsSince(folder, analyticsStart, savedBefore);
                 mostInOneStage = Math.Max(mostInOneStage, lines.MostInOneStage);
@@ -66,6 +70,7 @@ internal static class KillCycleBenchmark
         }
         finally
         {
+            launchedCount = SavedInt(folder, "LaunchedCount") ?? 0;
             Directory.Delete(folder, true);
         }
 
@@ -79,6 +84,9 @@ internal static class KillCycleBenchmark
         Console.WriteLine($"reliability.money_lost_max: {mostLost} coins");
         Console.WriteLine($"reliability.stage_earnings_max: {mostInOneStage} coins");
         Console.WriteLine($"reliability.analytics_torn_last_lines: {torn} count");
+        Console.WriteLine($"reliability.launches: {cycles} count");
+        Console.WriteLine($"reliability.launched_count_saved: {launchedCount} count");
+        Console.WriteLine($"reliability.launches_killed_in_first_second: {killedEarly} count");
     }
 
     private static void PlayAndKill(string folder, int seed, double seconds)
@@ -124,7 +132,9 @@ internal static class KillCycleBenchmark
         }
     }
 
-    private static int? SavedMoney(string folder)
+    private static int? SavedMoney(string folder) => SavedInt(folder, "_money");
+
+    private static int? SavedInt(string folder, string field)
     {
         var path = Path.Combine(folder, "session.json");
         if (!File.Exists(path))
@@ -132,7 +142,7 @@ internal static class KillCycleBenchmark
         try
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(path));
-            return json.RootElement.GetProperty("_money").GetInt32();
+            return json.RootElement.GetProperty(field).GetInt32();
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {

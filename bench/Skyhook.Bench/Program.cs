@@ -27,6 +27,7 @@ public static class Program
         ("pacing", PacingBenchmark.Run),
         ("download-limits", DownloadLimitBenchmark.Run),
         ("replay", ReplayBenchmark.Run),
+        ("bounds", BoundsBenchmark.Run),
     ];
 
     public static int Main(string[] args)

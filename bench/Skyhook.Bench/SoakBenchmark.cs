@@ -9,7 +9,10 @@ namespace Skyhook.Bench;
 /// The game playing itself for over a thousand stages on the headless host, as `--headless --autoplay` runs it
 /// (the host's log capture included): stages won and lost, the live scene objects once each next stage is
 /// built (flat when nothing leaks), and the managed heap after a full collection at the end of the warm-up and
-/// at the end (flat within a few percent). SKYHOOK_SOAK_STAGES sets the measured stages (1000).
+/// at the end (flat within a few percent), and the coins the save holds at the end. SKYHOOK_SOAK_STAGES sets the
+/// measured stages (1000). With SKYHOOK_SOAK_HOSTILE_GERMAN=1 it plays in German from a table whose every placeholder
+/// text has a typo the loader would refuse ("Etappe {1}/{3}" style, handed to the game past the loader), so every
+/// formatted text of the run takes the raw-text path: the money must stay that of an ordinary soak and the heap flat.
 /// </summary>
 internal static class SoakBenchmark
 {
@@ -24,6 +27,8 @@ internal static class SoakBenchmark
         var measuredStages = int.TryParse(Environment.GetEnvironmentVariable("SKYHOOK_SOAK_STAGES"), out var n) && n > 0 ? n : DefaultStages;
         using var host = new HeadlessHost();
         GameContent.Install(autoplay: true);
+        if (Environment.GetEnvironmentVariable("SKYHOOK_SOAK_HOSTILE_GERMAN") == "1")
+            HostileGerman.Install();
         host.Start();
         var watch = Stopwatch.StartNew();
         var won = 0;
@@ -81,9 +86,12 @@ internal static class SoakBenchmark
         Console.WriteLine($"soak.behaviours_after_stage_max: {behaviours.Skip(WarmStages).DefaultIfEmpty(0).Max()} count");
         Console.WriteLine($"soak.heap_after_warm_up: {heapAfterWarmUp / 1048576.0:F2} MB");
         Console.WriteLine($"soak.heap_at_end: {heapAtEnd / 1048576.0:F2} MB");
+        Console.WriteLine($"soak.money_at_end: {Sources.Game.Session.Money} coins");
+        Console.WriteLine($"soak.money_per_stage: {Sources.Game.Session.Money / (double)Math.Max(1, won + lost):F1} coins");
         Console.WriteLine($"soak.heap_growth: {(heapAtEnd - heapAfterWarmUp) * 100.0 / Math.Max(1, heapAfterWarmUp):F1} %");
         // What the headless set keeps for tests to inspect: the log capture and the recording sound device.
         Console.WriteLine($"soak.log_lines_kept: {host.Log.Entries.Count} count");
+        Console.WriteLine($"soak.unfit_text_warnings: {host.Log.Entries.Count(e => e.Message.StartsWith("The text of [", StringComparison.Ordinal))} count");
         if (Audio.Device is HeadlessAudioDevice device)
             Console.WriteLine($"soak.sound_voices_kept: {device.Played.Count} count");
     }

@@ -24,31 +24,21 @@ internal sealed class GameSession : IDisposable
 
     private readonly FileLogSink _logFile;
     private readonly List<ILogSink> _sinks;
-    private readonly PosixSignalRegistration[] _stopSignals;
+    private readonly StopSignals _stopSignals;
 
-    private GameSession(string dataFolder, FileLogSink logFile, RecentLogLines console, List<ILogSink> sinks)
+    private GameSession(string dataFolder, FileLogSink logFile, RecentLogLines console, List<ILogSink> sinks, TextWriter stderr)
     {
         DataFolder = dataFolder;
         _logFile = logFile;
         Console = console;
         _sinks = sinks;
-        // Ctrl+C or a polite kill ends the run the same way as closing the window: after the frame, with the
-        // quit delivered, so the session is saved.
-        // A closed terminal (SIGHUP) too.
-        _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM), RequestQuitOn(PosixSignal.SIGHUP)];
+        _stopSignals = new StopSignals(stderr);
         Log.Info(SignalsArmed);
         Current = this;
     }
 
     /// <summary>The run's open session, while there is one: an error that ends the run is written to its log.</summary>
     public static GameSession? Current { get; private set; }
-
-    private static PosixSignalRegistration RequestQuitOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            Application.Quit();
-        });
 
     public string DataFolder { get; }
 
@@ -79,7 +69,7 @@ internal sealed class GameSession : IDisposable
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
-        var session = new GameSession(dataFolder, logFile, console, sinks);
+        var session = new GameSession(dataFolder, logFile, console, sinks, stderr);
         var installed = false;
         try
         {
@@ -128,8 +118,7 @@ internal sealed class GameSession : IDisposable
     {
         if (Current == this)
             Current = null;
-        foreach (var registration in _stopSignals)
-            registration.Dispose();
+        _stopSignals.Dispose();
         foreach (var sink in _sinks)
             Log.RemoveSink(sink);
         _logFile.Dispose();

@@ -49,6 +49,19 @@ public sealed class WindowFixture : IDisposable
         return image;
     }
 
+    /// <summary>A game process's window took the focus when it opened: the test run's window takes it back for the tests after.</summary>
+    internal static void TakeFocusBack()
+    {
+        Raylib.SetWindowFocused();
+        for (var i = 0; i < 120 && !Raylib.IsWindowFocused(); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            Thread.Sleep(5);
+        }
+        Assert.True(Raylib.IsWindowFocused(), "the test window did not get the focus back");
+    }
+
     public void Dispose()
     {
         if (_window == null)

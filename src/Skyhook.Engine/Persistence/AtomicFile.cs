@@ -28,7 +28,7 @@ public static class AtomicFile
         {
             using (var stream = FileLayer.OpenWrite(temp, FileMode.Create))
             {
-                stream.Write(bytes);
+                WriteAll(stream, bytes, temp);
                 if (stream is FileStream file)
                     file.Flush(flushToDisk: true);
                 else
@@ -40,6 +40,22 @@ public static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes the bytes; a write the system cuts short at its limit on a file's size (EFBIG, which the runtime reports
+    /// as an argument out of range) is an <see cref="IOException"/> like a full disk's, so every caller handles both.
+    /// </summary>
+    private static void WriteAll(Stream stream, ReadOnlySpan<byte> bytes, string temp)
+    {
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            throw new IOException($"the write of {temp} was cut short: the system allows no file this large ({BoundedFile.Size(bytes.Length)})", e);
         }
     }
 

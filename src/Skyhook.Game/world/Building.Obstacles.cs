@@ -5,7 +5,7 @@ namespace Sources;
 
 public sealed partial class Building
 {
-    private const int LevelObstacleCount = 2;
+    internal const int LevelObstacleCount = 2;
     private const float ObstacleSink = 5f;
 
     /// <summary>The level's fixed roof object, twice, at obstacle points drawn independently.</summary>

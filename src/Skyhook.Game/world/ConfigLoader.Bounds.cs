@@ -16,8 +16,14 @@ public static partial class ConfigLoader
     /// <summary>Anchors of one gap between roofs.</summary>
     public const int MaxAnchors = 50;
 
-    /// <summary>Police on one roof.</summary>
-    public const int MaxEnemies = 100;
+    /// <summary>
+    /// The most police one stage may send (see <see cref="StageBuild.Police"/>): each walks, aims and fires, and costs a
+    /// frame about ten times what an anchor or a roof object does, so they have a limit of their own within the pieces.
+    /// </summary>
+    public const int MaxStagePolice = 200;
+
+    /// <summary>Police on one roof: as many as the shortest stage's four roofs may send, with what a later run adds.</summary>
+    public const int MaxEnemies = MaxStagePolice / 4 - RunTier.MostExtraPolice;
 
     /// <summary>Obstacles on one roof.</summary>
     public const int MaxObstacles = 50;
@@ -45,6 +51,13 @@ public static partial class ConfigLoader
 
     /// <summary>The shortest time between two shots of one enemy: faster fire floods the stage with bullets.</summary>
     public const float MinShotSeconds = 0.1f;
+
+    /// <summary>
+    /// The most pieces one stage may build (see <see cref="StageBuild"/>): each count above may be at its bound alone,
+    /// but not all together, since a stage of twenty roofs of fifty police and fifty obstacles and fifty anchors a
+    /// gap plays far slower than real time.
+    /// </summary>
+    public const int MaxStagePieces = 1000;
 
     /// <summary>The shortest time "Tap to Hook" may wait: quicker than a person sees the hint and taps.</summary>
     public const float MinHookSeconds = 0.5f;

@@ -44,7 +44,22 @@ public static partial class ConfigLoader
         RequireOrdered(o, nameof(LevelSettings._distanceMin), level._distanceMin, nameof(LevelSettings._distanceMax), level._distanceMax);
         RequireOrdered(o, nameof(LevelSettings._countMin), level._countMin, nameof(LevelSettings._countMax), level._countMax);
         RequireOrdered(o, nameof(LevelSettings._flyInSecondsMin), level._flyInSecondsMin, nameof(LevelSettings._flyInSecondsMax), level._flyInSecondsMax);
+        RequireWithinBudget(o, level);
         return level;
+    }
+
+    private static void RequireWithinBudget(DataObject o, LevelSettings level)
+    {
+        for (var i = 0; i < level._stage.Length; i++)
+        {
+            var build = StageBuild.Of(level, level._stage[i]);
+            if (build.Police > MaxStagePolice)
+                throw new DataFileException(o.FileName, o.ItemPath(nameof(LevelSettings._stage), i),
+                    $"sends up to {build.Police} police ({build.Describe()}), more than the {MaxStagePolice} a stage may send");
+            if (build.Pieces > MaxStagePieces)
+                throw new DataFileException(o.FileName, o.ItemPath(nameof(LevelSettings._stage), i),
+                    $"builds up to {build.Pieces} pieces ({build.Describe()}), more than the {MaxStagePieces} a stage may build");
+        }
     }
 
     private static LevelStageParams[] ReadStages(DataObject o)

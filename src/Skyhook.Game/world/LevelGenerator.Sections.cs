@@ -5,7 +5,7 @@ namespace Sources;
 
 public sealed partial class LevelGenerator
 {
-    private const int RingCount = 3;
+    internal const int RingCount = 3;
 
     private void GenerateStartLevel()
     {

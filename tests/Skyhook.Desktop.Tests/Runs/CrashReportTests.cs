@@ -17,7 +17,7 @@ public sealed class CrashReportTests : IDisposable
     [InlineData(CrashDrill.Frame, "HeadlessRun.Run")]
     public void An_unhandled_error_puts_its_stack_trace_in_the_log_one_line_on_stderr_and_exits_70(string moment, string thrownIn)
     {
-        using var game = new GameProcess($"--headless --data-dir {_folder}", (CrashDrill.Variable, moment));
+        using var game = new GameProcess($"--headless --data-dir {_folder}", [(CrashDrill.Variable, moment)]);
 
         Assert.Equal(CrashReport.ExitCode, game.WaitForExit());
 

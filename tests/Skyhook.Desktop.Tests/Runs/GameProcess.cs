@@ -9,15 +9,22 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _stderr = new();
 
-    public GameProcess(string arguments, params (string Name, string Value)[] environment)
+    /// <param name="environment">Variables set for the game.</param>
+    /// <param name="fileSizeLimitKiB">
+    /// When given, the game runs under the system's limit on the size of a file it writes (RLIMIT_FSIZE), with the
+    /// signal the limit raises ignored, so a write past it is cut short and fails the way a full disk fails it. The
+    /// runtime's double-mapped code memory is a file too, so it is turned off for that run.
+    /// </param>
+    public GameProcess(string arguments, (string Name, string Value)[]? environment = null, int? fileSizeLimitKiB = null)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Skyhook.dll")}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var (name, value) in environment)
+        var game = $"\"{Path.Combine(AppContext.BaseDirectory, "Skyhook.dll")}\" {arguments}";
+        var start = fileSizeLimitKiB is { } limit
+            ? new ProcessStartInfo("bash", ["-c", $"trap '' XFSZ; ulimit -f {limit}; exec dotnet {game}"]) { Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } }
+            : new ProcessStartInfo("dotnet", game);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, e) =>
@@ -50,6 +57,37 @@ internal sealed class GameProcess : IDisposable
             Assert.False(_process.HasExited, $"the game exited with {(_process.HasExited ? _process.ExitCode : 0)} before logging '{text}': {Stderr}");
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the game did not log '{text}' within 30 s: {Stderr}");
             Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the game's main thread is stuck opening a pipe that has no other end, as the system reports what
+    /// the thread waits in (the runtime keeps a thread of its own waiting on a pipe, so only the main one counts);
+    /// fails the test after 30 s.
+    /// </summary>
+    public void WaitUntilWaitingForAPipe()
+    {
+        string[] pipeWaits = ["wait_for_partner", "fifo_open"];
+        var mainThread = $"/proc/{_process.Id}/task/{_process.Id}/wchan";
+        var watch = Stopwatch.StartNew();
+        while (!pipeWaits.Contains(ReadOrEmpty(mainThread)))
+        {
+            Assert.False(_process.HasExited, $"the game exited with {(_process.HasExited ? _process.ExitCode : 0)}: {Stderr}");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the game's main thread did not wait for a pipe within 30 s: {Stderr}");
+            Thread.Sleep(20);
+        }
+    }
+
+    private static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (IOException)
+        {
+            // The process has just ended.
+            return "";
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyhook.Engine;
+using Skyhook.Tests.Shared;
 
 namespace Skyhook.Desktop.Tests.Runs;
 
@@ -26,6 +27,26 @@ public sealed class ProcessGuardTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "session.json")));
         Assert.Equal(1, saved.RootElement.GetProperty("LaunchedCount").GetInt32());
+    }
+
+    /// <summary>
+    /// A run stuck as it starts (here opening analytics.jsonl, a pipe that no one reads, as a swap between the check
+    /// and the open would leave it) still ends on a signal, with the shell's code for that signal.
+    /// </summary>
+    [Theory]
+    [InlineData("TERM", 143)]
+    [InlineData("INT", 130)]
+    public void A_signal_ends_a_run_stuck_in_start_up(string signal, int code)
+    {
+        Directory.CreateDirectory(_folder);
+        HostileFile.Make(HostileFile.Fifo, Path.Combine(_folder, "analytics.jsonl"));
+        using var game = new GameProcess($"--headless --autoplay --data-dir {_folder}");
+        game.WaitUntilWaitingForAPipe();
+
+        game.Signal(signal);
+
+        Assert.Equal(code, game.WaitForExit());
+        Assert.Contains($"SIG{signal}: stopping at once", game.Stderr, StringComparison.Ordinal);
     }
 
     [Fact]

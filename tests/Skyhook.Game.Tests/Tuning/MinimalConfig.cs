@@ -36,11 +36,11 @@ internal static class MinimalConfig
         }
         """;
 
-    /// <summary>The fixture with one member replaced (or removed, when <paramref name="valueJson"/> is null).</summary>
+    /// <summary>The fixture (or the given tuning) with one member replaced (or removed, when <paramref name="valueJson"/> is null).</summary>
     /// <param name="path">Dotted member path; numbers index arrays, e.g. "levelSettings.0._stage.0._lengthStage".</param>
-    public static string With(string path, string? valueJson)
+    public static string With(string path, string? valueJson, string json = Json)
     {
-        var root = JsonNode.Parse(Json)!;
+        var root = JsonNode.Parse(json)!;
         var parts = path.Split('.');
         var parent = root;
         foreach (var part in parts[..^1])

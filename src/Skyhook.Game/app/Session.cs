@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -9,9 +10,9 @@ namespace Sources;
 public sealed class Session
 {
     public int LaunchedCount;
-    [SerializeField] private int _currentLevelIdx;
-    [SerializeField] private int _currentMissionIdx;
-    [SerializeField] private int _money;
+    [JsonInclude] internal int _currentLevelIdx;
+    [JsonInclude] internal int _currentMissionIdx;
+    [JsonInclude] internal int _money;
 
     /// <summary>Stored and loaded; nothing changes it yet.</summary>
     public int RecordDistance;
@@ -19,7 +20,7 @@ public sealed class Session
     public Settings Settings = new();
 
     /// <summary>Set when the current stage is won, until the session moves on; kept out of the file.</summary>
-    [NonSerialized] private bool _currentStageWon;
+    [JsonIgnore] private bool _currentStageWon;
 
     public event Action<int> OnChangeMoney = static _ => { };
 

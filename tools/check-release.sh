@@ -73,11 +73,30 @@ printf '%s' '{"LaunchedCount":41,"_currentLevelIdx":1,"_currentMissionIdx":1,"_m
   > "$fields/session.json"
 printf '%s' '{"_run":2,"_reachedLevel":1,"_reachedStage":1,"_stages":[{"Level":0,"Stage":1,"Stars":2,"Coins":77}],"_figures":{"StagesWon":5,"Losses":3,"Kills":40,"Coins":6000000000,"PlaySeconds":321.5,"ShotsFired":90,"ShotsHit":60},"Upgrades":{"MaxHealth":1,"FireRate":2,"Damage":1,"HookWindow":3},"Looks":{"Jacket":"jacket_crimson","Scarf":"scarf_gold","Gun":"gun_black","Owned":["jacket_crimson","scarf_gold","gun_black"]},"Receipt":{"MoneyBefore":0,"MoneyAfter":0}}' \
   > "$fields/profile.json"
+cat > "$fields/preferences.json" <<'PREFERENCES'
+{
+  "application_localization_language": {
+    "string": "German"
+  },
+  "audio_master_volume": {
+    "float": 0.5
+  },
+  "screen_frame_cap": {
+    "int": 60
+  },
+  "input_tap": {
+    "string": "Space,MouseLeft"
+  }
+}
+PREFERENCES
 sed 's/"LaunchedCount":41,/"LaunchedCount":42,/' "$fields/session.json" > "$work/session.expected"
 cp "$fields/profile.json" "$work/profile.expected"
+cp "$fields/preferences.json" "$work/preferences.expected"
 run_installed "$game" --headless --quit-after 1 --data-dir "$fields" >/dev/null || fail "the installed game exited with $? on the full save"
 cmp -s "$fields/session.json" "$work/session.expected" || fail "session.json lost or changed a field: $(cat "$fields/session.json")"
 cmp -s "$fields/profile.json" "$work/profile.expected" || fail "profile.json lost or changed a field: $(cat "$fields/profile.json")"
+cmp -s "$fields/preferences.json" "$work/preferences.expected" || fail "preferences.json lost or changed a value: $(cat "$fields/preferences.json")"
+grep -q "Set current language: German" "$fields/skyhook.log" || fail "the game did not take the language from preferences.json"
 ! grep -q '^\[warn\]' "$fields/skyhook.log" || fail "the full save was read with a warning: $(grep '^\[warn\]' "$fields/skyhook.log" | head -n 1)"
 
 echo "== installed game, in a window under Xvfb"

@@ -73,7 +73,8 @@ printf '%s' '{"LaunchedCount":41,"_currentLevelIdx":1,"_currentMissionIdx":1,"_m
   > "$fields/session.json"
 printf '%s' '{"_run":2,"_reachedLevel":1,"_reachedStage":1,"_stages":[{"Level":0,"Stage":1,"Stars":2,"Coins":77}],"_figures":{"StagesWon":5,"Losses":3,"Kills":40,"Coins":6000000000,"PlaySeconds":321.5,"ShotsFired":90,"ShotsHit":60},"Upgrades":{"MaxHealth":1,"FireRate":2,"Damage":1,"HookWindow":3},"Looks":{"Jacket":"jacket_crimson","Scarf":"scarf_gold","Gun":"gun_black","Owned":["jacket_crimson","scarf_gold","gun_black"]},"Receipt":{"MoneyBefore":0,"MoneyAfter":0}}' \
   > "$fields/profile.json"
-cat > "$fields/preferences.json" <<'PREFERENCES'
+# The game writes the preferences without a closing newline.
+preferences=$(cat <<'PREFERENCES'
 {
   "application_localization_language": {
     "string": "German"
@@ -89,6 +90,8 @@ cat > "$fields/preferences.json" <<'PREFERENCES'
   }
 }
 PREFERENCES
+)
+printf '%s' "$preferences" > "$fields/preferences.json"
 sed 's/"LaunchedCount":41,/"LaunchedCount":42,/' "$fields/session.json" > "$work/session.expected"
 cp "$fields/profile.json" "$work/profile.expected"
 cp "$fields/preferences.json" "$work/preferences.expected"

@@ -41,7 +41,7 @@ date=$(git -C "$root" log -1 --format=%cs 2>/dev/null || date -u +%F)
 release="$root/tools/release"
 
 publish() { # RID FOLDER
-  local settings
+  local settings kind=$build
   if [ "$build" = ready-to-run ]; then
     settings=(-p:PublishAot=false -p:PublishTrimmed=false -p:PublishReadyToRun=true)
   elif [ "$1" = linux-x64 ]; then
@@ -52,8 +52,9 @@ publish() { # RID FOLDER
     settings=(-p:PublishAot=true)
   else
     settings=(-p:PublishAot=false -p:PublishTrimmed=true -p:PublishReadyToRun=true)
+    kind="trimmed ReadyToRun"
   fi
-  echo "== publish $1 ($build) -> $2"
+  echo "== publish $1 ($kind) -> $2"
   rm -rf "$2"
   if ! dotnet publish "$project" -nologo -c Release -r "$1" --self-contained "${settings[@]}" -o "$2" > "$out/publish-$1.log" 2>&1; then
     tail -n 30 "$out/publish-$1.log" >&2

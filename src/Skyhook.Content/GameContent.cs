@@ -1,3 +1,4 @@
+using Corvane.Internal;
 using Corvane.TesselSDK;
 using GameKit;
 using Skyhook.Content.Audio;
@@ -42,6 +43,7 @@ public static class GameContent
         // Every template the tuning names must be registered by then: WorldContent and the others register theirs
         // at install, and the tuning loads on first use.
         Resources.RegisterFactory(Game.ConfigResource, static () => ConfigLoader.LoadShipped(static name => Resources.Holds<Template>(name)));
+        Resources.RegisterFactory(CorvaneInternal.SettingsResource, static () => CorvaneSettingsLoader.LoadShipped());
         Resources.Register(DebugConsoleTemplate.Create());
         Resources.Register(BannerBackgroundTemplate.Create());
         Resources.Register(ReplayNoticeTemplate.Create());

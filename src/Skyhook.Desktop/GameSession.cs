@@ -19,6 +19,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>How many log lines the console overlay shows.</summary>
     public const int ConsoleLines = 20;
 
+    /// <summary>Logged once the stop signals are handled: from then on a signal ends the run as closing the window does.</summary>
+    public const string SignalsArmed = "Signal handlers armed: SIGINT, SIGTERM and SIGHUP quit after the frame, saving the session";
+
     private readonly FileLogSink _logFile;
     private readonly List<ILogSink> _sinks;
     private readonly PosixSignalRegistration[] _stopSignals;
@@ -33,7 +36,12 @@ internal sealed class GameSession : IDisposable
         // quit delivered, so the session is saved.
         // A closed terminal (SIGHUP) too.
         _stopSignals = [RequestQuitOn(PosixSignal.SIGINT), RequestQuitOn(PosixSignal.SIGTERM), RequestQuitOn(PosixSignal.SIGHUP)];
+        Log.Info(SignalsArmed);
+        Current = this;
     }
+
+    /// <summary>The run's open session, while there is one: an error that ends the run is written to its log.</summary>
+    public static GameSession? Current { get; private set; }
 
     private static PosixSignalRegistration RequestQuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context =>
@@ -43,6 +51,8 @@ internal sealed class GameSession : IDisposable
         });
 
     public string DataFolder { get; }
+
+    public string LogPath => _logFile.File.FilePath;
 
     /// <summary>The recent log lines, for the console overlay.</summary>
     public RecentLogLines Console { get; }
@@ -69,8 +79,21 @@ internal sealed class GameSession : IDisposable
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         Application.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable();
-        GameContent.Install(options.Autoplay, options.Playground);
-        return new GameSession(dataFolder, logFile, console, sinks);
+        var session = new GameSession(dataFolder, logFile, console, sinks);
+        var installed = false;
+        try
+        {
+            CrashDrill.At(CrashDrill.Launch);
+            GameContent.Install(options.Autoplay, options.Playground);
+            installed = true;
+        }
+        finally
+        {
+            // Closed as the error leaves, after the launcher has written it to this log.
+            if (!installed)
+                session.Dispose();
+        }
+        return session;
     }
 
     /// <summary>Resolves the data folder from the flag, or explains in one line why it cannot.</summary>
@@ -90,9 +113,21 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes an error that is ending the run, with its stack trace, to the log file and the console (not to
+    /// stderr: the caller gives stderr one line that points here).
+    /// </summary>
+    public void RecordCrash(Exception error)
+    {
+        Log.RemoveSink(_sinks[0]);
+        Log.Error("Skyhook stopped on an error it could not handle: " + error);
+    }
+
     /// <summary>Takes this run's sinks off the log, then closes the log file.</summary>
     public void Dispose()
     {
+        if (Current == this)
+            Current = null;
         foreach (var registration in _stopSignals)
             registration.Dispose();
         foreach (var sink in _sinks)

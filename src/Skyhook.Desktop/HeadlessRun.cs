@@ -35,6 +35,7 @@ internal static class HeadlessRun
         while (frames * FrameSeconds < limit - 1e-9 && !Application.QuitRequested)
         {
             host.Frame();
+            CrashDrill.At(CrashDrill.Frame);
             frames++;
         }
         host.Quit();

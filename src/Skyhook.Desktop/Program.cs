@@ -5,7 +5,16 @@ namespace Skyhook.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        // An error on another thread ends the process at once; its stack trace still reaches the log.
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
+        {
+            if (e.ExceptionObject is Exception error)
+                CrashReport.Record(error, out string? _);
+        };
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>Runs the game with these flags; the writers stand for stdout and stderr.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
@@ -47,6 +56,11 @@ public static class Program
             // A broken shipped file: its message already names the file, the field and the fault.
             stderr.WriteLine(e.Message);
             return 1;
+        }
+        catch (Exception e) when (CrashReport.Record(e, out var logPath))
+        {
+            stderr.WriteLine(CrashReport.Line(e, logPath));
+            return CrashReport.ExitCode;
         }
     }
 }

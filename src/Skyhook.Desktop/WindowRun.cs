@@ -85,6 +85,7 @@ internal static class WindowRun
             last = now;
             if (frame.Step(frameSeconds))
                 frames++;
+            CrashDrill.At(CrashDrill.Frame);
             firstPlayable.AfterFrame();
             if (options.QuitAfterSeconds is { } limit && now >= limit)
                 break;

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Skyhook.Engine;
 
@@ -86,8 +87,16 @@ public sealed class CommandLineTests
 
             Assert.Equal(0, code);
             Assert.Equal("Ran 120 frames, 100 physics steps in 2.00 s of game time", stdout.Trim());
-            var firstLogLine = File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).First();
-            Assert.StartsWith($"Skyhook {Application.Version} (", firstLogLine, StringComparison.Ordinal);
+            // Each line timed; the plain words without colour tags or the compiler's names for routines.
+            var log = File.ReadAllLines(Path.Combine(folder, GameSession.LogFileName));
+            Assert.Matches($@"^\S+ Skyhook {Regex.Escape(Application.Version)} \(", log[0]);
+            Assert.All(log, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}[+-]\d\d:\d\d ", line));
+            Assert.Contains(log, line => line.EndsWith(" Level:0/Stage0", StringComparison.Ordinal));
+            Assert.Contains(log, line => line.EndsWith(" === Starting load state Sources.Launcher.Launch process ===", StringComparison.Ordinal));
+            Assert.DoesNotContain(log, line => line.Contains('<', StringComparison.Ordinal) || line.Contains("__", StringComparison.Ordinal));
+            // What is normal on the desktop (no ad network, among others) is information: a plain run warns of nothing.
+            Assert.Contains(log, line => line.EndsWith(" Advertisement configuration not present", StringComparison.Ordinal));
+            Assert.DoesNotContain(log, line => line.Contains(" [warn] ", StringComparison.Ordinal) || line.Contains(" [error] ", StringComparison.Ordinal));
         }
         finally
         {

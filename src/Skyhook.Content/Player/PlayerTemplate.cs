@@ -12,6 +12,7 @@ namespace Skyhook.Content.Player;
 /// </summary>
 internal static class PlayerTemplate
 {
+    /// <summary>The player template's and its object's name (its tag reads the same), found by both. Fixed by the scene contract: do not rename.</summary>
     public const string Name = "Player";
     public const float Height = 20f;
     public const float ShoulderHeight = HeroFigure.ShoulderHeight;

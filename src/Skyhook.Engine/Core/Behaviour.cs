@@ -6,7 +6,8 @@ namespace Skyhook.Engine;
 /// <item><c>Awake</c> once, when the behaviour is created on an active object (inside <c>Instantiate</c>, after the
 /// whole hierarchy exists and its pose is set), or when its object is first activated.</item>
 /// <item><c>OnEnable</c> after <c>Awake</c> and whenever it becomes enabled on an active object.</item>
-/// <item><c>Start</c> once, before its first physics step or frame, in creation order.</item>
+/// <item><c>Start</c> once, before its first physics step or frame, in creation order (or earlier, when the behaviour
+/// itself asks for it with <see cref="StartNow"/>).</item>
 /// <item>Each frame: <c>FixedUpdate</c> per physics step (then trigger and collision callbacks), <c>Update</c>,
 /// routines, animators, <c>LateUpdate</c>. Focus, pause and quit arrive as <c>OnApplication…</c>.</item>
 /// <item><c>OnDisable</c> when disabled or deactivated; <c>OnDestroy</c> when torn down at the end of the phase
@@ -42,6 +43,18 @@ public abstract partial class Behaviour : Component
     internal bool IsStarted { get; set; }
 
     internal bool StartQueued { get; set; }
+
+    /// <summary>
+    /// Runs <c>Start</c> at once if it has not run yet, for a behaviour whose services are asked for before its
+    /// first frame (a pool's first hand-out); the engine then does not run it again.
+    /// </summary>
+    protected void StartNow()
+    {
+        if (IsStarted)
+            return;
+        IsStarted = true;
+        Start();
+    }
 
     protected internal virtual void Awake()
     {

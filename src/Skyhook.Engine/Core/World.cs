@@ -135,8 +135,10 @@ internal static partial class World
         for (var i = 0; i < PendingStarts.Count; i++)
         {
             var b = PendingStarts[i];
-            if (!b.IsAlive)
+            // Gone, or started early by its own StartNow.
+            if (!b.IsAlive || b.IsStarted)
             {
+                b.StartQueued = false;
                 PendingStarts.RemoveAt(i--);
                 continue;
             }

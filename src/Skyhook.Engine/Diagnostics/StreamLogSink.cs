@@ -1,15 +1,16 @@
 namespace Skyhook.Engine;
 
-/// <summary>Writes lines to a text writer (stderr, or a log file in the data folder), flushed per line.</summary>
+/// <summary>Writes lines to a text writer (stderr), as plain text (<see cref="PlainLogText"/>), flushed per line.</summary>
 public sealed class StreamLogSink(TextWriter writer) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
+        var text = PlainLogText.Of(message);
         writer.WriteLine(level switch
         {
-            LogLevel.Warning => "[warn] " + message,
-            LogLevel.Error => "[error] " + message,
-            _ => message,
+            LogLevel.Warning => "[warn] " + text,
+            LogLevel.Error => "[error] " + text,
+            _ => text,
         });
         writer.Flush();
     }

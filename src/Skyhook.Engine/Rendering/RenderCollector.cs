@@ -87,16 +87,29 @@ public static class RenderCollector
             var limit = renderer.DrawDistance > 0f ? MathF.Min(reach, renderer.DrawDistance) : reach;
             if (Vector3.Dot(offset, forward) < -radius || offset.Length() - radius > limit)
                 continue;
-            var material = renderer.SharedMaterial ?? FallbackMaterial;
-            list.Meshes.Add(new MeshDraw
+            var slots = renderer.MaterialCount;
+            if (slots == 1 || mesh.Parts.Count == 0)
             {
-                Mesh = mesh,
-                World = world,
-                Color = material.Color,
-                Emission = material.EmissionColor,
-                Unlit = material.Unlit,
-            });
+                AddMesh(list, mesh, world, renderer.SharedMaterial);
+                continue;
+            }
+            var parts = mesh.Parts;
+            for (var p = 0; p < parts.Count; p++)
+                AddMesh(list, parts[p], world, renderer.GetSharedMaterial(Math.Min(p, slots - 1)));
         }
+    }
+
+    private static void AddMesh(RenderList list, Mesh mesh, Matrix4x4 world, Material? material)
+    {
+        material ??= FallbackMaterial;
+        list.Meshes.Add(new MeshDraw
+        {
+            Mesh = mesh,
+            World = world,
+            Color = material.Color,
+            Emission = material.EmissionColor,
+            Unlit = material.Unlit,
+        });
     }
 
     private static void CollectLines(RenderList list)

@@ -22,7 +22,8 @@ internal static class RoutineScheduler
         ArgumentNullException.ThrowIfNull(enumerator);
         if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
         {
-            Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed");
+            // An object put away (pooled or deactivated) just before its routine would start is normal play, not a fault.
+            Log.Info($"Routine not started: '{owner.Name}' is inactive or destroyed");
             return default;
         }
         var run = Free.Count > 0 ? Free.Pop() : new RoutineRun();

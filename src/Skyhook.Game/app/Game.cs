@@ -20,31 +20,72 @@ public static partial class Game
     private static SaveSlot<Session> _sessionSlot = NewSessionSlot();
     private static SaveSlot<Profile> _profileSlot = NewProfileSlot();
     private static ModuleUi? _ui;
+    private static Session? _session;
+    private static Profile? _profile;
     private static Localization? _localization;
+    private static Analytics? _analitics;
+    private static AudioManager? _audioManager;
+    private static bool _creatingServices;
 
-    static Game()
+    static Game() => StaticReset.Register(Reset);
+
+    /// <summary>The screen and window manager; it listens to the scene loads of the engine state it was made in.</summary>
+    public static ModuleUi UI
     {
-        StaticReset.Register(Reset);
-        CreateServices();
+        get
+        {
+            CreateServices();
+            return _ui!;
+        }
     }
 
-    /// <summary>
-    /// The screen and window manager. Made on first use (the start-up hook touches it before the first
-    /// scene), so after a reset it listens to the scene loads of the fresh engine state.
-    /// </summary>
-    public static ModuleUi UI => _ui ??= new ModuleUi();
-
-    public static Session Session { get; private set; }
+    public static Session Session
+    {
+        get
+        {
+            CreateServices();
+            return _session!;
+        }
+    }
 
     /// <summary>Stars, bests, the run and its figures: "profile.json", read and written with the session.</summary>
-    public static Profile Profile { get; private set; }
+    public static Profile Profile
+    {
+        get
+        {
+            CreateServices();
+            return _profile!;
+        }
+    }
 
-    /// <summary>The translation service, made on first use once the "Localization" asset is registered.</summary>
-    public static Localization Localization => _localization ??= new Localization();
+    /// <summary>The translation service; it picks its table from the "Localization" asset when the services are made.</summary>
+    public static Localization Localization
+    {
+        get
+        {
+            CreateServices();
+            return _localization!;
+        }
+    }
 
-    public static Analytics Analitics { get; private set; }
+    /// <summary>The analytics facade. The hub's name for it in the game's contract: do not rename.</summary>
+    public static Analytics Analitics
+    {
+        get
+        {
+            CreateServices();
+            return _analitics!;
+        }
+    }
 
-    public static AudioManager AudioManager { get; private set; }
+    public static AudioManager AudioManager
+    {
+        get
+        {
+            CreateServices();
+            return _audioManager!;
+        }
+    }
 
     /// <summary>The scene reference registry the latest scene installed; unset until a registry is created.</summary>
     public static SceneReferences? References { get; set; }
@@ -71,8 +112,7 @@ public static partial class Game
     /// <summary>Start-up hook before the first scene: the UI takes the player's scale, reads the session, counts and saves the launch, creates the lifecycle hub.</summary>
     public static void Initialize()
     {
-        _ = UI;
-        _ = Localization;
+        CreateServices();
         DisplaySettings.Apply();
         Load();
         Shop.Settle();
@@ -159,21 +199,42 @@ public static partial class Game
         }
     }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Session), nameof(Profile), nameof(Analitics), nameof(AudioManager))]
+    /// <summary>
+    /// Makes the services the first time any of them is asked for (the start-up hook asks before the first scene),
+    /// in this order: the UI manager, the session (with its settings) and the profile, the translations, analytics,
+    /// the audio manager. Made after the content is installed, so the translations find their asset, and made again
+    /// on first use after a reset, so the UI manager listens to the fresh engine state.
+    /// </summary>
     private static void CreateServices()
     {
-        Session = new Session();
-        Profile = new Profile();
-        Analitics = new Analytics(static () => Session.LaunchedCount);
-        AudioManager = new AudioManager();
+        if (_audioManager != null || _creatingServices)
+            return;
+        _creatingServices = true;
+        try
+        {
+            // Each one set as soon as it exists: a later constructor may reach for an earlier service.
+            _ui = new ModuleUi();
+            _session = new Session();
+            _profile = new Profile();
+            _localization = new Localization();
+            _analitics = new Analytics(static () => Session.LaunchedCount);
+            _audioManager = new AudioManager();
+        }
+        finally
+        {
+            _creatingServices = false;
+        }
     }
 
     private static void Reset()
     {
         _ui?.Detach();
         _ui = null;
+        _session = null;
+        _profile = null;
         _localization = null;
-        CreateServices();
+        _analitics = null;
+        _audioManager = null;
         _config = null;
         _handler = null;
         _sessionSlot = NewSessionSlot();

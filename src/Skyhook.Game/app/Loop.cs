@@ -32,6 +32,7 @@ namespace GameKit;
 /// </summary>
 public static partial class Loop
 {
+    /// <summary>The runner's object name, found by name. Fixed by the scene contract: do not rename.</summary>
     public const string RunnerName = "[Loop]";
 
     private static readonly WaitForEndOfFrame EndOfFrame = WaitForEndOfFrame.Instance;

@@ -11,6 +11,11 @@ public sealed class Session
 {
     public int LaunchedCount;
     [JsonInclude] internal int _currentLevelIdx;
+
+    /// <summary>
+    /// The stage within the level (the game calls stages missions here). Fixed by the save format, as the key of
+    /// session.json: do not rename.
+    /// </summary>
     [JsonInclude] internal int _currentMissionIdx;
     [JsonInclude] internal int _money;
 

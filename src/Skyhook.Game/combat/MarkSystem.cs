@@ -76,8 +76,9 @@ public sealed class MarkSystem : Behaviour
                 marker.SceneObject.SetActive(true);
             newPos = camera.WorldToScreenPoint(shown.Position);
             upDown = 1f;
-            if (marker.SceneObject.GetComponent<Image>() is { } image && targetSprite is not null)
-                image.Sprite = targetSprite;
+            // Without a target sprite the marker shows the plain image a new one starts with.
+            if (marker.SceneObject.GetComponent<Image>() is { } image)
+                image.Sprite = targetSprite ?? Sprite.Rectangle;
             marker.AnchoredPosition = new Vector2(newPos.X, newPos.Y);
             cursorPosHor = newPos.X;
             cursorPosVer = newPos.Y;

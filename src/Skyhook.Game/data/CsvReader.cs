@@ -3,7 +3,7 @@ namespace Sources;
 /// <summary>
 /// Parses the CSV text of a spreadsheet export into a grid of cells, indexed [column, row]. Carriage returns
 /// are dropped everywhere, a backslash followed by n becomes a line feed, a quoted field may span lines
-/// (doubled quotes inside it stand for one), a trailing empty field after a final comma is not added, and
+/// (doubled quotes inside it stand for one; an opening quote may end its line), a trailing empty field after a final comma is not added, and
 /// records that are blank or hold only empty fields are dropped.
 /// </summary>
 public sealed class CsvReader
@@ -90,8 +90,8 @@ public sealed class CsvReader
                 }
             }
 
-            if (start >= text.Length)
-                return true;
+            // Open quotes first: a quote that ends its line opens a cell that goes on in the next line, even though
+            // nothing of it has been read yet.
             if (inQuotes)
             {
                 var next = ReadFileLine(skipEmptyLines: false);
@@ -106,6 +106,8 @@ public sealed class CsvReader
                 temp.Add(Unquote(text[start..]));
                 return true;
             }
+            if (start >= text.Length)
+                return true;
             temp.Add(text[start..]);
             return true;
         }

@@ -27,7 +27,7 @@ public static class TranslationCsv
         {
             var cells = new List<string> { key };
             foreach (var table in tables)
-                cells.Add(table.Translate(key, out var text) ? text : "");
+                cells.Add(table.Translate(key, out string text) ? text : "");
             AppendRow(csv, cells);
         }
         return csv.ToString();

@@ -27,7 +27,10 @@ public sealed partial class Gameplay
     /// <summary>The invisible object that marks the player's progress along the stage.</summary>
     public SceneObject? movePoint;
 
-    /// <summary>Level analytics of the current stage; set when the level generator is initialised.</summary>
+    /// <summary>
+    /// Level analytics of the current stage; set when the level generator is initialised. The controller's name for
+    /// it in the game's contract: do not rename.
+    /// </summary>
     public ILevel? analitic;
 
     static Gameplay() => StaticReset.Register(() => _instance = null);

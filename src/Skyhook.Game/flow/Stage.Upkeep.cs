@@ -12,7 +12,10 @@ public sealed partial class Stage
 
     private bool _subscribed;
 
-    /// <summary>Moves the city block left behind to the front, and forgets one destroyed roof; once per frame.</summary>
+    /// <summary>
+    /// Moves the city block left behind to the front, and forgets one destroyed roof; once per frame, on
+    /// <see cref="Loop.UpdateEvent"/>. The game's own name for the stage's upkeep: do not rename.
+    /// </summary>
     public void ReMoveLevel()
     {
         if (_gameplay.movePoint is { IsAlive: true } movePoint && _city.Count > 0)

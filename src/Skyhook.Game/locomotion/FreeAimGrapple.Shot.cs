@@ -5,6 +5,7 @@ namespace Sources;
 
 public abstract partial class FreeAimGrapple
 {
+    /// <summary>The tag of what a hook may take hold of, set by the templates. Fixed by the scene contract: do not rename.</summary>
     public const string GrappleTag = "CanGrapple";
 
     private const float HookMaxShare = 0.8f;

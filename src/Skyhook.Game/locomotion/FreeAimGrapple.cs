@@ -118,6 +118,9 @@ public abstract partial class FreeAimGrapple : Behaviour
         }
         PlayFailureSound();
         PlayWindEffects();
+        // Nothing out: the launch sound of a shot just let go is cut.
+        if (!IsGrappling && !IsHooked && !IsHookedToRigid && !FalseHook)
+            Audio?.Stop();
     }
 
     protected override void FixedUpdate() => FlyHead();

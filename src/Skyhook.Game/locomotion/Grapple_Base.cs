@@ -11,7 +11,10 @@ namespace Sources;
 /// </summary>
 public sealed partial class Grapple_Base
 {
+    /// <summary>The hook head's object name, which states and tests find it by. Fixed by the scene contract: do not rename.</summary>
     public const string HookName = "DaHook";
+
+    /// <summary>The head's child the rope ends at, found by name. Fixed by the scene contract: do not rename.</summary>
     public const string RopePointName = "RopeConnectionPoint";
 
     /// <summary>Distance to the anchor when the hook was shot; 0 when unhooked.</summary>
@@ -41,7 +44,7 @@ public sealed partial class Grapple_Base
     /// <summary>Rope look while the head flies or no hook is out.</summary>
     public Material? _curveMaterial;
 
-    /// <summary>Rope look once the head rests on the anchor.</summary>
+    /// <summary>Rope look once the head rests on the anchor. Fixed by the player template that sets it by this name: do not rename.</summary>
     public Material? _stringMateral;
 
     public SceneObject? TheHook;

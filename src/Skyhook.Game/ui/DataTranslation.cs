@@ -1,12 +1,16 @@
+using Skyhook.Engine;
+
 namespace Sources;
 
 /// <summary>
-/// The texts of one language, and of the further languages it serves through its aliases. The lookup
-/// dictionary is built on first use; keys are unique within a table (the loader rejects duplicates).
+/// The texts and localised sprites of one language, and of the further languages it serves through its aliases.
+/// The lookup dictionaries are built on first use; keys are unique within a table and sprites are keyed by their
+/// asset names (the loader rejects duplicates of either).
 /// </summary>
-public sealed class DataTranslation(SystemLanguage language, SystemLanguage[] aliases, Translation[] translations)
+public sealed class DataTranslation(SystemLanguage language, SystemLanguage[] aliases, Translation[] translations, Sprite[]? sprites = null)
 {
     private Dictionary<string, string>? _dictionaryTranslations;
+    private Dictionary<string, Sprite>? _dictionarySprites;
 
     public SystemLanguage Language { get; } = language;
 
@@ -14,7 +18,9 @@ public sealed class DataTranslation(SystemLanguage language, SystemLanguage[] al
 
     public IReadOnlyList<Translation> Translations { get; } = translations;
 
-    /// <summary>Builds the lookup once; later calls do nothing.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; } = sprites ?? [];
+
+    /// <summary>Builds the lookups once; later calls do nothing.</summary>
     public void Initialize()
     {
         if (_dictionaryTranslations is not null)
@@ -22,6 +28,10 @@ public sealed class DataTranslation(SystemLanguage language, SystemLanguage[] al
         var dictionary = new Dictionary<string, string>(Translations.Count, StringComparer.Ordinal);
         foreach (var translation in Translations)
             dictionary[translation.Key] = translation.Value;
+        var spritesByName = new Dictionary<string, Sprite>(Sprites.Count, StringComparer.Ordinal);
+        foreach (var sprite in Sprites)
+            spritesByName[sprite.Name] = sprite;
+        _dictionarySprites = spritesByName;
         _dictionaryTranslations = dictionary;
     }
 
@@ -29,5 +39,12 @@ public sealed class DataTranslation(SystemLanguage language, SystemLanguage[] al
     {
         Initialize();
         return _dictionaryTranslations!.TryGetValue(key, out value!);
+    }
+
+    /// <summary>This language's sprite whose asset name is <paramref name="key"/>.</summary>
+    public bool Translate(string key, out Sprite? sprite)
+    {
+        Initialize();
+        return _dictionarySprites!.TryGetValue(key, out sprite);
     }
 }

@@ -46,9 +46,10 @@ public sealed class HorizontalSelectorWidget : Behaviour, IPointerDownHandler
         WasActive = activate;
     }
 
+    /// <summary>Measures the active area as laid out, so an area stretched across its parent reports its real width.</summary>
     public void CacheValues()
     {
-        var width = _activeArea?.SizeDelta.X ?? 0f;
+        var width = _activeArea?.Size.X ?? 0f;
         _widthActiveArea = width;
         _minPosPointer = width * -0.5f;
         _maxPosPointer = width * 0.5f;

@@ -62,7 +62,7 @@ public sealed class Localization
 
     /// <summary>A table's language in that language's own words, for a language menu; the member name when it has none.</summary>
     public static string NameOf(DataTranslation table) =>
-        table.Translate(LanguageNameKey, out var name) ? name : table.Language.ToString();
+        table.Translate(LanguageNameKey, out string name) ? name : table.Language.ToString();
 
     /// <summary>Selects by a language name, ignoring case; a number is taken as the language's value.</summary>
     public void Set(string languageKey)
@@ -123,10 +123,17 @@ public sealed class Localization
     {
         if (Translation is null)
             return key;
-        if (Translation.Translate(key, out var value))
+        if (Translation.Translate(key, out string value))
             return value;
         Log.Warning($"Translation for key [{key}] was not found, the value of the key itself is used");
         return key;
+    }
+
+    /// <summary>The current language's sprite whose asset name is <paramref name="key"/>; none without a table or such a sprite.</summary>
+    public bool Translate(string key, out Sprite? sprite)
+    {
+        sprite = null;
+        return Translation is not null && Translation.Translate(key, out sprite);
     }
 
     /// <summary>The text for a key with its placeholders ({0}, {1}, ...) filled; a text that does not fit is shown as written.</summary>

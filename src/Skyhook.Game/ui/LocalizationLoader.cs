@@ -5,8 +5,8 @@ namespace Sources;
 
 /// <summary>
 /// Reads the "Localization" asset from its JSON file: "_default" (a language name, optional),
-/// "_translations" (tables of "_language", "_aliases" and "_translations" of "key"/"value" pairs) and
-/// "_spreadsheets". A fault raises one <see cref="DataFileException"/> naming the file and the field.
+/// "_translations" (tables of "_language", "_aliases", "_translations" of "key"/"value" pairs and "_sprites" of
+/// "name", "shape" and, for a rounded rectangle, "radius") and "_spreadsheets". A fault raises one <see cref="DataFileException"/> naming the file and the field.
 /// </summary>
 public static class LocalizationLoader
 {
@@ -52,7 +52,7 @@ public static class LocalizationLoader
 
     private static DataTranslation ReadTable(DataObject table)
     {
-        table.Expect("_language", "_aliases", "_translations");
+        table.Expect("_language", "_aliases", "_translations", "_sprites");
         table.RejectUnknown();
         var language = Language(table, table.Member("_language", required: true)!.Value, $"{table.Path}._language");
         var aliases = table.Array("_aliases", required: false, nonEmpty: false)
@@ -73,7 +73,37 @@ public static class LocalizationLoader
                 throw item.Fault("key", $"{LogQuote.Of(key)} is given twice in the {language} table");
             translations[i] = new Translation(key, value);
         }
-        return new DataTranslation(language, aliases, translations);
+        return new DataTranslation(language, aliases, translations, ReadSprites(table, language));
+    }
+
+    /// <summary>The table's localised sprites, each under an asset name unique in the table.</summary>
+    private static Sprite[] ReadSprites(DataObject table, SystemLanguage language)
+    {
+        var items = table.Array("_sprites", required: false, nonEmpty: false);
+        var sprites = new Sprite[items.Length];
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < items.Length; i++)
+        {
+            var item = table.Item("_sprites", i, items[i]);
+            item.Expect("name", "shape", "radius");
+            item.RejectUnknown();
+            var name = item.Text("name", allowEmpty: false);
+            if (!names.Add(name))
+                throw item.Fault("name", $"{LogQuote.Of(name)} is given twice in the {language} table");
+            var shapeName = item.Text("shape", allowEmpty: false);
+            if (!Enum.TryParse<SpriteShape>(shapeName, out var shape) || !Enum.IsDefined(shape) || !shapeName.All(char.IsAsciiLetter))
+                throw item.Fault("shape", $"unknown shape {LogQuote.Of(shapeName)}; expected {string.Join(", ", Enum.GetNames<SpriteShape>())}");
+            var look = shape switch
+            {
+                SpriteShape.RoundedRectangle => Sprite.Rounded(item.Float("radius", fallback: null, min: 0f)),
+                SpriteShape.Circle => Sprite.Circle,
+                _ => Sprite.Rectangle,
+            };
+            if (shape != SpriteShape.RoundedRectangle && item.Member("radius", required: false) is not null)
+                throw item.Fault("radius", "only a RoundedRectangle has a radius");
+            sprites[i] = look.Named(name);
+        }
+        return sprites;
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace Sources;
 
-/// <summary>Shows the prefix, its key's translation and the postfix, with nothing between them.</summary>
+/// <summary>
+/// Shows the prefix, its key's translation and the postfix, with nothing between them. For UI templates whose
+/// translated text sits between fixed marks; no shipped template needs it.
+/// </summary>
 public sealed class LocalizerTextWithPfix : LocalizerText
 {
     public string Prefix { get; set; } = "";

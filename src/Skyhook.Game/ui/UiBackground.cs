@@ -2,7 +2,12 @@ using Skyhook.Engine;
 
 namespace Sources.UI;
 
-/// <summary>A full-screen background, known by its object's name. It never counts as animating.</summary>
+/// <summary>
+/// A full-screen background, known by its object's name; it never counts as animating. For screen templates: a
+/// screen whose background name (<c>_background</c>) is set shows the background of that name through
+/// <see cref="ModuleUi.ShowBackground"/> when it is enabled, so a template that names one must put a
+/// <see cref="UiBackground"/> of that name into the scene. The shipped screens name none.
+/// </summary>
 public sealed class UiBackground : Behaviour, IBackground
 {
     private IAnimator? _animator;

@@ -28,7 +28,8 @@ public partial class GameObjectPool : Behaviour
     /// <summary>An active instance: the first inactive one, a fresh one in a dead slot, or a new one appended.</summary>
     public virtual SceneObject? Get()
     {
-        Initialize();
+        // Start-up (a derived pool's own included) runs here if the first hand-out comes before the first frame.
+        StartNow();
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
@@ -74,6 +75,7 @@ public partial class GameObjectPool : Behaviour
         }
     }
 
+    /// <summary>The start-up fill; a derived pool may replace it. Runs before the first frame or inside the first <see cref="Get()"/>.</summary>
     protected override void Start() => Initialize();
 
     /// <summary>The start-up fill, once: existing entries kept, dead ones replaced, the list grown to the cache count.</summary>

@@ -19,11 +19,14 @@ public sealed partial class LerpFunctions : Behaviour
         LocalScale,
     }
 
-    /// <summary>The next progress value; a zero duration jumps straight to the end, even at time scale 0.</summary>
+    /// <summary>
+    /// The next progress value. A zero duration jumps past the end even at time scale 0 (where no time times an
+    /// infinite rate is not a number), so every loop test, "at most 1" included, ends the routine after the goal.
+    /// </summary>
     private static float Advance(float r, float rate)
     {
         var next = r + Time.DeltaTime * rate;
-        return float.IsNaN(next) ? 1f : next;
+        return float.IsNaN(next) ? float.PositiveInfinity : next;
     }
 
     /// <summary>The smooth-step curve applied twice, clamped to [0, 1].</summary>

@@ -10,6 +10,8 @@ namespace Sources;
 public partial class TriggerObjectsManager : Behaviour, ISceneReference
 {
     public TriggerObject?[]? _objects = [];
+
+    /// <summary>What each entry does. Set by templates by this name: do not rename.</summary>
     public e_ActionOnTigger _actionOnTigger = e_ActionOnTigger.DisableObj;
 
     private Action<TriggerObject, Collider>? _onEnterTo;

@@ -11,13 +11,21 @@ namespace Sources;
 public sealed partial class Building : Behaviour
 {
     public Transform? _ender;
+
+    /// <summary>
+    /// The roof's standing points, in order along it: landing, enemies, obstacles. Fixed by the roof templates that
+    /// set it by this name: do not rename.
+    /// </summary>
     public Transform[] _groudedPoints = [];
     public Transform[] _enemyPoints = [];
     public Transform[] _obstaclePoints = [];
     public MeshRenderer[] _reColoring = [];
 
-    /// <summary>The colours are copied onto the renderer's own material instead of replacing it.</summary>
+    /// <summary>The colours are copied onto the renderer's own material in slot <see cref="_numberMaterial"/> instead of replacing its material.</summary>
     public bool _isMultiMaterial;
+
+    /// <summary>The material slot that takes the colours of a multi-material renderer.</summary>
+    public int _numberMaterial;
 
     private List<Enemy> _animEnemy = [];
     private List<SceneObject> _obstacle = [];
@@ -69,7 +77,7 @@ public sealed partial class Building : Behaviour
         {
             if (_isMultiMaterial)
             {
-                var own = renderer.Material;
+                var own = renderer.GetMaterial(_numberMaterial);
                 own.SetColor("_EmissionColor", mat.GetColor("_EmissionColor"));
                 own.Color = mat.Color;
             }

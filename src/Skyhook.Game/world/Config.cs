@@ -17,7 +17,10 @@ public sealed partial class Config
     internal float _speed = 40f;
     internal float _rotateSpeed = 20f;
     internal float _speedFall = 10f;
+
+    /// <summary>Push of a jump. Fixed by the tuning files (the key "_forseJump"): do not rename.</summary>
     internal float _forseJump = 500f;
+
     internal string _enemyPrefab = "";
     internal string _bossPrefab = "";
     internal int _enemyHealth = 10;
@@ -52,7 +55,14 @@ public sealed partial class Config
     internal LevelSettings[] levelSettings = [];
     internal string _ringPrefab = "";
     internal Vector3 _maxAngleForGrapple = new(45f, 90f, 45f);
+
+    /// <summary>
+    /// The lower bounds of the aim (x: pitch, y: yaw), despite its name; <see cref="_minShootAngle"/> holds the upper
+    /// ones. Fixed by the tuning files (the key "_maxShootAngle"): do not rename or swap.
+    /// </summary>
     internal Vector2 _maxShootAngle = new(45f, 90f);
+
+    /// <summary>The upper bounds of the aim. Fixed by the tuning files (the key "_minShootAngle"): do not rename or swap.</summary>
     internal Vector2 _minShootAngle = new(45f, 90f);
     internal float _speedAiming = 20f;
     internal string _winParticle = "";

@@ -63,7 +63,10 @@ public sealed partial class Enemy : Behaviour, IDestructible, IAnimationEventRec
         set => _life.Dist = value;
     }
 
-    /// <summary>Set once the roof's walk has started, so it starts only once.</summary>
+    /// <summary>
+    /// Set once the roof's walk has started, so it starts only once. The game's own public name for the flag, read
+    /// by roofs and tests by this name: do not rename.
+    /// </summary>
     public bool isMooving
     {
         get => _life.WalkStarted;

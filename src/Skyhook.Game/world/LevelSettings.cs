@@ -10,7 +10,10 @@ public sealed class LevelSettings
 {
     internal string _startPlatform = "";
     internal string _finishPlatform = "";
+    /// <summary>Template of a background city block. Fixed by the tuning files (the key "_sity"): do not rename.</summary>
     internal string _sity = "";
+
+    /// <summary>Template of the city's ground. Fixed by the tuning files (the key "_sityGround"): do not rename.</summary>
     internal string _sityGround = "";
     internal string _obstacle = "";
     internal string[] _walkPlatform = [];
@@ -61,8 +64,10 @@ public sealed class LevelSettings
 
     public string FinishPlatform => _finishPlatform;
 
+    /// <summary>The city block's template; the game's name for it, kept with its key "_sity": do not rename.</summary>
     public string Sity => _sity;
 
+    /// <summary>The city ground's template; the game's name for it, kept with its key "_sityGround": do not rename.</summary>
     public string SityGround => _sityGround;
 
     public string Obstacle => _obstacle;

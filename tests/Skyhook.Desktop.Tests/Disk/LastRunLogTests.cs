@@ -17,7 +17,7 @@ public sealed class LastRunLogTests
             Run($"--headless --quit-after 1 --seed 2 --data-dir {folder}");
 
             Assert.Equal(first, File.ReadAllText(log + RotatingLineFile.PreviousSuffix));
-            Assert.StartsWith($"Skyhook {Application.Version} (", File.ReadAllText(log), StringComparison.Ordinal);
+            Assert.Matches($@"^\S+ Skyhook {System.Text.RegularExpressions.Regex.Escape(Application.Version)} \(", File.ReadAllText(log));
         }
         finally
         {

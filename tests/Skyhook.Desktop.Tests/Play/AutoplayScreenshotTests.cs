@@ -26,6 +26,7 @@ public sealed class AutoplayScreenshotTests(WindowFixture window)
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     [WindowFact]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void The_first_level_is_drawn_at_six_moments_each_showing_its_element()
     {
         using var scope = new EngineScope();

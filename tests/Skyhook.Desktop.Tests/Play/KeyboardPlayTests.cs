@@ -19,6 +19,7 @@ public sealed class KeyboardPlayTests(WindowFixture window)
     private const float HookReactionSeconds = 0.5f;
 
     [WindowFact(NeedsXdotool = true)]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void Space_alone_starts_the_first_stage_clears_every_roof_hooks_every_gap_and_wins_it()
     {
         using var scope = new EngineScope();

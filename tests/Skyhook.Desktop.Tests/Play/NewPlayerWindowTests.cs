@@ -22,6 +22,7 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     private const int PlayHeight = 360;
 
     [WindowFact(NeedsXdotool = true)]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void A_new_player_holding_on_the_police_and_tapping_each_hook_half_a_second_late_wins_the_first_stage()
     {
         using var scope = new EngineScope();
@@ -63,6 +64,7 @@ public sealed class NewPlayerWindowTests(WindowFixture window)
     }
 
     [WindowFact(NeedsXdotool = true)]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void On_the_boss_stage_the_boss_shoots_and_a_loss_shows_the_moment_money_and_the_stage_progress()
     {
         using var scope = new EngineScope();

@@ -17,6 +17,7 @@ public sealed class WindowRecordingTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("skyhook-window-recording-").FullName;
 
     [WindowFact(NeedsXdotool = true)]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void A_run_played_in_the_real_window_replays_headless_to_the_same_game_and_analytics()
     {
         var data = Path.Combine(_folder, "data");

@@ -19,7 +19,7 @@ public sealed class ProcessGuardTests : IDisposable
     public void A_hang_up_or_a_polite_kill_quits_normally_and_saves_the_session(string signal)
     {
         using var game = new GameProcess($"--headless --autoplay --data-dir {_folder}");
-        game.WaitForLog(Launched);
+        game.WaitForLog(GameSession.SignalsArmed);
 
         game.Signal(signal);
 

@@ -16,6 +16,7 @@ namespace Skyhook.Desktop.Tests.Screens;
 public sealed class ReadableFightScreenshotTests(WindowFixture window)
 {
     [WindowFact]
+    [Trait(TestCategory.Name, TestCategory.LongPlay)]
     public void The_hints_leave_the_police_in_view_and_each_gain_says_what_it_pays()
     {
         using var scope = new EngineScope();

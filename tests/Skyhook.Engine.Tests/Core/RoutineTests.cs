@@ -91,6 +91,21 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_routine_asked_of_an_inactive_object_does_not_start_and_says_so_as_information()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("put away").AddComponent<Recorder>();
+        owner.SceneObject.SetActive(false);
+        var log = new List<string>();
+
+        owner.StartRoutine(Record(log, "r", null));
+
+        Assert.Empty(log);
+        var entry = Assert.Single(host.Log.Entries, e => e.Message.StartsWith("Routine not started", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, entry.Level);
+    }
+
+    [Fact]
     public void Routines_end_with_their_object_destroyed_or_deactivated_but_not_with_the_behaviour_disabled()
     {
         using var host = new HeadlessHost();

@@ -51,6 +51,27 @@ public sealed class RenderCollectorTests
         Assert.DoesNotContain(list.Meshes, m => m.World.Translation == destroyed.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(1, new[] { "one" })]
+    [InlineData(2, new[] { "one", "two", "two" })]
+    [InlineData(3, new[] { "one", "two", "three" })]
+    public void A_mesh_of_parts_draws_each_part_with_its_slot_and_the_last_slot_for_the_rest(int slots, string[] drawn)
+    {
+        using var host = new HeadlessHost();
+        MakeCamera();
+        var renderer = MakeBox("parts", new Vector3(0f, 0f, 10f));
+        renderer.Mesh = Mesh.Combine(Mesh.Box, Mesh.Sphere, Mesh.Cylinder);
+        var colours = new Dictionary<string, Color> { ["one"] = Color.Red, ["two"] = Color.Green, ["three"] = Color.Blue };
+        renderer.SharedMaterials = [.. colours.Keys.Take(slots).Select(name => new Material(name, colours[name]))];
+        var list = new RenderList();
+
+        RenderCollector.Collect(list);
+
+        Assert.Equal(drawn.Select(name => colours[name]), list.Meshes.Select(m => m.Color));
+        var meshes = list.Meshes.Select(m => m.Mesh).ToArray();
+        Assert.Equal(slots == 1 ? [renderer.Mesh] : renderer.Mesh.Parts, meshes);
+    }
+
     /// <summary>Names the drawn boxes by where they stand and how big they are.</summary>
     private static string[] DrawnNames(RenderList list) =>
     [

@@ -40,7 +40,7 @@ public sealed class MoveBaseAndMarkerTests
     }
 
     [Fact]
-    public void The_marker_sits_over_its_target_and_hides_the_frame_after_the_target_is_cleared()
+    public void The_marker_sits_over_its_target_hides_the_frame_after_it_is_cleared_and_is_plain_without_a_sprite()
     {
         using var host = new HeadlessHost();
         Screen.SetSize(1280, 720);
@@ -74,5 +74,9 @@ public sealed class MoveBaseAndMarkerTests
         overlay.SetTaget = target;
         host.Frame();
         Assert.True(marker.ActiveSelf);
+
+        overlay.SetTargetSprite = null;
+        host.Frame();
+        Assert.Same(Sprite.Rectangle, image.Sprite);
     }
 }

@@ -17,6 +17,9 @@ public sealed class CsvReaderTests
         { "a,b\r\nc,\"d\r\ne\"\r\n", ["a|b", "c|d\ne"] },
         { "a\nb,c,d", ["a|~|~", "b|c|d"] },
         { "a,\"\"\n\"\",\"\"", ["a|"] },
+        // An opening quote that ends its line: the cell goes on in the next line, whatever that line holds.
+        { "k,\"\nfirst,line\",next\nz,1", ["k|\nfirst,line|next", "z|1|~"] },
+        { "k,\"\n\n\",v", ["k|\n\n|v"] },
         { "", [] },
     };
 

@@ -78,8 +78,8 @@ public sealed class TranslationRoundTripTests : IDisposable
     public void A_changed_cell_comes_out_as_one_changed_key()
     {
         var shipped = LocalizationLoader.Parse(ShippedJson, LocalizationLoader.FileName);
-        shipped.Translations.Single(t => t.Language == SystemLanguage.English).Translate("ui_exit", out var english);
-        shipped.Translations.Single(t => t.Language == SystemLanguage.German).Translate("ui_exit", out var german);
+        shipped.Translations.Single(t => t.Language == SystemLanguage.English).Translate("ui_exit", out string english);
+        shipped.Translations.Single(t => t.Language == SystemLanguage.German).Translate("ui_exit", out string german);
         var csv = ShippedCsv.Replace($"ui_exit,{english},{german}\n", $"ui_exit,{english},Verlassen\n", StringComparison.Ordinal);
         Assert.NotEqual(ShippedCsv, csv);
         using var server = ServeSheet(csv);

@@ -105,6 +105,23 @@ public sealed class FreeAimGrappleTests
     }
 
     [Fact]
+    public void Letting_go_cuts_the_launch_sound_of_the_shot()
+    {
+        using var host = PlaygroundHost.Launched();
+        var hook = PlaygroundHost.Origin;
+        host.ClickAt(PlaygroundHost.Named("Anchor 1").Transform.Position);
+        Assert.Same(hook.LaunchSound, hook.Audio!.Clip);
+        Assert.True(hook.Audio.IsPlaying);
+
+        host.HoldKey(Key.LeftShift);
+        host.Frame();
+        host.ReleaseKey(Key.LeftShift);
+        host.Frame();
+
+        Assert.False(hook.Audio.IsPlaying);
+    }
+
+    [Fact]
     public void A_head_let_go_goes_back_to_the_scene_pool_and_the_next_shot_takes_the_same_one_out_at_the_player()
     {
         using var host = PlaygroundHost.Launched();

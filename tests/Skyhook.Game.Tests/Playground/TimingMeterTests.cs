@@ -9,14 +9,27 @@ public sealed class TimingMeterTests
 {
     private const float Width = 400f;
 
-    private static HorizontalSelectorWidget Meter(float speed = 50f)
+    /// <summary>
+    /// A meter whose active area is <see cref="Width"/> wide: a fixed size, or (<paramref name="stretched"/>)
+    /// stretched across a wider parent with a margin of 50 on each side.
+    /// </summary>
+    private static HorizontalSelectorWidget Meter(float speed = 50f, bool stretched = false)
     {
         var root = new SceneObject("Meter");
-        root.AddComponent<UiRect>();
+        root.AddComponent<UiRect>().SizeDelta = new Vector2(Width + 100f, 40f);
         var area = new SceneObject("Area");
         area.Transform.SetParent(root.Transform, false);
         var areaRect = area.AddComponent<UiRect>();
-        areaRect.SizeDelta = new Vector2(Width, 20f);
+        if (stretched)
+        {
+            areaRect.AnchorMin = new Vector2(0f, 0.5f);
+            areaRect.AnchorMax = new Vector2(1f, 0.5f);
+            areaRect.SizeDelta = new Vector2(-100f, 20f);
+        }
+        else
+        {
+            areaRect.SizeDelta = new Vector2(Width, 20f);
+        }
         var pointer = new SceneObject("Pointer");
         pointer.Transform.SetParent(area.Transform, false);
         var pointerRect = pointer.AddComponent<UiRect>();
@@ -31,11 +44,13 @@ public sealed class TimingMeterTests
 
     private static float PointerX(HorizontalSelectorWidget meter) => meter._pointer!.AnchoredPosition.X;
 
-    [Fact]
-    public void It_sweeps_speed_percent_of_its_width_a_second_and_turns_round_at_the_ends()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void It_sweeps_speed_percent_of_its_width_a_second_and_turns_round_at_the_ends(bool stretched)
     {
         using var host = new HeadlessHost();
-        var meter = Meter();
+        var meter = Meter(stretched: stretched);
         meter.ActivateSelector(true);
         var start = PointerX(meter);
         Assert.Contains(start, new[] { -Width / 2f, Width / 2f });
@@ -65,15 +80,17 @@ public sealed class TimingMeterTests
     }
 
     [Theory]
-    [InlineData(-200f, 0f)]
-    [InlineData(200f, 0f)]
-    [InlineData(0f, 1f)]
-    [InlineData(100f, 0.5f)]
-    [InlineData(-100f, 0.5f)]
-    public void A_touch_reports_closeness_to_the_centre_and_stops_the_sweep(float x, float expected)
+    [InlineData(-200f, 0f, false)]
+    [InlineData(200f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(100f, 0.5f, false)]
+    [InlineData(-100f, 0.5f, false)]
+    [InlineData(200f, 0f, true)]
+    [InlineData(-100f, 0.5f, true)]
+    public void A_touch_reports_closeness_to_the_centre_and_stops_the_sweep(float x, float expected, bool stretched)
     {
         using var host = new HeadlessHost();
-        var meter = Meter(speed: 0f);
+        var meter = Meter(speed: 0f, stretched: stretched);
         var reported = new List<float>();
         meter.OnSelectEvent += reported.Add;
         meter.ActivateSelector(true);

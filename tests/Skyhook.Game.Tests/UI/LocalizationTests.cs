@@ -132,6 +132,30 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void Sprites_are_found_by_asset_name_in_the_current_language_only()
+    {
+        const string json = """
+            {"_translations": [
+              {"_language": "English", "_translations": [], "_sprites": [{"name": "flag", "shape": "Circle"}]},
+              {"_language": "German", "_translations": [], "_sprites": [{"name": "flag", "shape": "RoundedRectangle", "radius": 6}]},
+              {"_language": "French", "_translations": []}
+            ]}
+            """;
+        Resources.Register("Localization", LocalizationLoader.Parse(json, "Localization.json"));
+        var localization = new Localization(SystemLanguage.German);
+
+        Assert.True(localization.Translate("flag", out Sprite? german));
+        Assert.Equal((SpriteShape.RoundedRectangle, 6f, "flag"), (german!.Shape, german.CornerRadius, german.Name));
+        localization.Set(SystemLanguage.English);
+        Assert.True(localization.Translate("flag", out Sprite? english));
+        Assert.Equal((SpriteShape.Circle, "flag"), (english!.Shape, english.Name));
+        Assert.False(localization.Translate("banner", out Sprite? _));
+        localization.Set(SystemLanguage.French);
+        Assert.False(localization.Translate("flag", out Sprite? none));
+        Assert.Null(none);
+    }
+
+    [Fact]
     public void A_missing_key_is_shown_as_itself_with_a_warning()
     {
         var localization = Install(SystemLanguage.English, null, Table(SystemLanguage.English));

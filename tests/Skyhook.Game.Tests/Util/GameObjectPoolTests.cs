@@ -60,6 +60,22 @@ public sealed class GameObjectPoolTests
     }
 
     [Fact]
+    public void A_derived_pool_starts_inside_its_first_get_and_only_once()
+    {
+        using var host = new HeadlessHost();
+        var pool = new SceneObject("Pool").AddComponent<CountingPool>();
+        pool._prefab = Spark;
+        pool._cacheCount = 2;
+
+        pool.Get();
+        Assert.Equal(1, pool.Starts);
+        Assert.Equal(2, pool.Items.Count);
+        host.RunFrames(2);
+
+        Assert.Equal(1, pool.Starts);
+    }
+
+    [Fact]
     public void An_instance_destroyed_from_outside_is_replaced_in_its_slot()
     {
         using var host = new HeadlessHost();
@@ -122,5 +138,17 @@ public sealed class GameObjectPoolTests
         Assert.Equal(prefabScale ? new Vector3(2f, 2f, 2f) : Vector3.One, item.LocalScale);
         Assert.Equal(prefabRotate ? 90f : 0f, item.LocalEulerAngles.Y, 3);
         Assert.Equal(Vector3.Zero, item.LocalPosition);
+    }
+
+    /// <summary>A pool that counts its start-ups on top of the usual fill.</summary>
+    private sealed class CountingPool : GameObjectPool
+    {
+        public int Starts { get; private set; }
+
+        protected override void Start()
+        {
+            Starts++;
+            base.Start();
+        }
     }
 }

@@ -95,18 +95,114 @@ public sealed class LerpFunctionsTests
         Assert.Equal(2f, obj.Position.X, 3);
     }
 
-    [Fact]
-    public void A_zero_time_writes_the_goal_at_once_even_while_paused()
+    [Theory]
+    [InlineData(nameof(LerpFunctions.Movement), false)]
+    [InlineData(nameof(LerpFunctions.MovementWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.LinearMovement), false)]
+    [InlineData(nameof(LerpFunctions.LinearMovementWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.MovementFolliwingTransform), false)]
+    [InlineData(nameof(LerpFunctions.LocalMovement), false)]
+    [InlineData(nameof(LerpFunctions.LocalMovementWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.LocalLinearMovement), false)]
+    [InlineData(nameof(LerpFunctions.LocalLinearMovementWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.LocalScale), false)]
+    [InlineData(nameof(LerpFunctions.LocalScaleWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.RotationEuler), false)]
+    [InlineData(nameof(LerpFunctions.RotationEulerWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.RotationEulerWithDelay) + "Accuracy", true)]
+    [InlineData(nameof(LerpFunctions.RotationLocalEuler), false)]
+    [InlineData(nameof(LerpFunctions.RotationEulerAngle), false)]
+    [InlineData(nameof(LerpFunctions.ImageSmoothFiller), false)]
+    [InlineData(nameof(LerpFunctions.ImageSmoothAlpha), false)]
+    [InlineData(nameof(LerpFunctions.ChangeRbDragWithDelay), true)]
+    [InlineData(nameof(LerpFunctions.ChangeOrthoCameraSize), false)]
+    [InlineData(nameof(LerpFunctions.LookAtObjectForWhile), false)]
+    [InlineData(nameof(LerpFunctions.Activate), true)]
+    [InlineData(nameof(LerpFunctions.Deactivate), true)]
+    [InlineData(nameof(LerpFunctions.WorkingAnimator), true)]
+    public void A_zero_time_reaches_the_goal_at_once_and_ends_even_while_paused(string member, bool waitsFirst)
     {
         var (host, runner) = Play();
         using var _ = host;
-        var obj = new SceneObject("z").Transform;
         Time.TimeScale = 0f;
-
-        var routine = runner.StartRoutine(LerpFunctions.LocalLinearMovement(obj, new Vector3(1f, 2f, 3f), 0f));
-        Assert.Equal(new Vector3(1f, 2f, 3f), obj.LocalPosition);
         host.Frame();
-        Assert.True(routine.IsDone);
+        var (routine, reached) = ZeroTime(member);
+
+        var running = runner.StartRoutine(routine);
+        if (waitsFirst)
+        {
+            Assert.False(reached(), "a wait, even of no time, takes the first step");
+            host.Frame();
+        }
+        Assert.True(reached(), "the first step after any wait writes the goal");
+        host.Frame();
+
+        Assert.True(running.IsDone);
+    }
+
+    /// <summary>The member started with no duration (and no delay) on fresh targets, and whether its goal is written.</summary>
+    private static (IEnumerator Routine, Func<bool> Reached) ZeroTime(string member)
+    {
+        var t = new SceneObject("target").Transform;
+        var goal = new Vector3(1f, 2f, 3f);
+        var turn = new Vector3(0f, 90f, 0f);
+        Func<bool> At(Func<Vector3> read, Vector3 expected) => () => Vector3.Distance(read(), expected) < 1e-3f;
+        bool Turned() => MathF.Abs(Quaternion.Dot(t.Rotation, Rotations.Euler(turn.X, turn.Y, turn.Z))) > 0.9999f;
+        switch (member)
+        {
+            case nameof(LerpFunctions.Movement): return (LerpFunctions.Movement(t, goal, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.MovementWithDelay): return (LerpFunctions.MovementWithDelay(t, goal, 0f, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.LinearMovement): return (LerpFunctions.LinearMovement(t, goal, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.LinearMovementWithDelay): return (LerpFunctions.LinearMovementWithDelay(t, goal, 0f, 0f), At(() => t.Position, goal));
+            case nameof(LerpFunctions.MovementFolliwingTransform): return (LerpFunctions.MovementFolliwingTransform(t, goal, 0f), () => true);
+            case nameof(LerpFunctions.LocalMovement): return (LerpFunctions.LocalMovement(t, goal, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalMovementWithDelay): return (LerpFunctions.LocalMovementWithDelay(t, goal, 0f, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalLinearMovement): return (LerpFunctions.LocalLinearMovement(t, goal, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalLinearMovementWithDelay): return (LerpFunctions.LocalLinearMovementWithDelay(t, goal, 0f, 0f), At(() => t.LocalPosition, goal));
+            case nameof(LerpFunctions.LocalScale): return (LerpFunctions.LocalScale(t, goal, 0f), At(() => t.LocalScale, goal));
+            case nameof(LerpFunctions.LocalScaleWithDelay): return (LerpFunctions.LocalScaleWithDelay(t, goal, 0f, 0f), At(() => t.LocalScale, goal));
+            case nameof(LerpFunctions.RotationEuler): return (LerpFunctions.RotationEuler(t, turn, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerWithDelay): return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerWithDelay) + "Accuracy": return (LerpFunctions.RotationEulerWithDelay(t, turn, 0f, 0f, 0f), Turned);
+            case nameof(LerpFunctions.RotationLocalEuler): return (LerpFunctions.RotationLocalEuler(t, turn, 0f), Turned);
+            case nameof(LerpFunctions.RotationEulerAngle): return (LerpFunctions.RotationEulerAngle(t, turn, 0f, 0f), Turned);
+            case nameof(LerpFunctions.ImageSmoothFiller):
+                {
+                    var image = t.SceneObject.AddComponent<Image>();
+                    image.FillAmount = 0f;
+                    return (LerpFunctions.ImageSmoothFiller(image, 0.5f, 0f), () => image.FillAmount == 0.5f);
+                }
+            case nameof(LerpFunctions.ImageSmoothAlpha):
+                {
+                    var image = t.SceneObject.AddComponent<Image>();
+                    return (LerpFunctions.ImageSmoothAlpha(image, 0.25f, 0f), () => image.Color.A == 0.25f);
+                }
+            case nameof(LerpFunctions.ChangeRbDragWithDelay):
+                {
+                    var body = t.SceneObject.AddComponent<RigidBody>();
+                    return (LerpFunctions.ChangeRbDragWithDelay(0f, body, 3f, 0f), () => body.Drag == 3f);
+                }
+            case nameof(LerpFunctions.ChangeOrthoCameraSize):
+                {
+                    var camera = t.SceneObject.AddComponent<Camera>();
+                    return (LerpFunctions.ChangeOrthoCameraSize(camera, 2f, 7f, 0f), () => camera.OrthographicSize == 7f);
+                }
+            case nameof(LerpFunctions.LookAtObjectForWhile):
+                {
+                    var target = new SceneObject("looked at").Transform;
+                    target.Position = new Vector3(5f, 0f, 0f);
+                    return (LerpFunctions.LookAtObjectForWhile(t, target, 0f, onlyY: false), () => Vector3.Distance(t.Forward, Vector3.UnitX) < 1e-3f);
+                }
+            case nameof(LerpFunctions.Activate):
+                t.SceneObject.SetActive(false);
+                return (LerpFunctions.Activate(t.SceneObject, 0f), () => t.SceneObject.ActiveSelf);
+            case nameof(LerpFunctions.Deactivate): return (LerpFunctions.Deactivate(t.SceneObject, 0f), () => !t.SceneObject.ActiveSelf);
+            default:
+                {
+                    var animator = t.SceneObject.AddComponent<Animator>();
+                    return (LerpFunctions.WorkingAnimator(t.SceneObject, 0f, false), () => !animator.Enabled);
+                }
+        }
     }
 
     [Fact]

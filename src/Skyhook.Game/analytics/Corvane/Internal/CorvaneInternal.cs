@@ -9,13 +9,19 @@ public static class CorvaneInternal
 {
     public const string ConstantsResource = "CorvaneConstants";
 
+    public const string SettingsResource = "CorvaneSettings";
+
     private static CorvaneCustomConstants? _constants;
+    private static CorvaneSettings? _settings;
 
     static CorvaneInternal() => StaticReset.Register(Reset);
 
     public static InternalAdvertisement Advertisement { get; private set; } = new();
 
     public static InternalAnalytics Analytics { get; private set; } = new();
+
+    /// <summary>The SDK's settings asset; none when the resource is missing.</summary>
+    public static CorvaneSettings? ConfigurationObject => _settings ??= Resources.Load<CorvaneSettings>(SettingsResource);
 
     public static CorvaneCustomConstants ConfigurationConstants =>
         _constants ??= Resources.Load<CorvaneCustomConstants>(ConstantsResource) ?? new CorvaneCustomConstants();
@@ -25,5 +31,6 @@ public static class CorvaneInternal
         Advertisement = new InternalAdvertisement();
         Analytics = new InternalAnalytics();
         _constants = null;
+        _settings = null;
     }
 }

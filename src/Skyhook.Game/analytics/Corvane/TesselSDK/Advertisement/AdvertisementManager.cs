@@ -6,7 +6,8 @@ namespace Corvane.TesselSDK.Advertisement;
 
 /// <summary>
 /// The SDK's public ad facade; everything forwards to the internal manager. It owns the banner background,
-/// a persistent object from the template "BannerBackground" that is shown while a banner is displayed.
+/// a persistent object from the template "BannerBackground" that is shown while a banner is displayed; its child
+/// image is as tall as the constants' banner height.
 /// </summary>
 public sealed class AdvertisementManager : Behaviour
 {
@@ -38,6 +39,8 @@ public sealed class AdvertisementManager : Behaviour
         }
         var background = SceneObject.Instantiate(template);
         background.KeepAcrossScenes();
+        if (background.GetComponentInChildren<Image>(includeInactive: true) is { } image && image.SceneObject.GetComponent<UiRect>() is { } strip)
+            strip.SizeDelta = strip.SizeDelta with { Y = CorvaneInternal.ConfigurationConstants.BannerHeight };
         background.SetActive(false);
         BannerBackground = background;
     }

@@ -64,7 +64,8 @@ echo "== installed game, headless"
 [ "$(run_installed "$game" --version)" = "Skyhook $version" ] || fail "--version does not say Skyhook $version"
 run_installed "$game" --headless --quit-after 2 || fail "the installed game exited with $? headless"
 [ -s "$data/session.json" ] || fail "no session.json in $data"
-grep -q "^Skyhook $version " "$data/skyhook.log" || fail "skyhook.log does not start with the version"
+# Each log line starts with its local time; the first names the version.
+head -n 1 "$data/skyhook.log" | grep -Eq "^[0-9T:.+-]+ Skyhook $version " || fail "skyhook.log does not start with the version"
 
 echo "== every saved field survives a load and a save"
 fields="$work/fields"
@@ -100,7 +101,7 @@ cmp -s "$fields/session.json" "$work/session.expected" || fail "session.json los
 cmp -s "$fields/profile.json" "$work/profile.expected" || fail "profile.json lost or changed a field: $(cat "$fields/profile.json")"
 cmp -s "$fields/preferences.json" "$work/preferences.expected" || fail "preferences.json lost or changed a value: $(cat "$fields/preferences.json")"
 grep -q "Set current language: German" "$fields/skyhook.log" || fail "the game did not take the language from preferences.json"
-! grep -q '^\[warn\]' "$fields/skyhook.log" || fail "the full save was read with a warning: $(grep '^\[warn\]' "$fields/skyhook.log" | head -n 1)"
+! grep -Eq '^[0-9T:.+-]+ \[warn\]' "$fields/skyhook.log" || fail "the full save was read with a warning: $(grep '\[warn\]' "$fields/skyhook.log" | head -n 1)"
 
 echo "== installed game, in a window under Xvfb"
 shot="$work/installed.png"

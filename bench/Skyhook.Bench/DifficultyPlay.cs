@@ -35,11 +35,7 @@ internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newco
             var ended = host.RunUntil(() =>
             {
                 if (Gameplay.Current?.player?.GetComponent<Grapple_Base>() is { IsAlive: true } hook)
-                {
                     health = hook.health;
-                    if (Environment.GetEnvironmentVariable("DBG") != null && Time.FrameCount % 15 == 0)
-                        Console.Error.WriteLine($"{Time.GameTime - started:F1} roof {ForwardState.Counter} {(gameplay() as MoveState)?.Machine?.CurrentState} held {Skyhook.Engine.Input.GetMouseButton(0)} ptr {Skyhook.Engine.Input.MousePosition} enemies {string.Join(",", SceneObject.FindObjectsOfType<Enemy>().Where(e => e.IsAlive && !e.IsDying).Select(e => $"{(int)(e.Transform.Position - hook.Transform.Position).Length()}/{e.Health}"))}");
-                }
                 return gameplay() is CheckMission or GameOverState;
             }, (int)(StuckSeconds * 60));
             var seconds = Time.GameTime - started;

@@ -55,11 +55,8 @@ public sealed class CheckMission(StateMachine mainMachine) : BaseState(mainMachi
         Burst();
         yield return oneSecond;
 
-        // The boss's bonus is paid as it dies, after the win began: the best takes the stage's coins as they stand now.
         var stage = Gameplay.Instance.Stage;
         var coins = stage.CoinsEarned;
-        Game.Profile.RecordWin(stage.LevelIdx, stage.StageIdx, stars, coins);
-        Game.Save();
         var endsCampaign = !stage.IsReplay && Game.Config.IsCampaignEnd(stage.LevelIdx, stage.StageIdx);
 
         float stages = Stage.PlayedLevel.Stages.Length;

@@ -13,7 +13,6 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
 {
     private const float HookPromptShare = 0.9f;
     private const float BonusWait = 0.8f;
-    private const float AnchorWait = 2.5f;
 
     /// <summary>How long a roof's "Hold to Shoot" stays up waiting for the player to hold.</summary>
     private const float ShootHintSeconds = 4f;
@@ -159,7 +158,7 @@ public sealed partial class MoveState(StateMachine mainMachine) : BaseState(main
         if (next.Transform.Position.Z - movePoint.Transform.Position.Z >= HookPromptShare * Stage.PlayedLevel.MaxDistance)
             return;
         isSend = true;
-        var wait = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : AnchorWait;
+        var wait = next.GetComponent<GrappleConnector>() is { IsBonus: true } ? BonusWait : Stage.PlayedLevel.HookSeconds;
         _waitTime = wait * Game.Profile.Tier.HookWindow * Loadout.HookWindow;
         Translator.Send(ScreenMessageProtocol.Hook);
     }

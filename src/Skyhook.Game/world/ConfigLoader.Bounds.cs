@@ -46,6 +46,9 @@ public static partial class ConfigLoader
     /// <summary>The shortest time between two shots of one enemy: faster fire floods the stage with bullets.</summary>
     public const float MinShotSeconds = 0.1f;
 
+    /// <summary>The shortest time "Tap to Hook" may wait: quicker than a person sees the hint and taps.</summary>
+    public const float MinHookSeconds = 0.5f;
+
     /// <summary>Any duration, in seconds.</summary>
     public const float MaxSeconds = 600f;
 }

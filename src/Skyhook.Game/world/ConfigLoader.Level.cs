@@ -28,6 +28,7 @@ public static partial class ConfigLoader
         level._countMin = o.Count(nameof(LevelSettings._countMin), level._countMin, min: 0, most: MaxAnchors);
         level._countMax = o.Count(nameof(LevelSettings._countMax), level._countMax, min: 0, most: MaxAnchors);
         level._countEnemy = o.Count(nameof(LevelSettings._countEnemy), level._countEnemy, min: 1, most: MaxEnemies);
+        level._enemyHealth = o.Count(nameof(LevelSettings._enemyHealth), config._enemyHealth, min: 1, most: MaxHealth);
         level._enemyPace = o.Float(nameof(LevelSettings._enemyPace), level._enemyPace, min: 0f, most: MaxEnemyPace);
         level._enemyShotSeconds = o.Float(nameof(LevelSettings._enemyShotSeconds), level._enemyShotSeconds, min: MinShotSeconds, most: MaxSeconds);
         level._flyInSecondsMin = o.Float(nameof(LevelSettings._flyInSecondsMin), level._flyInSecondsMin, min: 0f, most: MaxSeconds);
@@ -35,6 +36,7 @@ public static partial class ConfigLoader
         level._bossHealth = o.Count(nameof(LevelSettings._bossHealth), config._bossHealth, min: 1, most: MaxHealth);
         level._bossShotSeconds = o.Float(nameof(LevelSettings._bossShotSeconds), level._bossShotSeconds, min: MinShotSeconds, most: MaxSeconds);
         level._bossHoverSeconds = o.Float(nameof(LevelSettings._bossHoverSeconds), level._bossHoverSeconds, min: 0f, most: MaxSeconds);
+        level._hookSeconds = o.Float(nameof(LevelSettings._hookSeconds), level._hookSeconds, min: MinHookSeconds, most: MaxSeconds);
         level._stage = ReadStages(o);
         o.RejectUnknown();
 

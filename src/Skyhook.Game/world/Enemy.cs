@@ -105,7 +105,7 @@ public sealed partial class Enemy : Behaviour, IDestructible, IAnimationEventRec
         // Each shooting clip pass fires one shot: at the level's time between shots, faster in a later run.
         if (_life.Anim?.GetState(ShootState) is { } shooting)
             shooting.Speed = shooting.Clip.Length / (_boss ? level.BossShotSeconds : level.EnemyShotSeconds) * Game.Profile.Tier.FireRate;
-        _health = _boss ? level.BossHealth : config.EnemyHealth;
+        _health = _boss ? level.BossHealth : level.EnemyHealth;
         if (!_boss)
             _cfSpeed *= level.EnemyPace;
         if (isStartRemove)
@@ -143,8 +143,12 @@ public sealed partial class Enemy : Behaviour, IDestructible, IAnimationEventRec
             DieEffect();
             _life.Burst = true;
             StartRoutine(_fall.Begin());
-            Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
-            Translator.Send(ScreenMessageProtocol.BossDie);
+            // Its bonus is paid before the win is saved, so the save holds it; a stage already lost pays nothing.
+            if (!Gameplay.Instance.StageEnded)
+            {
+                Translator.Send(ScreenMessageProtocol.BossDie);
+                Gameplay.Instance.SetState(Gameplay.TypeStates.Win);
+            }
         }
         else
         {

@@ -38,6 +38,9 @@ public sealed class LevelSettings
     internal int _countMax = 6;
     internal int _countEnemy = 3;
 
+    /// <summary>Health of each policeman, in hits (the game-wide value when the level sets none).</summary>
+    internal int _enemyHealth = 10;
+
     /// <summary>How much faster the police walk than their template makes them (1: as made).</summary>
     internal float _enemyPace = 1f;
 
@@ -58,6 +61,8 @@ public sealed class LevelSettings
 
     /// <summary>Seconds the boss hovers above its roof between two turns on the ground.</summary>
     internal float _bossHoverSeconds = 3f;
+    /// <summary>Seconds "Tap to Hook" waits for the tap at a plain anchor before the chance is gone.</summary>
+    internal float _hookSeconds = 2.5f;
     internal LevelStageParams[] _stage = [];
 
     public string StartPlatform => _startPlatform;
@@ -95,6 +100,8 @@ public sealed class LevelSettings
     /// <summary>Enemy budget of each building.</summary>
     public int CountEnemy => _countEnemy;
 
+    public int EnemyHealth => _enemyHealth;
+
     public float EnemyPace => _enemyPace;
 
     public float EnemyShotSeconds => _enemyShotSeconds;
@@ -111,6 +118,8 @@ public sealed class LevelSettings
     public float BossShotSeconds => _bossShotSeconds;
 
     public float BossHoverSeconds => _bossHoverSeconds;
+
+    public float HookSeconds => _hookSeconds;
 
     public LevelStageParams[] Stages => _stage;
 }

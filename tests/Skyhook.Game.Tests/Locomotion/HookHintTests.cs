@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Skyhook.Engine;
 using Skyhook.Game.Tests.Support;
 using Sources;
@@ -10,14 +11,24 @@ public sealed class HookHintTests
 {
     /// <summary>
     /// The player clears the first roof without tapping; the "Tap to Hook" prompt for the first anchor comes once,
-    /// inside nine tenths of the level's anchor spacing, and its tap-wait runs out after the anchor's limit.
+    /// inside nine tenths of the level's anchor spacing, and its tap-wait runs out after the anchor's limit: the
+    /// level's own for a plain anchor (2.5 s unless the level sets one), 0.8 s for a bonus ring.
     /// </summary>
     [Theory]
-    [InlineData(false, 2.5f)]
-    [InlineData(true, 0.8f)]
-    public void The_hook_hint_is_sent_once_for_the_next_anchor_with_its_wait_limit(bool bonus, float limit)
+    [InlineData(false, null, 2.5f)]
+    [InlineData(true, null, 0.8f)]
+    [InlineData(false, 1.7f, 1.7f)]
+    [InlineData(true, 1.7f, 0.8f)]
+    public void The_hook_hint_is_sent_once_for_the_next_anchor_with_its_wait_limit(bool bonus, float? levelHookSeconds, float limit)
     {
-        using var host = GameHost.Launched();
+        using var host = GameHost.Create();
+        var shipped = JsonNode.Parse(File.ReadAllText(ConfigLoader.ShippedPath))!;
+        var firstLevel = shipped["levelSettings"]![0]!.AsObject();
+        firstLevel.Remove("_hookSeconds");
+        if (levelHookSeconds is { } seconds)
+            firstLevel["_hookSeconds"] = seconds;
+        Resources.RegisterFactory(Sources.Game.ConfigResource, () => ConfigLoader.Parse(shipped.ToJsonString(), "Config.json"));
+        host.Launch();
         var anchor = LevelGenerator.NextElement!;
         Assert.True(anchor.CompareTag("CanGrapple"));
         anchor.GetComponent<GrappleConnector>()!._isBonus = bonus;

@@ -24,6 +24,8 @@ public sealed class ConfigLoaderFaultTests
         { "levelSettings.0._enemyPace", "-0.5", "Config.json: levelSettings[0]._enemyPace: must be at least 0, got -0.5" },
         { "levelSettings.0._flyInSecondsMin", "3", "Config.json: levelSettings[0]._flyInSecondsMin: must not exceed _flyInSecondsMax (3 > 2)" },
         { "levelSettings.0._bossHealth", "0", "Config.json: levelSettings[0]._bossHealth: must be at least 1, got 0" },
+        { "levelSettings.0._enemyHealth", "2.5", "Config.json: levelSettings[0]._enemyHealth: expected an integer, got 2.5" },
+        { "levelSettings.0._hookSeconds", "\"short\"", "Config.json: levelSettings[0]._hookSeconds: expected a number, got \"short\"" },
         { "levelSettings.0._bossHoverSeconds", "\"long\"", "Config.json: levelSettings[0]._bossHoverSeconds: expected a number, got \"long\"" },
         { "levelSettings.0._widht", "3", "Config.json: levelSettings[0]._widht: unknown field" },
         { "levelSettings", "[]", "Config.json: levelSettings: must hold at least one element" },
@@ -46,6 +48,10 @@ public sealed class ConfigLoaderFaultTests
     public static TheoryData<string, string, string> OutOfRange => new()
     {
         { "levelSettings.0._enemyShotSeconds", "0.01", "Config.json: levelSettings[0]._enemyShotSeconds: must be at least 0.1, got 0.01" },
+        { "levelSettings.0._enemyHealth", "0", "Config.json: levelSettings[0]._enemyHealth: must be at least 1, got 0" },
+        { "levelSettings.0._enemyHealth", "2000000000", "Config.json: levelSettings[0]._enemyHealth: must be at most 100000, got 2000000000" },
+        { "levelSettings.0._hookSeconds", "0.2", "Config.json: levelSettings[0]._hookSeconds: must be at least 0.5, got 0.2" },
+        { "levelSettings.0._hookSeconds", "1e9", "Config.json: levelSettings[0]._hookSeconds: must be at most 600, got 1E+09" },
         { "levelSettings.0._bossShotSeconds", "0", "Config.json: levelSettings[0]._bossShotSeconds: must be at least 0.1, got 0" },
         { "levelSettings.0._enemyPace", "50", "Config.json: levelSettings[0]._enemyPace: must be at most 10, got 50" },
         { "levelSettings.0._countEnemy", "1000000", "Config.json: levelSettings[0]._countEnemy: must be at most 100, got 1000000" },

@@ -22,14 +22,19 @@ public sealed class ConfigTests
         Assert.Equal(0, level.Stages[0].MaxObstacles);
         Assert.Equal((1f, 0.8f, 1f, 2f), (level.EnemyPace, level.EnemyShotSeconds, level.MinFlyInSeconds, level.MaxFlyInSeconds));
         Assert.Equal((10, 0.8f, 3f), (level.BossHealth, level.BossShotSeconds, level.BossHoverSeconds));
+        Assert.Equal((10, 2.5f), (level.EnemyHealth, level.HookSeconds));
     }
 
-    [Fact]
-    public void A_level_without_its_own_boss_health_has_the_game_wide_one()
+    [Theory]
+    [InlineData("_bossHealth")]
+    [InlineData("_enemyHealth")]
+    public void A_level_without_its_own_health_has_the_game_wide_one_and_its_own_wins(string field)
     {
-        var config = ConfigLoader.Parse(MinimalConfig.With("_bossHealth", "37"), "Config.json");
+        var gameWide = ConfigLoader.Parse(MinimalConfig.With(field, "37"), "Config.json").LevelSettings[0];
+        var own = ConfigLoader.Parse(MinimalConfig.With("levelSettings.0." + field, "4"), "Config.json").LevelSettings[0];
 
-        Assert.Equal(37, config.LevelSettings[0].BossHealth);
+        Assert.Equal(37, field == "_bossHealth" ? gameWide.BossHealth : gameWide.EnemyHealth);
+        Assert.Equal(4, field == "_bossHealth" ? own.BossHealth : own.EnemyHealth);
     }
 
     [Fact]

@@ -58,9 +58,9 @@ internal static class MinimalConfig
 
     /// <summary>
     /// The fixture's level made plain for layout logic: two stages of three sections, one anchor a gap, gaps of 400,
-    /// <paramref name="enemies"/> enemies a roof.
+    /// <paramref name="enemies"/> enemies a roof, each with the level's own <paramref name="enemyHealth"/> when given.
     /// </summary>
-    public static string TwoStageLevel(int enemies = 3)
+    public static string TwoStageLevel(int enemies = 3, int? enemyHealth = null)
     {
         var root = JsonNode.Parse(Json)!;
         var level = root["levelSettings"]![0]!;
@@ -68,6 +68,8 @@ internal static class MinimalConfig
         level["_countMax"] = 1;
         level["_distanceMax"] = 400;
         level["_countEnemy"] = enemies;
+        if (enemyHealth is { } health)
+            level["_enemyHealth"] = health;
         level["_stage"] = JsonNode.Parse("""[{ "_lengthStage": 3, "_obstacles": [] }, { "_lengthStage": 3, "_obstacles": [] }]""");
         return root.ToJsonString();
     }

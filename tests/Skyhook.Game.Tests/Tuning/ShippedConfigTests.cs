@@ -39,7 +39,7 @@ public sealed class ShippedConfigTests
         var flightSpeed = Shipped.RemoveOffset / Shipped.flyTime;
 
         Assert.InRange(flightSpeed, 500, 1500);
-        Assert.True(Shipped.BossHealth > Shipped.EnemyHealth);
+        Assert.All(Shipped.LevelSettings, level => Assert.True(level.BossHealth > level.EnemyHealth));
     }
 
     [Theory]
@@ -72,8 +72,10 @@ public sealed class ShippedConfigTests
     }
 
     /// <summary>
-    /// Each level asks at least as much as the one before on every dial, and more on some: the police and the boss
-    /// never get fewer, slower or weaker, the fly-ins never come slower and the hover never lasts longer.
+    /// Each level asks at least as much as the one before on every dial, and more on some: the police never get
+    /// fewer or slower, the hits a roof's police take all told (police times health) never fewer, so a level may trade
+    /// tougher police for more of them; the boss never gets weaker, the fly-ins never come slower, the hover never
+    /// lasts longer and the time to answer "Tap to Hook" never grows.
     /// </summary>
     [Fact]
     public void No_level_eases_off_on_the_one_before()
@@ -84,14 +86,18 @@ public sealed class ShippedConfigTests
             var (before, level) = (levels[i - 1], levels[i]);
             var name = $"level {i + 1}";
             Assert.True(level.CountEnemy >= before.CountEnemy, $"{name} has fewer police per roof");
+            Assert.True(level.CountEnemy * level.EnemyHealth >= before.CountEnemy * before.EnemyHealth, $"{name}'s police take fewer hits per roof");
+            Assert.True(level.HookSeconds <= before.HookSeconds, $"{name} waits longer for the hook");
             Assert.True(level.EnemyPace >= before.EnemyPace, $"{name} has slower police");
             Assert.True(level.EnemyShotSeconds <= before.EnemyShotSeconds, $"{name}'s police fire slower");
             Assert.True(level.BossHealth >= before.BossHealth, $"{name}'s boss is weaker");
             Assert.True(level.BossShotSeconds <= before.BossShotSeconds, $"{name}'s boss fires slower");
             Assert.True(level.BossHoverSeconds <= before.BossHoverSeconds, $"{name}'s boss hovers longer");
+            Assert.True(level.MaxFlyInSeconds <= before.MaxFlyInSeconds, $"{name}'s police fly in slower");
             Assert.True(level.MaxDistance >= before.MaxDistance && level.Width >= before.Width && level.MaxHeight >= before.MaxHeight,
                 $"{name} has narrower gaps or a flatter, straighter row of roofs");
-            Assert.True(level.EnemyPace > before.EnemyPace || level.CountEnemy > before.CountEnemy || level.BossHealth > before.BossHealth,
+            Assert.True(level.EnemyPace > before.EnemyPace || level.CountEnemy > before.CountEnemy || level.EnemyHealth > before.EnemyHealth
+                || level.BossHealth > before.BossHealth,
                 $"{name} is no harder than the level before");
         }
     }

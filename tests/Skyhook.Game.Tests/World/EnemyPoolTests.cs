@@ -17,7 +17,7 @@ public sealed class EnemyPoolTests
 
     private static void Kill(Enemy enemy)
     {
-        for (var i = 0; i < Sources.Game.Config.EnemyHealth; i++)
+        for (var i = 0; i < Sources.Game.Config.LevelSettings[0].EnemyHealth; i++)
             enemy.Hit(1);
     }
 
@@ -53,7 +53,7 @@ public sealed class EnemyPoolTests
         var body = again.GetComponent<Animator>()!;
         var figure = again.Transform.Find("Figure")!;
         Assert.True(again.SceneObject.ActiveSelf);
-        Assert.Equal((Sources.Game.Config.EnemyHealth, false, false), (again.Health, again.IsDying, again.isMooving));
+        Assert.Equal((Sources.Game.Config.LevelSettings[0].EnemyHealth, false, false), (again.Health, again.IsDying, again.isMooving));
         Assert.True(again.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.Equal(("Stand", false, false), (body.CurrentStateName, body.GetBool("Shoot"), body.IsTriggerSet("Die")));
         Assert.Equal(("Fly", true), (again._animJet!.CurrentStateName, again._animJet.GetBool("Fly")));

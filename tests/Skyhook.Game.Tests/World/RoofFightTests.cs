@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhook.Engine;
+using Skyhook.Game.Tests.Tuning;
 using Sources;
 
 namespace Skyhook.Game.Tests.World;
@@ -179,16 +180,18 @@ public sealed class RoofFightTests
     }
 
     [Fact]
-    public void An_enemy_dies_once_when_its_health_runs_out()
+    public void An_enemy_has_its_levels_health_and_dies_once_when_it_runs_out()
     {
-        using var stage = new WorldStage().Build();
+        const int health = 4;
+        using var stage = new WorldStage(tuning: MinimalConfig.TwoStageLevel(enemyHealth: health)).Build();
         var scores = Record(DataProtocol.SetScore);
         var deaths = 0;
         Translator.Add<InnerProtocol>(code => deaths += (InnerProtocol)code == InnerProtocol.EnemyDie ? 1 : 0);
         var enemy = stage.Roof("START").Enemies[0];
-        Assert.Equal(Sources.Game.Config.EnemyHealth, enemy.Health);
+        Assert.NotEqual(health, Sources.Game.Config.EnemyHealth);
+        Assert.Equal(health, enemy.Health);
 
-        for (var i = 0; i < Sources.Game.Config.EnemyHealth + 2; i++)
+        for (var i = 0; i < health + 2; i++)
             enemy.Hit(1);
 
         Assert.Equal(1, deaths);

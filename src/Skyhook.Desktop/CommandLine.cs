@@ -20,7 +20,8 @@ internal static class CommandLine
 
         Options:
           --data-dir DIR         folder for saves, preferences, logs and screenshots
-                                 (default: $XDG_DATA_HOME/skyhook or ~/.local/share/skyhook)
+                                 (default: $XDG_DATA_HOME/skyhook or ~/.local/share/skyhook;
+                                 Windows: %APPDATA%\Skyhook; macOS: ~/Library/Application Support/Skyhook)
           --seed N               seed the game's random generator with the integer N
           --windowed             play in a window (the default)
           --fullscreen           play in borderless fullscreen

@@ -21,7 +21,7 @@ public sealed class WindowDisplayTests(WindowFixture window)
 
         Assert.Equal("WM_CLASS = \"skyhook\", \"skyhook\"", Xprop($"-id {id} -notype WM_CLASS").Trim());
         Assert.Contains("Icon (128 x 128)", Xprop($"-id {id} -notype _NET_WM_ICON"), StringComparison.Ordinal);
-        var entry = File.ReadAllLines(Path.Combine(RepositoryRoot(), "tools", "release", "skyhook.desktop"));
+        var entry = File.ReadAllLines(Path.Combine(RepositoryRoot(), "tools", "release", "io.github.skyhook.Skyhook.desktop"));
         Assert.Contains($"StartupWMClass={DesktopWindow.ClassName}", entry);
     }
 

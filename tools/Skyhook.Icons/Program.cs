@@ -1,17 +1,15 @@
-using Raylib_cs;
-using Skyhook.Desktop;
-using Skyhook.Engine;
-
 namespace Skyhook.Icons;
 
 /// <summary>
-/// Draws the application icon with the game's own templates and renderer, in a window (so it needs a display),
-/// and writes it as PNGs at the sizes desktops ask for: OUT/hicolor/NxN/apps/skyhook.png.
+/// Draws the application icon, the game's emblem, and writes it for every desktop: OUT/hicolor/NxN/apps/skyhook.png
+/// at the sizes Linux desktops ask for, OUT/skyhook.ico for Windows and OUT/skyhook.icns for macOS. Needs no display.
 /// </summary>
 public static class Program
 {
-    private const int DrawnSize = 512;
-    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
+    private static readonly int[] PngSizes = [16, 24, 32, 48, 64, 128, 256, 512];
+    private static readonly int[] IcoSizes = [16, 24, 32, 48, 64, 128, 256];
+    private static readonly (string Type, int Size)[] IcnsEntries =
+        [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
     public static int Main(string[] args)
     {
@@ -20,58 +18,27 @@ public static class Program
             Console.Error.WriteLine("usage: Skyhook.Icons OUTPUT_FOLDER");
             return 2;
         }
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 1;
-        }
-        using var host = new HeadlessHost();
-        using var window = DesktopWindow.Open(DrawnSize, DrawnSize, vsync: false, fullscreen: false);
-        using var fonts = new FontCache(FontCache.DefaultPath);
-        using var renderer = new RaylibRenderer(fonts);
-        Screen.SetSize(DesktopWindow.RenderWidth, DesktopWindow.RenderHeight);
-        IconScene.Build();
-
-        var image = Capture(renderer);
+        var pngs = new Dictionary<int, byte[]>();
+        byte[] Png(int size) => pngs.TryGetValue(size, out var png) ? png : pngs[size] = PngFile.Encode(Emblem.Draw(size), size, size);
         try
         {
-            foreach (var size in Sizes)
-            {
-                var scaled = Raylib.ImageCopy(image);
-                Raylib.ImageResize(ref scaled, size, size);
-                var folder = Path.Combine(args[0], "hicolor", $"{size}x{size}", "apps");
-                Directory.CreateDirectory(folder);
-                var file = Path.Combine(folder, "skyhook.png");
-                var written = Raylib.ExportImage(scaled, file);
-                Raylib.UnloadImage(scaled);
-                if (!written)
-                {
-                    Console.Error.WriteLine($"Cannot write {file}");
-                    return 1;
-                }
-                Console.WriteLine(file);
-            }
+            foreach (var size in PngSizes)
+                Write(Path.Combine(args[0], "hicolor", $"{size}x{size}", "apps", "skyhook.png"), Png(size));
+            Write(Path.Combine(args[0], "skyhook.ico"), IconFiles.Ico([.. IcoSizes.Select(size => (size, Png(size)))]));
+            Write(Path.Combine(args[0], "skyhook.icns"), IconFiles.Icns([.. IcnsEntries.Select(e => (e.Type, Png(e.Size)))]));
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Raylib.UnloadImage(image);
+            Console.Error.WriteLine($"Skyhook.Icons: {e.Message}");
+            return 1;
         }
         return 0;
     }
 
-    /// <summary>Draws a few frames so the window has settled, and reads back the last one.</summary>
-    private static Raylib_cs.Image Capture(RaylibRenderer renderer)
+    private static void Write(string path, byte[] bytes)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            Raylib.BeginDrawing();
-            renderer.Render();
-            if (i < 2)
-                Raylib.EndDrawing();
-        }
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        return image;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine(path);
     }
 }

@@ -1,9 +1,11 @@
 #!/bin/sh
 # Installs Skyhook @VERSION@ for this user, into ~/.local: the game in ~/.local/lib/skyhook, the command
-# ~/.local/bin/skyhook, the applications-menu entry and its icons. Run it from the unpacked folder; run it again
-# to update. ~/.local/lib/skyhook/uninstall.sh takes it away again and keeps your progress.
+# ~/.local/bin/skyhook, the applications-menu entry, its icons and the AppStream metainfo that software centres
+# read. Run it from the unpacked folder; run it again to update. ~/.local/lib/skyhook/uninstall.sh takes it away
+# again and keeps your progress.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
+id=io.github.skyhook.Skyhook
 if [ -z "${HOME:-}" ]; then
   echo "install.sh: HOME is not set" >&2
   exit 1
@@ -17,12 +19,15 @@ lib="$HOME/.local/lib/skyhook"
 bin="$HOME/.local/bin"
 
 rm -rf "$lib"
-mkdir -p "$lib" "$bin" "$share/applications"
+mkdir -p "$lib" "$bin" "$share/applications" "$share/metainfo"
 cp -R "$here/game/." "$lib/"
-cp "$here/uninstall.sh" "$lib/uninstall.sh"
+cp "$here/uninstall.sh" "$here/README.txt" "$here/LICENSE.txt" "$here/THIRD-PARTY-NOTICES.txt" "$lib/"
 chmod +x "$lib/Skyhook" "$lib/uninstall.sh"
 ln -sfn "$lib/Skyhook" "$bin/skyhook"
-sed "s|@EXEC@|\"$lib/Skyhook\"|" "$here/skyhook.desktop" > "$share/applications/skyhook.desktop"
+# Earlier versions named their menu entry skyhook.desktop.
+if grep -qs '^X-Skyhook-Version=' "$share/applications/skyhook.desktop"; then rm -f "$share/applications/skyhook.desktop"; fi
+sed "s|@EXEC@|\"$lib/Skyhook\"|" "$here/$id.desktop" > "$share/applications/$id.desktop"
+cp "$here/$id.metainfo.xml" "$share/metainfo/$id.metainfo.xml"
 for icon in "$here"/icons/hicolor/*/apps/skyhook.png; do
   size=$(basename "$(dirname "$(dirname "$icon")")")
   mkdir -p "$share/icons/hicolor/$size/apps"

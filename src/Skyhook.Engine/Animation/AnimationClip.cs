@@ -31,7 +31,7 @@ public sealed class AnimationClip
 
     public IReadOnlyList<TransformTrack> Tracks => _tracks;
 
-    /// <summary>Adds an event calling <paramref name="methodName"/> at <paramref name="time"/> seconds.</summary>
+    /// <summary>Adds an event for the receivers of <paramref name="methodName"/> at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string methodName, object? argument = null)
     {
         if (time > Length)

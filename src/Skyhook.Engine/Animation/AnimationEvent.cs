@@ -1,8 +1,8 @@
 namespace Skyhook.Engine;
 
 /// <summary>
-/// A moment in a clip that calls a method by name on the animated object's components. The argument, when
-/// there is one, is passed to a receiver that takes one parameter of its type.
+/// A moment in a clip, named for the handler it runs on the animated object's components that receive it
+/// (<see cref="IAnimationEventReceiver"/>). The argument, when there is one, is handed to the receiver with the name.
 /// </summary>
 public sealed class AnimationEvent
 {

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Skyhook.Engine;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Skyhook.Engine;
 /// </summary>
 internal sealed class ClipBinding
 {
-    private const BindingFlags InstanceMethods =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private ClipBinding(AnimationClip clip, Action?[] receivers, Transform?[] targets)
     {
         Clip = clip;
@@ -33,9 +28,12 @@ internal sealed class ClipBinding
         {
             var animationEvent = clip.Events[i];
             foreach (var component in owner.Components)
-                receivers[i] = (Action?)Delegate.Combine(receivers[i], BindReceiver(component, animationEvent));
+            {
+                if (component is IAnimationEventReceiver receiver)
+                    receivers[i] = (Action?)Delegate.Combine(receivers[i], receiver.ReceiverFor(animationEvent.MethodName, animationEvent.Argument));
+            }
             if (receivers[i] == null)
-                Log.Warning($"Animation event '{animationEvent.MethodName}' of clip '{clip.Name}' on '{owner.Name}' has no receiver: no component there has such a method taking no argument or one {ArgumentTypeName(animationEvent)}.");
+                Log.Warning($"Animation event '{animationEvent.MethodName}' of clip '{clip.Name}' on '{owner.Name}' has no receiver: no component there receives it with {ArgumentTypeName(animationEvent)}.");
         }
 
         var targets = new Transform?[clip.Tracks.Count];
@@ -60,67 +58,6 @@ internal sealed class ClipBinding
         }
     }
 
-    /// <summary>The first method of that name along the component's own type chain that can take the event.</summary>
-    private static Action? BindReceiver(Component component, AnimationEvent animationEvent)
-    {
-        foreach (var candidate in CandidatesFor(component.GetType(), animationEvent.MethodName))
-        {
-            var receiver = TryCreate(component, candidate, animationEvent.Argument);
-            if (receiver != null)
-                return receiver;
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// The methods of that name along the type chain, most derived first, found by reflection once per type and
-    /// name for the life of the process: every enemy made during play binds the same clips.
-    /// </summary>
-    private static Candidate[] CandidatesFor(Type componentType, string methodName)
-    {
-        if (Candidates.TryGetValue((componentType, methodName), out var found))
-            return found;
-        var list = new List<Candidate>();
-        for (var type = componentType; type != null && type != typeof(Component); type = type.BaseType)
-        {
-            foreach (var method in type.GetMethods(InstanceMethods))
-            {
-                if (method.Name != methodName || method.IsGenericMethodDefinition)
-                    continue;
-                var parameters = method.GetParameters();
-                list.Add(new Candidate(method, parameters.Length, parameters.Length == 1 ? parameters[0].ParameterType : null));
-            }
-        }
-        found = [.. list];
-        Candidates[(componentType, methodName)] = found;
-        return found;
-    }
-
-    private static Action? TryCreate(Component component, Candidate candidate, object? argument)
-    {
-        if (candidate.ParameterCount == 0)
-            return (Action)Delegate.CreateDelegate(typeof(Action), component, candidate.Method);
-        if (candidate.ParameterCount != 1 || argument == null || !candidate.ParameterType!.IsInstanceOfType(argument))
-            return null;
-        var bind = BindWithArgumentMethod.MakeGenericMethod(candidate.ParameterType);
-        return (Action)bind.Invoke(null, [component, candidate.Method, argument])!;
-    }
-
-    private static readonly Dictionary<(Type, string), Candidate[]> Candidates = [];
-
-    private readonly record struct Candidate(MethodInfo Method, int ParameterCount, Type? ParameterType);
-
-    private static readonly MethodInfo BindWithArgumentMethod =
-        typeof(ClipBinding).GetMethod(nameof(BindWithArgument), BindingFlags.Static | BindingFlags.NonPublic)!;
-
-    /// <summary>A typed delegate with the argument captured once, so raising the event neither boxes nor reflects.</summary>
-    private static Action BindWithArgument<T>(Component component, MethodInfo method, object argument)
-    {
-        var receiver = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), component, method);
-        var value = (T)argument;
-        return () => receiver(value);
-    }
-
     private static string ArgumentTypeName(AnimationEvent animationEvent) =>
-        animationEvent.Argument == null ? "argument" : $"argument of type {animationEvent.Argument.GetType().Name}";
+        animationEvent.Argument == null ? "no argument" : $"an argument of type {animationEvent.Argument.GetType().Name}";
 }

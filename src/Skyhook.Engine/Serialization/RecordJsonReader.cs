@@ -1,16 +1,18 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Skyhook.Engine;
 
 /// <summary>
-/// Reads RecordJson text into existing records, overwriting only the keys present. With a fault list, a field
-/// whose value does not fit is listed there and left as it was, and the other fields are still read; in a list,
-/// an element that does not fit is listed and left out, and a record element keeps the fields that read well.
+/// Reads RecordJson text into existing records, overwriting only the keys present, field by field through the
+/// record's source-generated contract. With a fault list, a field whose value does not fit is listed there and left
+/// as it was, and the other fields are still read; in a list, an element that does not fit is listed and left out,
+/// and a record element keeps the fields that read well.
 /// </summary>
 internal static class RecordJsonReader
 {
-    public static void Overwrite(string json, object record, List<string>? faults)
+    public static void Overwrite(string json, object record, JsonTypeInfo contract, List<string>? faults)
     {
         JsonDocument document;
         try
@@ -25,10 +27,10 @@ internal static class RecordJsonReader
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
-                throw new FormatException($"RecordJson: expected a JSON object for {record.GetType().Name}, found {Describe(root.ValueKind)}.");
+                throw new FormatException($"RecordJson: expected a JSON object for {contract.Type.Name}, found {Describe(root.ValueKind)}.");
             try
             {
-                OverwriteRecord(root, record, RecordLayout.For(record.GetType()), path: "", faults);
+                OverwriteRecord(root, record, contract, path: "", faults);
             }
             catch (InvalidOperationException e)
             {
@@ -38,17 +40,17 @@ internal static class RecordJsonReader
         }
     }
 
-    private static void OverwriteRecord(JsonElement element, object record, RecordLayout layout, string path, List<string>? faults)
+    private static void OverwriteRecord(JsonElement element, object record, JsonTypeInfo contract, string path, List<string>? faults)
     {
-        foreach (var property in element.EnumerateObject())
+        foreach (var member in element.EnumerateObject())
         {
-            if (!layout.TryGetField(property.Name, out var field))
+            if (Carried(contract, member.Name) is not { } field)
                 continue;
             var fieldPath = path.Length == 0 ? field.Name : path + "." + field.Name;
-            var existing = field.Field.GetValue(record);
             try
             {
-                field.Field.SetValue(record, ReadValue(property.Value, field.Shape, existing, fieldPath, faults));
+                var value = ReadValue(member.Value, contract.Options.GetTypeInfo(field.PropertyType), field.Get!(record), fieldPath, faults);
+                field.Set!(record, value);
             }
             catch (FormatException e) when (faults is not null)
             {
@@ -57,85 +59,44 @@ internal static class RecordJsonReader
         }
     }
 
-    private static object? ReadValue(JsonElement element, RecordShape shape, object? existing, string path, List<string>? faults)
+    /// <summary>The field the contract reads and writes under that name, or null for a key the record does not carry.</summary>
+    private static JsonPropertyInfo? Carried(JsonTypeInfo contract, string name)
     {
-        if (element.ValueKind == JsonValueKind.Null && !shape.Type.IsValueType)
+        foreach (var field in contract.Properties)
+        {
+            if (field.Get is not null && field.Set is not null && string.Equals(field.Name, name, StringComparison.Ordinal))
+                return field;
+        }
+        return null;
+    }
+
+    private static object? ReadValue(JsonElement element, JsonTypeInfo contract, object? existing, string path, List<string>? faults)
+    {
+        if (element.ValueKind == JsonValueKind.Null && !contract.Type.IsValueType)
             return null;
-        switch (shape.Kind)
+        if (contract.Kind == JsonTypeInfoKind.Object && (existing is not null || contract.CreateObject is not null))
         {
-            case RecordShapeKind.Int32:
-                return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i) ? i : throw Mismatch(path, "a whole number in the int range", element);
-            case RecordShapeKind.Int64:
-                return element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var l) ? l : throw Mismatch(path, "a whole number in the long range", element);
-            case RecordShapeKind.Single:
-                return (float)ReadReal(element, path);
-            case RecordShapeKind.Double:
-                return ReadReal(element, path);
-            case RecordShapeKind.Boolean:
-                return element.ValueKind switch
-                {
-                    JsonValueKind.True => true,
-                    JsonValueKind.False => false,
-                    _ => throw Mismatch(path, "true or false", element),
-                };
-            case RecordShapeKind.String:
-                return element.ValueKind == JsonValueKind.String ? ReadString(element, path) : throw Mismatch(path, "a string", element);
-            case RecordShapeKind.Enum:
-                return element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var e)
-                    ? Enum.ToObject(shape.Type, e)
-                    : throw Mismatch(path, $"the integer of a {shape.Type.Name} value", element);
-            case RecordShapeKind.Record:
-                if (element.ValueKind != JsonValueKind.Object)
-                    throw Mismatch(path, "an object", element);
-                var target = existing ?? Activator.CreateInstance(shape.Type)!;
-                OverwriteRecord(element, target, RecordLayout.For(shape.Type), path, faults);
-                return target;
-            default:
-                return ReadSequence(element, shape, path, faults);
+            if (element.ValueKind != JsonValueKind.Object)
+                throw Mismatch(path, "an object", element);
+            var target = existing ?? contract.CreateObject!();
+            OverwriteRecord(element, target, contract, path, faults);
+            return target;
         }
+        if (contract.Kind == JsonTypeInfoKind.Enumerable && contract.ElementType is { } elementType && contract.CreateObject?.Invoke() is IList list)
+            return ReadList(element, list, contract.Options.GetTypeInfo(elementType), path, faults);
+        return ReadWhole(element, contract, path);
     }
 
-    private static double ReadReal(JsonElement element, string path)
-    {
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetDouble(out var d))
-            return d;
-        if (element.ValueKind == JsonValueKind.String)
-        {
-            if (element.ValueEquals("NaN"))
-                return double.NaN;
-            if (element.ValueEquals("Infinity"))
-                return double.PositiveInfinity;
-            if (element.ValueEquals("-Infinity"))
-                return double.NegativeInfinity;
-        }
-        throw Mismatch(path, "a number", element);
-    }
-
-    /// <summary>A string's text; a broken \u escape (a lone surrogate) does not fit a string field.</summary>
-    private static string ReadString(JsonElement element, string path)
-    {
-        try
-        {
-            return element.GetString()!;
-        }
-        catch (InvalidOperationException)
-        {
-            throw Mismatch(path, "valid text", element);
-        }
-    }
-
-    private static object ReadSequence(JsonElement element, RecordShape shape, string path, List<string>? faults)
+    private static IList ReadList(JsonElement element, IList list, JsonTypeInfo elementContract, string path, List<string>? faults)
     {
         if (element.ValueKind != JsonValueKind.Array)
             throw Mismatch(path, "an array", element);
-        var elementType = shape.Element!.Type;
-        var items = new List<object?>(element.GetArrayLength());
         var index = 0;
         foreach (var item in element.EnumerateArray())
         {
             try
             {
-                items.Add(ReadValue(item, shape.Element, existing: null, $"{path}[{index}]", faults));
+                list.Add(ReadValue(item, elementContract, existing: null, $"{path}[{index}]", faults));
             }
             catch (FormatException e) when (faults is not null)
             {
@@ -143,18 +104,39 @@ internal static class RecordJsonReader
             }
             index++;
         }
-
-        if (shape.Kind == RecordShapeKind.Array)
-        {
-            var array = Array.CreateInstance(elementType, items.Count);
-            for (var k = 0; k < items.Count; k++)
-                array.SetValue(items[k], k);
-            return array;
-        }
-        var list = (IList)Activator.CreateInstance(shape.Type, items.Count)!;
-        foreach (var item in items)
-            list.Add(item);
         return list;
+    }
+
+    /// <summary>A value read at once by its contract: a number, a string, a flag, an enum, or an array.</summary>
+    private static object? ReadWhole(JsonElement element, JsonTypeInfo contract, string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(element, contract);
+        }
+        // A broken \u escape (a lone surrogate) makes the reader throw InvalidOperationException.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            throw Mismatch(path, Expected(contract, element), element);
+        }
+    }
+
+    private static string Expected(JsonTypeInfo contract, JsonElement found)
+    {
+        var type = contract.Type;
+        if (type == typeof(int))
+            return "a whole number in the int range";
+        if (type == typeof(long))
+            return "a whole number in the long range";
+        if (type == typeof(float) || type == typeof(double))
+            return "a number";
+        if (type == typeof(bool))
+            return "true or false";
+        if (type == typeof(string))
+            return found.ValueKind == JsonValueKind.String ? "valid text" : "a string";
+        if (type.IsEnum)
+            return $"the integer of a {type.Name} value";
+        return contract.Kind == JsonTypeInfoKind.Enumerable ? "an array" : $"a {type.Name}";
     }
 
     private static FormatException Mismatch(string path, string expected, JsonElement found) =>

@@ -17,8 +17,8 @@ public static partial class Game
 
     private static Config? _config;
     private static ApplicationHandler? _handler;
-    private static SaveSlot _sessionSlot = new(SESSION_FILE_PATH, SessionFile.What);
-    private static SaveSlot _profileSlot = new(Profile.FileName, ProfileWhat);
+    private static SaveSlot<Session> _sessionSlot = NewSessionSlot();
+    private static SaveSlot<Profile> _profileSlot = NewProfileSlot();
     private static ModuleUi? _ui;
     private static Session? _session;
     private static Profile? _profile;
@@ -237,9 +237,13 @@ public static partial class Game
         _audioManager = null;
         _config = null;
         _handler = null;
-        _sessionSlot = new SaveSlot(SESSION_FILE_PATH, SessionFile.What);
-        _profileSlot = new SaveSlot(Profile.FileName, ProfileWhat);
+        _sessionSlot = NewSessionSlot();
+        _profileSlot = NewProfileSlot();
         References = null;
         GamePlay = null;
     }
+
+    private static SaveSlot<Session> NewSessionSlot() => new(SESSION_FILE_PATH, SessionFile.What, SaveJsonContext.Files.Session);
+
+    private static SaveSlot<Profile> NewProfileSlot() => new(Profile.FileName, ProfileWhat, SaveJsonContext.Files.Profile);
 }

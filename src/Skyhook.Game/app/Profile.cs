@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -16,11 +17,11 @@ public sealed partial class Profile
 {
     public const string FileName = "profile.json";
 
-    [SerializeField] private int _run = 1;
-    [SerializeField] private int _reachedLevel;
-    [SerializeField] private int _reachedStage;
-    [SerializeField] private List<StageBest> _stages = [];
-    [SerializeField] private CampaignFigures _figures = new();
+    [JsonInclude] internal int _run = 1;
+    [JsonInclude] internal int _reachedLevel;
+    [JsonInclude] internal int _reachedStage;
+    [JsonInclude] internal List<StageBest> _stages = [];
+    [JsonInclude] internal CampaignFigures _figures = new();
 
     /// <summary>The level of each upgrade bought in the shop.</summary>
     public Upgrades Upgrades = new();
@@ -41,6 +42,7 @@ public sealed partial class Profile
     public CampaignFigures Figures => _figures;
 
     /// <summary>The stages won, with their best coins and stars, in the order they were first won.</summary>
+    [JsonIgnore]
     public IReadOnlyList<StageBest> Stages => _stages;
 
     /// <summary>Starts the next run: a harder tier, and its figures counted from nothing.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -16,7 +17,8 @@ internal static class SaveFile
     /// <paramref name="what"/> names the file in warnings ("Saved session"); <paramref name="repair"/> mends what
     /// the text left unusable (a nested record given as null) and lists it with the faults.
     /// </summary>
-    public static SaveFileRead Read(string path, object record, string what, Action<List<string>>? repair = null)
+    public static SaveFileRead Read<T>(string path, T record, JsonTypeInfo<T> contract, string what, Action<List<string>>? repair = null)
+        where T : class
     {
         switch (AtomicFile.TryRead(path, out var bytes, out var reason))
         {
@@ -34,7 +36,7 @@ internal static class SaveFile
         try
         {
             // Text that is not a JSON object fails before any field is touched; a field that does not fit is listed.
-            RecordJson.FromJsonOverwrite(Utf8Text.Decode(bytes), record, faults);
+            RecordJson.FromJsonOverwrite(Utf8Text.Decode(bytes), record, contract, faults);
         }
         catch (FormatException e)
         {
@@ -48,5 +50,5 @@ internal static class SaveFile
         return SaveFileRead.Repaired;
     }
 
-    public static void Write(string path, object record) => AtomicFile.Write(path, RecordJson.ToUtf8(record));
+    public static void Write<T>(string path, T record, JsonTypeInfo<T> contract) => AtomicFile.Write(path, RecordJson.ToUtf8(record, contract));
 }

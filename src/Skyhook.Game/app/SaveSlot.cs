@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -6,7 +7,8 @@ namespace Sources;
 /// One saved file of the data folder and what this run may do with it: a file this process may not read is never
 /// written over, and a disk that refuses a write is reported in one line until a write succeeds again.
 /// </summary>
-internal sealed class SaveSlot(string fileName, string what)
+internal sealed class SaveSlot<T>(string fileName, string what, JsonTypeInfo<T> contract)
+    where T : class
 {
     private bool _refused;
     private bool _failing;
@@ -16,9 +18,9 @@ internal sealed class SaveSlot(string fileName, string what)
     public string FilePath => Path.Combine(Application.PersistentDataPath, fileName);
 
     /// <summary>Fills <paramref name="record"/> from the file; a file read in part is written back at once, so its good fields are not only in the copy.</summary>
-    public void Load(object record, Action<List<string>>? repair = null)
+    public void Load(T record, Action<List<string>>? repair = null)
     {
-        var read = SaveFile.Read(FilePath, record, what, repair);
+        var read = SaveFile.Read(FilePath, record, contract, what, repair);
         _refused = read == SaveFileRead.Refused;
         if (read == SaveFileRead.Repaired)
             Save(record);
@@ -28,13 +30,13 @@ internal sealed class SaveSlot(string fileName, string what)
     /// Writes <paramref name="record"/> as the file's whole content, unless the file is one this run may not touch.
     /// Returns whether the file now holds it.
     /// </summary>
-    public bool Save(object record)
+    public bool Save(T record)
     {
         if (_refused)
             return false;
         try
         {
-            SaveFile.Write(FilePath, record);
+            SaveFile.Write(FilePath, record, contract);
             _failing = false;
             return true;
         }

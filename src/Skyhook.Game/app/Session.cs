@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Skyhook.Engine;
 
 namespace Sources;
@@ -9,14 +10,14 @@ namespace Sources;
 public sealed class Session
 {
     public int LaunchedCount;
-    [SerializeField] private int _currentLevelIdx;
+    [JsonInclude] internal int _currentLevelIdx;
 
     /// <summary>
     /// The stage within the level (the game calls stages missions here). Fixed by the save format, as the key of
     /// session.json: do not rename.
     /// </summary>
-    [SerializeField] private int _currentMissionIdx;
-    [SerializeField] private int _money;
+    [JsonInclude] internal int _currentMissionIdx;
+    [JsonInclude] internal int _money;
 
     /// <summary>Stored and loaded; nothing changes it yet.</summary>
     public int RecordDistance;
@@ -24,7 +25,7 @@ public sealed class Session
     public Settings Settings = new();
 
     /// <summary>Set when the current stage is won, until the session moves on; kept out of the file.</summary>
-    [NonSerialized] private bool _currentStageWon;
+    [JsonIgnore] private bool _currentStageWon;
 
     public event Action<int> OnChangeMoney = static _ => { };
 

@@ -7,7 +7,7 @@ internal static class SessionFile
     public const string What = "Saved session";
 
     /// <summary>Overwrites <paramref name="session"/> from the file, if there is one, and says what may be done with the file.</summary>
-    public static SaveFileRead Read(string path, Session session) => SaveFile.Read(path, session, What, faults => Repair(session, faults));
+    public static SaveFileRead Read(string path, Session session) => SaveFile.Read(path, session, SaveJsonContext.Files.Session, What, faults => Repair(session, faults));
 
     /// <summary>A file whose "Settings" is null gets fresh switches, and that counts as a fault of the file.</summary>
     public static void Repair(Session session, List<string> faults)
@@ -18,5 +18,5 @@ internal static class SessionFile
         session.Settings = new Settings();
     }
 
-    public static void Write(string path, Session session) => SaveFile.Write(path, session);
+    public static void Write(string path, Session session) => SaveFile.Write(path, session, SaveJsonContext.Files.Session);
 }

@@ -1,13 +1,13 @@
-using Skyhook.Engine;
+using System.Text.Json.Serialization;
 
 namespace Sources;
 
 /// <summary>The player's sound, music and notification switches; part of the saved session.</summary>
 public sealed class Settings
 {
-    [SerializeField] private bool _soundOn = true;
-    [SerializeField] private bool _musicOn = true;
-    [SerializeField] private bool _notificationsOn = true;
+    [JsonInclude] internal bool _soundOn = true;
+    [JsonInclude] internal bool _musicOn = true;
+    [JsonInclude] internal bool _notificationsOn = true;
 
     public event Action<bool> OnSoundChanged = static _ => { };
 
@@ -15,6 +15,7 @@ public sealed class Settings
 
     public event Action<bool> OnNotificationsChanged = static _ => { };
 
+    [JsonIgnore]
     public bool SoundOn
     {
         get => _soundOn;
@@ -27,6 +28,7 @@ public sealed class Settings
         }
     }
 
+    [JsonIgnore]
     public bool MusicOn
     {
         get => _musicOn;
@@ -39,6 +41,7 @@ public sealed class Settings
         }
     }
 
+    [JsonIgnore]
     public bool NotificationsOn
     {
         get => _notificationsOn;

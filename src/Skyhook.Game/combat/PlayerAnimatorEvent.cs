@@ -6,7 +6,7 @@ namespace Sources;
 /// Receives the player animation's events by name and relays the shot frames to the guns over the bus.
 /// The optional lists let a template hang extra reactions on the same frames.
 /// </summary>
-public sealed class PlayerAnimatorEvent : Behaviour
+public sealed class PlayerAnimatorEvent : Behaviour, IAnimationEventReceiver
 {
     public Action? shootLeftEvent;
     public Action? shootRightEvent;
@@ -15,6 +15,19 @@ public sealed class PlayerAnimatorEvent : Behaviour
     public Action? hookEvent;
     public Action? unhookEvent;
     public SceneObject? bullet;
+
+    /// <summary>The clips' event names, as the player animation names them; none takes an argument.</summary>
+    public Action? ReceiverFor(string methodName, object? argument) => argument is not null ? null : methodName switch
+    {
+        nameof(ShootL) => ShootL,
+        nameof(ShootR) => ShootR,
+        nameof(StopShootL) => StopShootL,
+        nameof(StopShootR) => StopShootR,
+        nameof(Hook) => Hook,
+        nameof(Unhook) => Unhook,
+        nameof(StopAll) => StopAll,
+        _ => null,
+    };
 
     public void ShootL()
     {

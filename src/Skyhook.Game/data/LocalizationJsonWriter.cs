@@ -64,5 +64,5 @@ public static class LocalizationJsonWriter
 
     private static string Plain(JsonNode? node) => node?.ToJsonString(ValueOptions) ?? "null";
 
-    private static string Name(string name) => JsonSerializer.Serialize(name, ValueOptions) + ": ";
+    private static string Name(string name) => $"\"{JsonEncodedText.Encode(name, ValueOptions.Encoder)}\": ";
 }

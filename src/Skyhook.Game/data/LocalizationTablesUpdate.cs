@@ -43,7 +43,7 @@ public static class LocalizationTablesUpdate
                     ["_aliases"] = new JsonArray(),
                     ["_translations"] = new JsonArray(),
                 };
-                tables.Add(table);
+                tables.Add((JsonNode)table);
             }
             table["_translations"] = Merge(table["_translations"]!.AsArray(), sheet.TextsOf(language), change);
             changes.Add(change);
@@ -77,5 +77,5 @@ public static class LocalizationTablesUpdate
         return merged;
     }
 
-    private static JsonObject Entry(string key, string value) => new() { ["key"] = key, ["value"] = value };
+    private static JsonNode Entry(string key, string value) => new JsonObject { ["key"] = key, ["value"] = value };
 }

@@ -8,7 +8,7 @@ namespace Sources;
 /// walks towards the player shooting; turns to face the player every frame, and ends the game when it gets
 /// within reach. The boss repeats a cycle of walking, rising, hovering and coming down until it dies.
 /// </summary>
-public sealed partial class Enemy : Behaviour, IDestructible
+public sealed partial class Enemy : Behaviour, IDestructible, IAnimationEventReceiver
 {
     private const float TurnRadiansPerSecond = 40f;
     private const float ReachedPointDistance = 10f;
@@ -159,6 +159,10 @@ public sealed partial class Enemy : Behaviour, IDestructible
         _cfSpeed = 0f;
         VanishAfter(_boss ? BossFallSeconds : DeathDelay);
     }
+
+    /// <summary>The shooting clip's one event, "Shoot".</summary>
+    public Action? ReceiverFor(string methodName, object? argument) =>
+        methodName == nameof(Shoot) && argument is null ? Shoot : null;
 
     /// <summary>One shot, called by the shooting animation: a bullet at the player, or the boss's direct hit.</summary>
     public void Shoot()

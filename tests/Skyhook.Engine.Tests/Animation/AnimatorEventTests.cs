@@ -57,7 +57,7 @@ public sealed class AnimatorEventTests
     }
 
     [Fact]
-    public void An_event_passes_its_argument_to_a_non_public_receiver()
+    public void An_event_passes_its_argument_to_its_receiver()
     {
         using var host = new HeadlessHost(frameSeconds: 0.1f);
         var (_, recorder) = MakeAnimated(new AnimationClip("Punch", 1f).AddEvent(0.2f, "Hit", 7).AddEvent(0.4f, "Hit", 3));
@@ -65,6 +65,33 @@ public sealed class AnimatorEventTests
         host.RunFrames(6);
 
         Assert.Equal([7, 3], recorder.Hits);
+    }
+
+    /// <summary>A receiver answers a name only with the argument it takes; otherwise the event is reported as unreceived.</summary>
+    [Theory]
+    [InlineData("Hit", "strong")]
+    [InlineData("Beat", 4)]
+    public void An_event_whose_argument_its_receiver_does_not_take_is_reported_and_not_run(string name, object argument)
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1f);
+        var (_, recorder) = MakeAnimated(new AnimationClip("Punch", 1f).AddEvent(0.2f, name, argument));
+
+        host.RunFrames(6);
+
+        Assert.Equal(0, recorder.Count(name));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"'{name}'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_component_that_receives_an_event_runs_it()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1f);
+        var (_, first) = MakeAnimated(new AnimationClip("Cycle", 1f).AddEvent(0.2f, "Beat"));
+        var second = first.SceneObject.AddComponent<EventRecorder>();
+
+        host.RunFrames(4);
+
+        Assert.Equal((1, 1), (first.Count("Beat"), second.Count("Beat")));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Skyhook.Engine.Tests.Animation;
 
 /// <summary>Receives clip events and counts them per method, as a game component would.</summary>
-public sealed class EventRecorder : Behaviour
+public sealed class EventRecorder : Behaviour, IAnimationEventReceiver
 {
     public Dictionary<string, int> Counts { get; } = [];
 
@@ -17,7 +17,16 @@ public sealed class EventRecorder : Behaviour
 
     public void End() => Add(nameof(End));
 
-    // Private on purpose: designers bind events to non-public handlers too.
+    public Action? ReceiverFor(string methodName, object? argument) => (methodName, argument) switch
+    {
+        (nameof(Beat), null) => Beat,
+        (nameof(Begin), null) => Begin,
+        (nameof(End), null) => End,
+        (nameof(SwitchAway), null) => SwitchAway,
+        (nameof(Hit), int strength) => () => Hit(strength),
+        _ => null,
+    };
+
     private void Hit(int strength)
     {
         Add(nameof(Hit));

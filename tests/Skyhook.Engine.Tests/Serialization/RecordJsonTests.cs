@@ -1,29 +1,24 @@
-using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Skyhook.Engine.Tests.Serialization;
 
-public sealed class RecordJsonTests
+public sealed partial class RecordJsonTests
 {
-    private enum Difficulty
+    internal enum Difficulty
     {
         Easy,
         Hard = 7,
     }
 
-    private class SaveBase
+    internal sealed class SaveData
     {
         public int Version = 2;
-        [SerializeField] protected long _coins = 5_000_000_000;
-    }
-
-    private sealed class SaveData : SaveBase
-    {
+        [JsonInclude] internal long _coins = 5_000_000_000;
         public int LaunchedCount = 1;
-        [SerializeField] private int _currentLevelIdx;
+        [JsonInclude] internal int _currentLevelIdx;
         private int _notCarried = 9;
-        [NonSerialized] public int Transient = 3;
+        [JsonIgnore] public int Transient = 3;
         public event Action? Changed;
-        public Action? Callback = () => { };
         public float Volume = 0.5f;
         public double Best = 12;
         public Difficulty Mode = Difficulty.Hard;
@@ -31,9 +26,9 @@ public sealed class RecordJsonTests
         public List<int> Stars = [3, 1];
         public string[] Tags = ["a"];
         public List<Level> Levels = [new() { Score = 4 }];
-        public Vector3 Spawn = new(1, 2, 3);
         public Nested Settings = new();
 
+        [JsonIgnore]
         public int CurrentLevel { get => _currentLevelIdx; set => _currentLevelIdx = value; }
 
         public int NotCarried => _notCarried;
@@ -41,34 +36,41 @@ public sealed class RecordJsonTests
         public void Raise() => Changed?.Invoke();
     }
 
-    private sealed class Nested
+    internal sealed class Nested
     {
-        [SerializeField] private bool _soundOn = true;
-        public string? Note = null;
+        [JsonInclude] internal bool _soundOn = true;
+        public string? Note;
 
         public bool SoundOn => _soundOn;
     }
 
-    private sealed class Level
+    internal sealed class Level
     {
         public int Score;
     }
 
-    private sealed class Reals
+    internal sealed class Reals
     {
         public float F;
         public double D = 0.25;
     }
 
+    [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(SaveData))]
+    [JsonSerializable(typeof(Reals))]
+    internal sealed partial class Records : JsonSerializerContext;
+
+    private static readonly Records Contracts = new(RecordJson.Options());
+
     [Fact]
     public void Writes_the_fixed_one_line_form()
     {
-        var json = RecordJson.ToJson(new SaveData());
+        var json = RecordJson.ToJson(new SaveData(), Contracts.SaveData);
 
         Assert.Equal(
             "{\"Version\":2,\"_coins\":5000000000,\"LaunchedCount\":1,\"_currentLevelIdx\":0,\"Volume\":0.5,\"Best\":12," +
             "\"Mode\":7,\"Name\":\"Jo \\\"J\\\" \\\\ \\n\\u0001é\",\"Stars\":[3,1],\"Tags\":[\"a\"],\"Levels\":[{\"Score\":4}]," +
-            "\"Spawn\":{\"X\":1,\"Y\":2,\"Z\":3},\"Settings\":{\"_soundOn\":true,\"Note\":null}}",
+            "\"Settings\":{\"_soundOn\":true,\"Note\":null}}",
             json);
     }
 
@@ -82,27 +84,28 @@ public sealed class RecordJsonTests
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
     public void Floats_use_the_shortest_text_that_reads_back(float value, string text)
     {
-        var json = RecordJson.ToJson(new Reals { F = value });
+        var json = RecordJson.ToJson(new Reals { F = value }, Contracts.Reals);
         Assert.StartsWith("{\"F\":" + text + ",", json);
 
         var back = new Reals { F = 99 };
-        RecordJson.FromJsonOverwrite(json, back);
+        RecordJson.FromJsonOverwrite(json, back, Contracts.Reals);
         Assert.Equal(value, back.F);
     }
 
     [Fact]
     public void Round_trips_every_carried_field()
     {
-        var original = new SaveData { LaunchedCount = 4, CurrentLevel = 2, Volume = 0.1f, Mode = Difficulty.Easy };
+        var original = new SaveData { LaunchedCount = 4, CurrentLevel = 2, Volume = 0.1f, Mode = Difficulty.Easy, _coins = 3 };
         original.Stars.Add(9);
         original.Levels.Add(new Level { Score = 8 });
-        var json = RecordJson.ToJson(original);
+        original.Settings._soundOn = false;
+        var json = RecordJson.ToJson(original, Contracts.SaveData);
 
         var copy = new SaveData { Stars = [], Levels = [], Tags = [] };
-        RecordJson.FromJsonOverwrite(json, copy);
+        RecordJson.FromJsonOverwrite(json, copy, Contracts.SaveData);
 
-        Assert.Equal(json, RecordJson.ToJson(copy));
-        Assert.Equal(2, copy.CurrentLevel);
+        Assert.Equal(json, RecordJson.ToJson(copy, Contracts.SaveData));
+        Assert.Equal((2, 3L, false), (copy.CurrentLevel, copy._coins, copy.Settings.SoundOn));
     }
 
     [Fact]
@@ -112,8 +115,8 @@ public sealed class RecordJsonTests
         var settings = record.Settings;
 
         RecordJson.FromJsonOverwrite(
-            "{\"LaunchedCount\":7,\"Unknown\":[1,{\"x\":2}],\"_notCarried\":1,\"Transient\":0,\"Settings\":{\"_soundOn\":false}}",
-            record);
+            "{\"LaunchedCount\":7,\"Unknown\":[1,{\"x\":2}],\"_notCarried\":1,\"Transient\":0,\"NotCarried\":4,\"Settings\":{\"_soundOn\":false}}",
+            record, Contracts.SaveData);
 
         Assert.Equal(7, record.LaunchedCount);
         Assert.Equal(0.9f, record.Volume);
@@ -127,7 +130,7 @@ public sealed class RecordJsonTests
     public void A_null_nested_record_is_created_when_the_text_has_it()
     {
         var record = new SaveData { Settings = null! };
-        RecordJson.FromJsonOverwrite("{\"Settings\":{\"Note\":\"hi\"}}", record);
+        RecordJson.FromJsonOverwrite("{\"Settings\":{\"Note\":\"hi\"}}", record, Contracts.SaveData);
         Assert.Equal("hi", record.Settings.Note);
         Assert.True(record.Settings.SoundOn);
     }
@@ -140,35 +143,16 @@ public sealed class RecordJsonTests
     [InlineData("{\"LaunchedCount\":\"1\"}", "'LaunchedCount' expects a whole number")]
     [InlineData("{\"LaunchedCount\":1.5}", "'LaunchedCount' expects a whole number")]
     [InlineData("{\"LaunchedCount\":3000000000}", "'LaunchedCount' expects a whole number in the int range")]
+    [InlineData("{\"Mode\":\"Hard\"}", "'Mode' expects the integer of a Difficulty value")]
+    [InlineData("{\"Name\":\"\\uD800\"}", "'Name' expects valid text")]
     [InlineData("{\"Stars\":[1,true]}", "'Stars[1]' expects a whole number")]
+    [InlineData("{\"Tags\":{}}", "'Tags' expects an array")]
     [InlineData("{\"Settings\":{\"_soundOn\":1}}", "'Settings._soundOn' expects true or false")]
-    [InlineData("{\"Spawn\":null}", "'Spawn' expects an object")]
+    [InlineData("{\"Settings\":[]}", "'Settings' expects an object")]
     public void Bad_text_throws_a_clear_format_exception(string json, string message)
     {
-        var error = Assert.Throws<FormatException>(() => RecordJson.FromJsonOverwrite(json, new SaveData()));
+        var error = Assert.Throws<FormatException>(() => RecordJson.FromJsonOverwrite(json, new SaveData(), Contracts.SaveData));
         Assert.Contains(message, error.Message);
-    }
-
-    private sealed class Unsupported
-    {
-        public Dictionary<string, int> Map = [];
-    }
-
-    private sealed class Chain
-    {
-        public Chain? Next;
-    }
-
-    [Fact]
-    public void Unsupported_field_types_and_cycles_are_refused_by_name()
-    {
-        var unsupported = Assert.Throws<NotSupportedException>(() => RecordJson.ToJson(new Unsupported()));
-        Assert.Contains("'Map'", unsupported.Message);
-
-        var loop = new Chain();
-        loop.Next = loop;
-        Assert.Throws<InvalidOperationException>(() => RecordJson.ToJson(loop));
-        Assert.Equal("{\"Next\":{\"Next\":null}}", RecordJson.ToJson(new Chain { Next = new Chain() }));
     }
 
     [Fact]
@@ -179,7 +163,7 @@ public sealed class RecordJsonTests
 
         RecordJson.FromJsonOverwrite(
             "{\"LaunchedCount\":5,\"Stars\":[2,\"x\",7],\"Levels\":[{\"Score\":1},{\"Score\":true},\"no\",{\"Score\":3}]}",
-            record, faults);
+            record, Contracts.SaveData, faults);
 
         Assert.Equal(5, record.LaunchedCount);
         Assert.Equal([2, 7], record.Stars);

@@ -5,8 +5,8 @@ using Sources;
 
 namespace Skyhook.Bench;
 
-/// <summary>One stage played from its idle screen by the autoplayer or the newcomer, on a fresh headless game.</summary>
-internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newcomer)
+/// <summary>One stage of a run played from its idle screen by the autoplayer or the newcomer, on a fresh headless game.</summary>
+internal sealed record DifficultyPlay(int Run, int Level, int Stage, int Seed, bool Newcomer)
 {
     /// <summary>A stage not ended after this much game time counts as lost (stuck).</summary>
     private const float StuckSeconds = 400f;
@@ -18,6 +18,7 @@ internal sealed record DifficultyPlay(int Level, int Stage, int Seed, bool Newco
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "session.json"),
             $"{{\"_currentLevelIdx\":{Level},\"_currentMissionIdx\":{Stage}}}");
+        File.WriteAllText(Path.Combine(folder, Profile.FileName), $"{{\"_run\":{Run}}}");
         try
         {
             using var host = new HeadlessHost(folder);

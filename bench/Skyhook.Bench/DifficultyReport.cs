@@ -16,6 +16,8 @@ internal static class DifficultyReport
         }
         var autoplay = results.Where(r => !r.Newcomer).ToList();
         Figures.Print("difficulty.autoplay_win_rate", Rate(autoplay), "F2", "ratio");
+        foreach (var level in autoplay.GroupBy(r => r.Level).OrderBy(g => g.Key))
+            Figures.Print($"difficulty.autoplay_win_rate_level_{level.Key + 1}", Rate([.. level]), "F2", "ratio");
         foreach (var level in results.Where(r => r.Newcomer).GroupBy(r => r.Level).OrderBy(g => g.Key))
             Figures.Print($"difficulty.newcomer_win_rate_level_{level.Key + 1}", Rate([.. level]), "F2", "ratio");
         var won = results.Where(r => r.Won).Select(r => r.Seconds).Order().ToList();

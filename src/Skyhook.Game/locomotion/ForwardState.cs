@@ -69,7 +69,7 @@ public sealed partial class ForwardState : MoveBaseState
             MovePoint.Position = floor.GroundedPoints[0].Position;
         _currentPoint = 1;
         Counter++;
-        _countEnemy = Stage.PlayedLevel.CountEnemy + Game.Profile.Tier.ExtraPolice;
+        _countEnemy = Game.Profile.Tier.PoliceOnRoof(Stage.PlayedLevel.CountEnemy);
         if (currentFloor is { IsAlive: true } roof)
             roof.EnemyShoot();
         _roofStateMachine.Init(_moveRoof);

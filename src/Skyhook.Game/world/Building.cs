@@ -63,7 +63,7 @@ public sealed partial class Building : Behaviour
     {
         _obstacle = [];
         var level = Stage.PlayedLevel;
-        _remainingAmountEnemy = level.CountEnemy + Game.Profile.Tier.ExtraPolice;
+        _remainingAmountEnemy = Game.Profile.Tier.PoliceOnRoof(level.CountEnemy);
         // Room for every enemy it can spawn, so the list does not grow while they fly in.
         _animEnemy = new List<Enemy>(_remainingAmountEnemy);
         PlaceLevelObstacles(level);

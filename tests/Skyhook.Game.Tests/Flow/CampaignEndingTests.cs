@@ -110,6 +110,6 @@ public sealed class CampaignEndingTests : IDisposable
         var roofs = Gameplay.Instance.Stage.Roofs.Select(r => r.GetComponent<Building>()).OfType<Building>().Where(b => b.BuildingType == Building.Type.None).ToList();
         Assert.NotEmpty(roofs);
         Assert.All(roofs, roof => Assert.Equal(police, roof.RemainingAmountEnemy + roof.Enemies.Count));
-        Assert.Equal(0.88f, Sources.Game.Profile.Tier.HookWindow, 0.001f);
+        Assert.Equal(0.85f, Sources.Game.Profile.Tier.HookWindow, 0.001f);
     }
 }

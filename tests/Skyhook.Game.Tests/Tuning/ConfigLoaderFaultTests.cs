@@ -54,7 +54,7 @@ public sealed class ConfigLoaderFaultTests
         { "levelSettings.0._hookSeconds", "1e9", "Config.json: levelSettings[0]._hookSeconds: must be at most 600, got 1E+09" },
         { "levelSettings.0._bossShotSeconds", "0", "Config.json: levelSettings[0]._bossShotSeconds: must be at least 0.1, got 0" },
         { "levelSettings.0._enemyPace", "50", "Config.json: levelSettings[0]._enemyPace: must be at most 10, got 50" },
-        { "levelSettings.0._countEnemy", "1000000", "Config.json: levelSettings[0]._countEnemy: must be at most 47, got 1000000" },
+        { "levelSettings.0._countEnemy", "1000000", "Config.json: levelSettings[0]._countEnemy: must be at most 49, got 1000000" },
         { "levelSettings.0._stage.0._maxObstacles", "1000000", "Config.json: levelSettings[0]._stage[0]._maxObstacles: must be at most 50, got 1000000" },
         { "levelSettings.0._countMax", "100000", "Config.json: levelSettings[0]._countMax: must be at most 50, got 100000" },
         { "levelSettings.0._distanceMax", "1e30", "Config.json: levelSettings[0]._distanceMax: must be at most 50000, got 1E+30" },
@@ -83,9 +83,9 @@ public sealed class ConfigLoaderFaultTests
     /// <summary>Counts each within its range whose product is more than a stage may hold: the stage is named, with what it would build.</summary>
     [Theory]
     [InlineData("levelSettings.0._countEnemy", "47", "levelSettings.0._stage.0._lengthStage", "4",
-        "Config.json: levelSettings[0]._stage[0]: sends up to 250 police (5 roofs of 50 police and 2 obstacles, 4 gaps of 5 anchors), more than the 200 a stage may send")]
+        "Config.json: levelSettings[0]._stage[0]: sends up to 240 police (5 roofs of 48 police and 2 obstacles, 4 gaps of 5 anchors), more than the 200 a stage may send")]
     [InlineData("levelSettings.0._countMax", "50", "levelSettings.0._stage", "[{ \"_lengthStage\": 3, \"_obstacles\": [] }, { \"_lengthStage\": 20, \"_obstacles\": [\"Obstacle/Crate\"], \"_maxObstacles\": 20 }]",
-        "Config.json: levelSettings[0]._stage[1]: builds up to 1568 pieces (21 roofs of 6 police and 22 obstacles, 20 gaps of 49 anchors), more than the 1000 a stage may build")]
+        "Config.json: levelSettings[0]._stage[1]: builds up to 1526 pieces (21 roofs of 4 police and 22 obstacles, 20 gaps of 49 anchors), more than the 1000 a stage may build")]
     public void A_stage_that_would_build_more_than_its_budget_is_a_fault(string path, string valueJson, string otherPath, string otherJson, string expected)
     {
         var json = MinimalConfig.With(otherPath, otherJson, MinimalConfig.With(path, valueJson));
